@@ -1,0 +1,2 @@
+Console.Error.WriteLine("ArtGen: nothing to generate yet.");
+return 1;

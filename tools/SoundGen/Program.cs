@@ -1,0 +1,2 @@
+Console.Error.WriteLine("SoundGen: nothing to generate yet.");
+return 1;
