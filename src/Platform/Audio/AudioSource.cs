@@ -1,0 +1,102 @@
+namespace Platform.Audio;
+
+/// <summary>
+/// Plays clips through a mixer group. <see cref="Play"/> restarts the source's own clip;
+/// <see cref="PlayOneShot"/> layers a clip over whatever the source is playing.
+/// Sources are made by <see cref="AudioSystem.CreateSource"/> and reused by their owners.
+/// </summary>
+public sealed class AudioSource
+{
+    private readonly AudioSystem _system;
+    private readonly List<AudioVoice> _voices = [];
+    private float _volume = 1f;
+    private bool _enabled = true;
+
+    internal AudioSource(AudioSystem system) => _system = system;
+
+    public AudioMixerGroup? OutputGroup { get; set; }
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    /// <summary>Linear volume from 0 to 1; values outside are clamped.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    public float Pitch { get; set; } = 1f;
+
+    public float SpatialBlend { get; set; }
+
+    public float DopplerLevel { get; set; } = 1f;
+
+    public AudioRolloffMode RolloffMode { get; set; }
+
+    public float MinDistance { get; set; } = 1f;
+
+    public float MaxDistance { get; set; } = 500f;
+
+    /// <summary>A disabled source plays nothing; disabling it stops what it plays.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            if (!value)
+                Stop();
+        }
+    }
+
+    /// <summary>True while any of its voices plays and is not paused.</summary>
+    public bool IsPlaying => _voices.Exists(voice => !voice.IsPaused);
+
+    public bool IsPaused => _voices.Count > 0 && _voices.TrueForAll(voice => voice.IsPaused);
+
+    /// <summary>Source volume times the group's gain times the master gain.</summary>
+    public float Gain => Volume * (OutputGroup?.Gain ?? 1f);
+
+    internal IReadOnlyList<AudioVoice> Voices => _voices;
+
+    /// <summary>Starts <see cref="Clip"/> from its beginning; one-shots keep playing.</summary>
+    public void Play()
+    {
+        var main = _voices.Find(voice => !voice.IsOneShot);
+        if (main is not null)
+            StopVoice(main);
+        if (_enabled && Clip is not null)
+            _voices.Add(_system.StartVoice(this, Clip, isOneShot: false, volumeScale: 1f));
+    }
+
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (_enabled)
+            _voices.Add(_system.StartVoice(this, clip, isOneShot: true, Math.Max(volumeScale, 0f)));
+    }
+
+    /// <summary>Stops the source's clip and its one-shots.</summary>
+    public void Stop()
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+            StopVoice(_voices[i]);
+    }
+
+    public void Pause()
+    {
+        foreach (var voice in _voices.Where(voice => !voice.IsPaused))
+        {
+            voice.IsPaused = true;
+            _system.Output.Pause(voice.OutputId);
+        }
+    }
+
+    internal void StopVoice(AudioVoice voice)
+    {
+        _voices.Remove(voice);
+        _system.Output.Stop(voice.OutputId);
+    }
+}
