@@ -5,8 +5,8 @@ namespace SoundGen;
 /// <summary>Renders, masters and writes every clip: the theme to Music/, the effects to Sfx/, under one audio folder.</summary>
 public static class SoundLibrary
 {
-    public const string MusicFolder = "Music";
-    public const string EffectsFolder = "Sfx";
+    private const string MusicFolder = "Music";
+    private const string EffectsFolder = "Sfx";
 
     /// <returns>The paths written, music first.</returns>
     public static IReadOnlyList<string> Generate(string audioRoot)

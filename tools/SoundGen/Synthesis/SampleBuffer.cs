@@ -21,8 +21,6 @@ public sealed class SampleBuffer
 
     public double Duration => (double)_samples.Length / SampleRate;
 
-    public Span<double> Samples => _samples;
-
     public double this[int index]
     {
         get => _samples[index];
