@@ -18,8 +18,8 @@ public sealed class ChestShakingClip : IClipRecipe
         {
             var swell = Math.Sin(Math.PI * (n + 1) / (KnockTimes.Length + 1));
             var pitch = n % 2 == 0 ? 1.0 : 1.22;
-            clip.Mix(GlideTone.Render(Waveform.Sine, 190 * pitch, 150 * pitch, 0.05, 0.02, Adsr.Struck(0.001, 0.08, 0.04)), KnockTimes[n], 0.7 * swell);
-            clip.Mix(NoiseSweep.Render(520 * pitch, 450 * pitch, 380 * pitch, 0.5, 3, 0.015, Adsr.Struck(0.0008, 0.04, 0.03), random), KnockTimes[n], 0.9 * swell);
+            clip.Mix(GlideTone.Render(Waveform.Sine, 190 * pitch, 150 * pitch, 0.05, 0.04, Adsr.Struck(0.003, 0.12, 0.05)), KnockTimes[n], 0.7 * swell);
+            clip.Mix(NoiseSweep.Render(520 * pitch, 450 * pitch, 380 * pitch, 0.5, 3, 0.03, Adsr.Struck(0.002, 0.07, 0.04), random), KnockTimes[n], 0.9 * swell);
             var coin = Pitch.FromMidi(Pitch.Midi("E7") + random.NextIndex(5));
             clip.Mix(Bell.Strike(coin, 0.12, 0.3), KnockTimes[n] + 0.015, 0.12 * swell);
         }

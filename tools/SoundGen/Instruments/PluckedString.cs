@@ -25,6 +25,13 @@ public static class PluckedString
             line[i] = brightness.Process(random.NextNoise());
         }
 
+        // The smoothing passes a constant offset unchanged, so any in the burst would linger as a thump.
+        var offset = line.Average();
+        for (var i = 0; i < length; i++)
+        {
+            line[i] -= offset;
+        }
+
         var window = new Adsr(0.001, 1, 1, seconds * 0.3);
         var gate = seconds * 0.7;
         var note = SampleBuffer.OfSeconds(window.Length(gate));

@@ -20,9 +20,10 @@ public static class Mastering
     /// </summary>
     public static SampleBuffer MasterEffect(SampleBuffer clip)
     {
+        FadeIn(clip);
         clip.Scale(Math.Min(EffectLoudness / Loudness.ShortTerm(clip), PeakCeiling / clip.Peak()));
         var trimmed = clip.Truncated(AudibleLength(clip) + SampleBuffer.ToSamples(EdgeFadeSeconds));
-        FadeEdges(trimmed);
+        FadeOut(trimmed);
         return trimmed;
     }
 
@@ -40,14 +41,21 @@ public static class Mastering
         return last + 1;
     }
 
-    private static void FadeEdges(SampleBuffer clip)
+    private static void FadeIn(SampleBuffer clip)
     {
-        var fade = Math.Min(clip.Length / 2, SampleBuffer.ToSamples(EdgeFadeSeconds));
+        var fade = Math.Min(clip.Length, SampleBuffer.ToSamples(EdgeFadeSeconds));
         for (var i = 0; i < fade; i++)
         {
-            var level = (double)i / fade;
-            clip[i] *= level;
-            clip[clip.Length - 1 - i] *= level;
+            clip[i] *= (double)i / fade;
+        }
+    }
+
+    private static void FadeOut(SampleBuffer clip)
+    {
+        var fade = Math.Min(clip.Length, SampleBuffer.ToSamples(EdgeFadeSeconds));
+        for (var i = 0; i < fade; i++)
+        {
+            clip[clip.Length - 1 - i] *= (double)i / fade;
         }
     }
 }
