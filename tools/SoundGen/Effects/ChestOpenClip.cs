@@ -22,9 +22,6 @@ public sealed class ChestOpenClip : IClipRecipe
         }
 
         dry.Mix(NoiseSweep.Render(3000, 9000, 8000, 0.4, 3, 0.4, new Adsr(0.15, 0.3, 0.5, 0.3), random), 0.12, 0.25);
-        var clip = SampleBuffer.OfSeconds(1.4);
-        clip.Mix(dry, 0);
-        clip.Mix(EffectRunner.Apply(dry, new Reverb(0.7, 0.4)), 0, 0.35);
-        return Tail.FadeOut(clip, 0.25);
+        return Tail.FadeOut(EffectRunner.Blend(dry, new Reverb(0.7, 0.4), 0.35), 0.25);
     }
 }

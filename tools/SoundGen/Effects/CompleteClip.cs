@@ -27,10 +27,7 @@ public sealed class CompleteClip : IClipRecipe
         }
 
         dry.Mix(Bell.Strike(Pitch.Frequency("C7"), 0.8, 0.3), landing, 0.25);
-        var clip = SampleBuffer.OfSeconds(1.4);
-        clip.Mix(dry, 0);
-        clip.Mix(EffectRunner.Apply(dry, new Reverb(0.75, 0.35)), 0, 0.4);
-        return Tail.FadeOut(clip, 0.3);
+        return Tail.FadeOut(EffectRunner.Blend(dry, new Reverb(0.75, 0.35), 0.4), 0.3);
     }
 
     private static SampleBuffer Mallet(string note, double gate, double release) =>

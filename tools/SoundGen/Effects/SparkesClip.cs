@@ -24,9 +24,6 @@ public sealed class SparkesClip : IClipRecipe
             dry.Mix(Bell.Strike(Pitch.Frequency(note), 0.35, 0.4), start, 0.8 - 0.5 * progress);
         }
 
-        var clip = SampleBuffer.OfSeconds(1.4);
-        clip.Mix(dry, 0);
-        clip.Mix(EffectRunner.Apply(dry, new Reverb(0.7, 0.4)), 0, 0.5);
-        return Tail.FadeOut(clip, 0.25);
+        return Tail.FadeOut(EffectRunner.Blend(dry, new Reverb(0.7, 0.4), 0.5), 0.25);
     }
 }

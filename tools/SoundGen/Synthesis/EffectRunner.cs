@@ -14,6 +14,15 @@ public static class EffectRunner
         return output;
     }
 
+    /// <summary>Returns the dry signal with the effect's output added at <paramref name="wet"/>.</summary>
+    public static SampleBuffer Blend(SampleBuffer dry, IEffect effect, double wet)
+    {
+        var blend = Apply(dry, effect);
+        blend.Scale(wet);
+        blend.Mix(dry, 0);
+        return blend;
+    }
+
     /// <summary>
     /// Returns the effect's output over a signal that repeats forever: the first pass only fills the effect's
     /// memory, the second is kept, so the tail of the loop's end rings on into its start.
