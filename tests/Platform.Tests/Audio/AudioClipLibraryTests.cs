@@ -90,6 +90,35 @@ public sealed class AudioClipLibraryTests : IDisposable
         Assert.Contains("outside the audio folder", Assert.Single(_warnings));
     }
 
+    [Theory]
+    [InlineData("Music/MainTheme")]
+    [InlineData("Sfx/Pluck")]
+    [InlineData("Sfx/Sparkes")]
+    public void Loads_the_shipped_clips(string path)
+    {
+        var folder = ShippedAudioFolder();
+        var library = new AudioClipLibrary(folder, _warnings.Add);
+
+        var clip = library.Load(path);
+
+        Assert.NotNull(clip);
+        Assert.Equal(Path.GetFileName(path), clip.Name);
+        Assert.InRange(clip.Length, 0.05f, 600f);
+        Assert.Empty(_warnings);
+    }
+
+    private static string ShippedAudioFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var audio = Path.Combine(folder.FullName, "content", "Audio");
+            if (Directory.Exists(audio))
+                return audio;
+        }
+
+        throw new DirectoryNotFoundException("content/Audio not found above the test folder");
+    }
+
     private void Write(string relativePath, byte[] bytes)
     {
         var path = Path.Combine(_folder, relativePath);
