@@ -67,9 +67,9 @@ public sealed class DemoGameHost : IGameHost
                     _log($"Demo button clicked ({_clicks})");
                     break;
             }
-            if (pointer.Kind == PointerEventKind.Up)
-                _touchesPressedOnButton.Remove(pointer.TouchId);
         }
+        // A click comes after its release, so presses are forgotten only once the frame's events are through.
+        _touchesPressedOnButton.RemoveWhere(id => !_input.IsHeld(id));
     }
 
     public DrawList Draw()
