@@ -43,12 +43,20 @@ internal static unsafe partial class RaylibLogBridge
         if (!OperatingSystem.IsLinux())
             return new string(format);
         var buffer = stackalloc byte[MessageCapacity];
-        var length = FormatArguments(buffer, MessageCapacity, format, args);
+        int length;
+        try
+        {
+            length = FormatArguments(buffer, MessageCapacity, format, args);
+        }
+        catch (DllNotFoundException)
+        {
+            length = -1;
+        }
         if (length < 0)
             return new string(format);
         return System.Text.Encoding.UTF8.GetString(buffer, Math.Min(length, MessageCapacity - 1));
     }
 
-    [LibraryImport("libc", EntryPoint = "vsnprintf")]
+    [LibraryImport("libc.so.6", EntryPoint = "vsnprintf")]
     private static partial int FormatArguments(byte* buffer, nuint size, sbyte* format, sbyte* args);
 }
