@@ -43,7 +43,23 @@ public class DemoGameHostTests
         for (var frame = 0; frame < 4; frame++)
             Step();
 
-        Assert.Empty(_log);
+        Assert.DoesNotContain(_log, line => line.StartsWith("Demo button clicked", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheWheelZoomsThePictureAndADragPansIt()
+    {
+        var start = DemoGameHost.PictureCenter;
+        _driver.Wheel(1f, start).NextFrame().Wheel(-2f, start).NextFrame()
+            .Drag(start, start + new Vector2(300f, -40f), frames: 3);
+
+        for (var frame = 0; frame < 6; frame++)
+            Step();
+
+        Assert.Equal(["Demo picture zoom 1.25", "Demo picture zoom 0.80", "Demo picture moved to (300, -40)"], _log);
+        var picture = _host.Draw().Commands.OfType<SpriteCommand>().Single().Destination;
+        Assert.Equal(start + new Vector2(300f, -40f), picture.Center);
+        Assert.Equal(260f * 0.8f, picture.Width, 3);
     }
 
     [Fact]

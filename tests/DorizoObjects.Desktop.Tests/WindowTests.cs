@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using DorizoObjects.Desktop.Demo;
 using Platform.Rendering;
 
@@ -51,6 +52,35 @@ public class WindowTests
         Assert.True(result.ExitCode == 0, result.Output);
         Assert.Single(result.Output.Split('\n'), line => line.Contains("Demo button clicked", StringComparison.Ordinal));
         Assert.Contains("Demo button clicked (1)", result.Output);
+    }
+
+    [SkippableFact]
+    public void TheWheelAndAMouseDragReachTheGameInCanvasUnits()
+    {
+        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        var letterbox = Letterbox.Fit(600, 900);
+        var from = letterbox.ToWindow(DemoGameHost.PictureCenter);
+        var to = letterbox.ToWindow(DemoGameHost.PictureCenter + new Vector2(400f, 200f));
+        var middle = (from + to) / 2f;
+
+        var result = DesktopProcess.RunWithScript(Timeout,
+            $"""
+            xdotool mousemove --window "$wid" {Pixel(from.X)} {Pixel(from.Y)}; sleep 0.2
+            xdotool click 4; sleep 0.1; xdotool click 4; sleep 0.1
+            xdotool mousedown 1; sleep 0.05
+            xdotool mousemove --window "$wid" {Pixel(middle.X)} {Pixel(middle.Y)}; sleep 0.05
+            xdotool mousemove --window "$wid" {Pixel(to.X)} {Pixel(to.Y)}; sleep 0.05
+            xdotool mouseup 1
+            """,
+            "--frames", "240", "--window", "600x900");
+
+        Assert.True(result.ExitCode == 0, result.Output);
+        Assert.Contains("Demo picture zoom 1.56", result.Output);
+        var moved = Regex.Match(result.Output, @"Demo picture moved to \((-?\d+), (-?\d+)\)");
+        Assert.True(moved.Success, result.Output);
+        // One window pixel is a little over two canvas pixels at this size.
+        Assert.InRange(int.Parse(moved.Groups[1].Value, CultureInfo.InvariantCulture), 395, 405);
+        Assert.InRange(int.Parse(moved.Groups[2].Value, CultureInfo.InvariantCulture), 195, 205);
     }
 
     [SkippableFact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Platform.Input;
 using Platform.Rendering;
 
@@ -5,8 +7,8 @@ namespace DorizoObjects.Desktop.Demo;
 
 /// <summary>
 /// A stand-in screen until the real ones exist: generated pictures with fills, slicing and
-/// rotation, text in English, Turkish and Cyrillic, a clipped scrolling paragraph, and a button
-/// that logs its clicks.
+/// rotation, text in English, Turkish and Cyrillic, a clipped scrolling paragraph, a button
+/// that logs its clicks, and a picture that the wheel zooms and a drag pans.
 /// </summary>
 public sealed class DemoGameHost : IGameHost
 {
@@ -16,6 +18,7 @@ public sealed class DemoGameHost : IGameHost
     public static readonly Rect ButtonArea = new(290f, 1500f, 500f, 170f);
     public static readonly Rect TurkishTextArea = new(60f, 330f, 960f, 80f);
     public static readonly Rect CyrillicTextArea = new(60f, 430f, 960f, 80f);
+    public static readonly Vector2 PictureCenter = new(220f, 730f);
 
     private const string Paragraph =
         "Every room hides a dozen objects. Tap one to collect it; a wrong tap costs a few seconds. " +
@@ -33,6 +36,8 @@ public sealed class DemoGameHost : IGameHost
     private readonly HashSet<int> _touchesPressedOnButton = [];
     private float _time;
     private int _clicks;
+    private float _zoom = 1f;
+    private Vector2 _pan;
 
     public DemoGameHost(DesktopServices services, Action<string> log)
     {
@@ -66,7 +71,18 @@ public sealed class DemoGameHost : IGameHost
                     _clicks++;
                     _log($"Demo button clicked ({_clicks})");
                     break;
+                case PointerEventKind.DragBegin or PointerEventKind.Drag when !_touchesPressedOnButton.Contains(pointer.TouchId):
+                    _pan += pointer.Delta;
+                    break;
+                case PointerEventKind.DragEnd when !_touchesPressedOnButton.Contains(pointer.TouchId):
+                    _log(string.Create(CultureInfo.InvariantCulture, $"Demo picture moved to ({_pan.X:0}, {_pan.Y:0})"));
+                    break;
             }
+        }
+        if (_input.WheelDelta != 0f)
+        {
+            _zoom = Math.Clamp(_zoom * MathF.Pow(1.25f, _input.WheelDelta), 0.5f, 3f);
+            _log(string.Create(CultureInfo.InvariantCulture, $"Demo picture zoom {_zoom:0.00}"));
         }
         // A click comes after its release, so presses are forgotten only once the frame's events are through.
         _touchesPressedOnButton.RemoveWhere(id => !_input.IsHeld(id));
@@ -82,7 +98,9 @@ public sealed class DemoGameHost : IGameHost
         _list.Text(CyrillicLine, 56f, white, CyrillicTextArea, HorizontalAlignment.Center, VerticalAlignment.Middle);
 
         var pulse = (MathF.Sin(_time * 1.5f) + 1f) / 2f;
-        _list.Add(new SpriteCommand(_checker, new Rect(0f, 0f, 128f, 128f), new Rect(90f, 600f, 260f, 260f), white) { Rotation = _time * 30f });
+        var pictureSize = 260f * _zoom;
+        var picture = new Rect(PictureCenter.X + _pan.X - pictureSize / 2f, PictureCenter.Y + _pan.Y - pictureSize / 2f, pictureSize, pictureSize);
+        _list.Add(new SpriteCommand(_checker, new Rect(0f, 0f, 128f, 128f), picture, white) { Rotation = _time * 30f });
         _list.Add(new FilledSpriteCommand(_disc, new Rect(0f, 0f, 256f, 256f), new Rect(410f, 600f, 260f, 260f), white, FillMethod.Radial360, 0.15f + 0.85f * pulse)
         {
             Origin = FillOrigin.Top,
