@@ -24,6 +24,7 @@ public class WindowTests
             var image = PngImage.Read(shot);
             Assert.Equal((1080, 1920), (image.Width, image.Height));
             Assert.True(DistinctColours(image, ReferenceCanvas.Bounds) > 100, "the screenshot is nearly blank");
+            Assert.Equal(0, TranslucentPixels(image));
             Assert.True(BrightPixels(image, DemoGameHost.TurkishTextArea) > 2000, "no Turkish text was drawn");
             Assert.True(BrightPixels(image, DemoGameHost.CyrillicTextArea) > 2000, "no Cyrillic text was drawn");
         }
@@ -139,6 +140,21 @@ public class WindowTests
             }
         }
         return colours.Count;
+    }
+
+    // Translucent pictures are blended onto the background, never through it.
+    private static int TranslucentPixels(PngImage image)
+    {
+        var count = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (image[x, y].A != 255)
+                    count++;
+            }
+        }
+        return count;
     }
 
     // The demo draws white text on a dark blue background.

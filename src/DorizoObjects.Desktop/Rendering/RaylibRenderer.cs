@@ -8,6 +8,11 @@ namespace DorizoObjects.Desktop.Rendering;
 /// <summary>Draws a <see cref="DrawList"/> into the current render target, in canvas pixels.</summary>
 internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFontMetrics metrics)
 {
+    private const int GlOne = 0x0001;
+    private const int GlSourceAlpha = 0x0302;
+    private const int GlOneMinusSourceAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
     private readonly List<TexturedVertex> _triangles = [];
     private readonly Stack<Rect> _clips = [];
 
@@ -15,6 +20,10 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
     {
         // Fills and fans wind both ways; nothing here is 3D, so culling only loses triangles.
         Rlgl.DisableBackfaceCulling();
+        // Colours blend as usual, but alpha builds up towards opaque: with the plain alpha mode a
+        // translucent picture would punch a translucent hole into the view and into screenshots.
+        Rlgl.SetBlendFactorsSeparate(GlSourceAlpha, GlOneMinusSourceAlpha, GlOne, GlOneMinusSourceAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Raylib.ClearBackground(ToRaylib(list.Background));
         _clips.Clear();
         foreach (var command in list.Commands)
@@ -42,6 +51,7 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
         }
         if (_clips.Count > 0)
             Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
     }
 
     private void DrawImage(ImageCommand image)
