@@ -20,7 +20,8 @@ public class WindowTests
             var result = DesktopProcess.Run(Timeout, "--frames", "5", "--fixed-step", "--window", "600x900", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
-            Assert.DoesNotContain("built-in font", result.Output);
+            Assert.DoesNotContain("Warning:", result.Output);
+            Assert.Contains("Font loaded:", result.Output);
             var image = PngImage.Read(shot);
             Assert.Equal((1080, 1920), (image.Width, image.Height));
             Assert.True(DistinctColours(image, ReferenceCanvas.Bounds) > 100, "the screenshot is nearly blank");

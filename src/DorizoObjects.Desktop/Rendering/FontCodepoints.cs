@@ -8,7 +8,9 @@ internal static class FontCodepoints
         (0x0020, 0x007E),
         (0x00A0, 0x00FF),
         (0x0100, 0x017F),
-        (0x0400, 0x045F),
+        (0x0400, 0x0482),
+        // 0483-0489 are combining marks that raylib cannot place, and U+0489 warns at every start.
+        (0x048A, 0x04FF),
         (0x2010, 0x2027),
         (0x2030, 0x203A),
         (0x20AC, 0x20AC),
