@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Platform.Debug;
+
+/// <summary>A value row of a bool, int, float, double, string or enum value.</summary>
+public sealed class DebugValueView<T> : DebugValueView
+{
+    private readonly Func<T> _getter;
+    private readonly Action<T>? _setter;
+
+    public DebugValueView(string name, string category, int sortPriority, Func<T> getter, Action<T>? setter = null)
+        : base(name, category, sortPriority)
+    {
+        if (!IsSupported(typeof(T)))
+            throw new ArgumentException($"A debug value view cannot show values of type {typeof(T).Name}.", nameof(T));
+        _getter = getter ?? throw new ArgumentNullException(nameof(getter));
+        _setter = setter;
+    }
+
+    public override Type ValueType => typeof(T);
+
+    public override bool IsEditable => _setter is not null;
+
+    public T Value => _getter();
+
+    public override string Text => Value switch
+    {
+        null => "",
+        bool flag => flag ? "True" : "False",
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        var other => other.ToString() ?? "",
+    };
+
+    public void Set(T value)
+    {
+        if (_setter is null)
+            throw new InvalidOperationException($"The debug value '{Name}' is read-only.");
+        _setter(value);
+    }
+
+    public override bool TrySetText(string text)
+    {
+        if (_setter is null || !TryParse(text, out var value))
+            return false;
+        _setter(value);
+        return true;
+    }
+
+    private static bool IsSupported(Type type) =>
+        type == typeof(bool) || type == typeof(int) || type == typeof(float) || type == typeof(double)
+        || type == typeof(string) || type.IsEnum;
+
+    private static bool TryParse(string text, out T value)
+    {
+        object? parsed = null;
+        var invariant = CultureInfo.InvariantCulture;
+        var ok = typeof(T) switch
+        {
+            var t when t == typeof(string) => Assign(text, out parsed),
+            var t when t == typeof(bool) => bool.TryParse(text, out var flag) && Assign(flag, out parsed),
+            var t when t == typeof(int) => int.TryParse(text, NumberStyles.Integer, invariant, out var number) && Assign(number, out parsed),
+            var t when t == typeof(float) => float.TryParse(text, NumberStyles.Float, invariant, out var number) && Assign(number, out parsed),
+            var t when t == typeof(double) => double.TryParse(text, NumberStyles.Float, invariant, out var number) && Assign(number, out parsed),
+            _ => Enum.TryParse(typeof(T), text, ignoreCase: true, out parsed) && (Enum.IsDefined(typeof(T), parsed!) || IsFlagNames(text)),
+        };
+        value = ok ? (T)parsed! : default!;
+        return ok;
+    }
+
+    // Enum.TryParse also accepts bare numbers that name no member; only member names (combined, for flags) count.
+    private static bool IsFlagNames(string text)
+    {
+        var trimmed = text.TrimStart();
+        return typeof(T).IsDefined(typeof(FlagsAttribute), false) && trimmed.Length > 0 && char.IsLetter(trimmed[0]);
+    }
+
+    private static bool Assign(object item, out object? parsed)
+    {
+        parsed = item;
+        return true;
+    }
+}
