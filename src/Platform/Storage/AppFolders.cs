@@ -51,7 +51,7 @@ public static class AppFolders
         // The XDG rules say a relative value is invalid and must be ignored.
         if (!string.IsNullOrEmpty(value) && Path.IsPathRooted(value))
             return value;
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         return Path.Combine([home, .. fallbackUnderHome]);
     }
 
