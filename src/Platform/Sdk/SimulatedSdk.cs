@@ -59,18 +59,15 @@ public abstract class SimulatedSdk
     }
 
     /// <summary>Raises <paramref name="callback"/> after the latency, on the configured thread.</summary>
-    protected Task Deliver(Action callback)
+    protected async Task Deliver(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        return Task.Run(async () =>
-        {
-            if (Settings.Latency > TimeSpan.Zero)
-                await Task.Delay(Settings.Latency, _time).ConfigureAwait(false);
-            if (Settings.CallbackThread == SdkCallbackThread.Worker)
-                Run(callback);
-            else
-                _postToMainThread(() => Run(callback));
-        });
+        if (Settings.Latency > TimeSpan.Zero)
+            await Task.Delay(Settings.Latency, _time).ConfigureAwait(false);
+        if (Settings.CallbackThread == SdkCallbackThread.Worker)
+            await Task.Run(() => Run(callback)).ConfigureAwait(false);
+        else
+            _postToMainThread(() => Run(callback));
     }
 
     private void Run(Action callback)
