@@ -27,7 +27,7 @@ public static class NrbfReader
         }
         catch (Exception exception) when (exception is SerializationException or NotSupportedException or EndOfStreamException
             or InvalidCastException or KeyNotFoundException or ArgumentException or OverflowException or InvalidOperationException
-            or IOException or FormatException)
+            or IOException or FormatException or System.Reflection.TargetInvocationException)
         {
             throw new NrbfException($"The NRBF stream could not be read: {exception.Message}", exception);
         }
