@@ -57,6 +57,23 @@ public sealed class StorageTests : ServicesTest
     }
 
     [Fact]
+    public void Save_writes_only_when_something_changed()
+    {
+        var store = PreferenceStore.Open(PrefsPath);
+        store.SetInt("clock", 1);
+        store.Save();
+        File.Delete(PrefsPath);
+
+        store.SetInt("clock", 1);
+        store.Save();
+        Assert.False(File.Exists(PrefsPath));
+
+        store.SetInt("clock", 2);
+        store.Save();
+        Assert.Equal(2, PreferenceStore.Open(PrefsPath).GetInt("clock"));
+    }
+
+    [Fact]
     public void The_previous_file_is_kept_as_backup()
     {
         SaveVersion(1);

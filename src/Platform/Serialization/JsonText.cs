@@ -9,20 +9,6 @@ public static class JsonText
     /// <summary>Compact output, default escaping, public fields included (configuration and data classes use fields).</summary>
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
-    private static JsonSerializerOptions CreateOptions()
-    {
-        var options = new JsonSerializerOptions
-        {
-            IncludeFields = true,
-            PropertyNameCaseInsensitive = true,
-            ReadCommentHandling = JsonCommentHandling.Skip,
-            AllowTrailingCommas = true,
-        };
-        // Shared by every caller, so nobody may change it after the fact.
-        options.MakeReadOnly(populateMissingResolver: true);
-        return options;
-    }
-
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     /// <summary>Parses <paramref name="json"/> as <typeparamref name="T"/>; on failure gives false and a readable reason.</summary>
@@ -40,5 +26,19 @@ public static class JsonText
             error = exception.Message;
             return false;
         }
+    }
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = true,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+        };
+        // Shared by every caller, so nobody may change it after the fact.
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
     }
 }
