@@ -1,4 +1,4 @@
-using Platform.Debug;
+using Platform.Debugging;
 
 namespace Platform.Tests;
 

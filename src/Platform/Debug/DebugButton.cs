@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Debugging;
 
 public sealed class DebugButton(string name, string category, int sortPriority, Action action)
     : DebugOption(name, category, sortPriority)

@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Debugging;
 
 /// <summary>
 /// The in-game debug console's model: options grouped by category and sorted by priority (ties keep the

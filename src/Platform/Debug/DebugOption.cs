@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Debugging;
 
 /// <summary>One row of the debug console: shown under its category, ordered by its sort priority.</summary>
 public abstract class DebugOption(string name, string category, int sortPriority)

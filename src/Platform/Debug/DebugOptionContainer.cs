@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Debugging;
 
 /// <summary>A group of options that is added to and removed from the console as one.</summary>
 public sealed class DebugOptionContainer

@@ -1,4 +1,4 @@
-namespace Platform.Debug;
+namespace Platform.Debugging;
 
 /// <summary>A value row, read through its getter each time it is shown; editable when it has a setter.</summary>
 public abstract class DebugValueView(string name, string category, int sortPriority)

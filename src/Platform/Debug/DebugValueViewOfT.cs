@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Platform.Debug;
+namespace Platform.Debugging;
 
 /// <summary>A value row of a bool, int, float, double, string or enum value.</summary>
 public sealed class DebugValueView<T> : DebugValueView

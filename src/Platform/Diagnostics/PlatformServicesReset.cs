@@ -1,4 +1,4 @@
-using Platform.Debug;
+using Platform.Debugging;
 using Platform.Device;
 using Platform.Resources;
 using Platform.Serialization;
