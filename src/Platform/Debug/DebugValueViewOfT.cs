@@ -40,9 +40,12 @@ public sealed class DebugValueView<T> : DebugValueView
 
     public override bool TrySetText(string text)
     {
-        if (_setter is null || !TryParse(text, out var value))
+        if (_setter is null)
             return false;
-        _setter(value);
+        var (ok, value) = Parse(text);
+        if (!ok)
+            return false;
+        _setter((T)value!);
         return true;
     }
 
@@ -50,21 +53,21 @@ public sealed class DebugValueView<T> : DebugValueView
         type == typeof(bool) || type == typeof(int) || type == typeof(float) || type == typeof(double)
         || type == typeof(string) || type.IsEnum;
 
-    private static bool TryParse(string text, out T value)
+    private static (bool Ok, object? Value) Parse(string text)
     {
-        object? parsed = null;
         var invariant = CultureInfo.InvariantCulture;
-        var ok = typeof(T) switch
-        {
-            var t when t == typeof(string) => Assign(text, out parsed),
-            var t when t == typeof(bool) => bool.TryParse(text, out var flag) && Assign(flag, out parsed),
-            var t when t == typeof(int) => int.TryParse(text, NumberStyles.Integer, invariant, out var number) && Assign(number, out parsed),
-            var t when t == typeof(float) => float.TryParse(text, NumberStyles.Float, invariant, out var number) && Assign(number, out parsed),
-            var t when t == typeof(double) => double.TryParse(text, NumberStyles.Float, invariant, out var number) && Assign(number, out parsed),
-            _ => Enum.TryParse(typeof(T), text, ignoreCase: true, out parsed) && (Enum.IsDefined(typeof(T), parsed!) || IsFlagNames(text)),
-        };
-        value = ok ? (T)parsed! : default!;
-        return ok;
+        if (typeof(T) == typeof(string))
+            return (true, text);
+        if (typeof(T) == typeof(bool))
+            return (bool.TryParse(text, out var flag), flag);
+        if (typeof(T) == typeof(int))
+            return (int.TryParse(text, NumberStyles.Integer, invariant, out var whole), whole);
+        if (typeof(T) == typeof(float))
+            return (float.TryParse(text, NumberStyles.Float, invariant, out var single), single);
+        if (typeof(T) == typeof(double))
+            return (double.TryParse(text, NumberStyles.Float, invariant, out var real), real);
+        var named = Enum.TryParse(typeof(T), text, ignoreCase: true, out var member) && (Enum.IsDefined(typeof(T), member!) || IsFlagNames(text));
+        return (named, member);
     }
 
     // Enum.TryParse also accepts bare numbers that name no member; only member names (combined, for flags) count.
@@ -72,11 +75,5 @@ public sealed class DebugValueView<T> : DebugValueView
     {
         var trimmed = text.TrimStart();
         return typeof(T).IsDefined(typeof(FlagsAttribute), false) && trimmed.Length > 0 && char.IsLetter(trimmed[0]);
-    }
-
-    private static bool Assign(object item, out object? parsed)
-    {
-        parsed = item;
-        return true;
     }
 }
