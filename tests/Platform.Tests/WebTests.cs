@@ -54,6 +54,45 @@ public sealed class WebTests : ServicesTest
     }
 
     [Fact]
+    public async Task The_http_responder_reads_bodies_and_reports_status_errors_over_loopback()
+    {
+        using var server = new System.Net.HttpListener();
+        var port = FreePort();
+        server.Prefixes.Add($"http://127.0.0.1:{port}/");
+        server.Start();
+        var serving = Task.Run(async () =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var context = await server.GetContextAsync();
+                var found = context.Request.Url!.AbsolutePath == "/config";
+                context.Response.StatusCode = found ? 200 : 404;
+                var body = found ? "{\"is_request_in_eea_or_unknown\":true}"u8.ToArray() : [];
+                await context.Response.OutputStream.WriteAsync(body);
+                context.Response.Close();
+            }
+        });
+
+        var ok = await WebRequests.GetAsync($"http://127.0.0.1:{port}/config", TimeSpan.FromSeconds(5));
+        var missing = await WebRequests.GetAsync($"http://127.0.0.1:{port}/nothing", TimeSpan.FromSeconds(5));
+        await serving;
+
+        Assert.Equal((true, 200), (ok.Succeeded, ok.StatusCode));
+        Assert.Equal("{\"is_request_in_eea_or_unknown\":true}", ok.Text);
+        Assert.Equal((false, 404), (missing.Succeeded, missing.StatusCode));
+        Assert.Equal($"GET http://127.0.0.1:{port}/nothing failed: HTTP 404 Not Found", missing.Error);
+    }
+
+    private static int FreePort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    [Fact]
     public async Task Local_paths_and_file_addresses_are_read_from_disk()
     {
         var path = Path.GetTempFileName();
