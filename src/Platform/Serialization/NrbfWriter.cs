@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Platform.Serialization;
 
 /// <summary>
@@ -12,9 +10,6 @@ public static class NrbfWriter
     public static byte[] Write(object root, NrbfTypeRegistry? registry = null)
     {
         ArgumentNullException.ThrowIfNull(root);
-        using var stream = new MemoryStream();
-        using (var writer = new BinaryWriter(stream, new UTF8Encoding(false, true), leaveOpen: true))
-            new NrbfWriterSession(writer, registry ?? NrbfTypeRegistry.Shared).Write(root);
-        return stream.ToArray();
+        return new NrbfWriterSession(registry ?? NrbfTypeRegistry.Shared).Write(root);
     }
 }

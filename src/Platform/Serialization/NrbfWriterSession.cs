@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Platform.Serialization;
 
 /// <summary>
@@ -5,32 +7,57 @@ namespace Platform.Serialization;
 /// written after the current record, as the standard serializer does; value types (table pairs, boxed
 /// enumerations) are written in place with negative ids.
 /// </summary>
-internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry registry)
+internal sealed class NrbfWriterSession
 {
+    private static readonly UTF8Encoding Utf8 = new(false, true);
+
     private static readonly NrbfMemberType Int32Member = new(NrbfBinaryType.Primitive, 8);
     private static readonly object TableComparer = new();
 
     private readonly Queue<(int Id, object Value)> _pending = new();
-    private readonly Dictionary<string, int> _libraries = [];
-    private readonly Dictionary<(string TypeName, string? Library), int> _layouts = [];
+    private readonly List<(string Library, int Id)> _libraries = [];
+    private readonly Dictionary<(string TypeName, string? Library, string Members), int> _layouts = [];
     private readonly Dictionary<object, int> _objectIds = new(ReferenceEqualityComparer.Instance);
+    private readonly MemoryStream _body = new();
+    private readonly BinaryWriter _writer;
+    private readonly NrbfTypeRegistry _registry;
     private int _lastId;
 
-    public void Write(object root)
+    public NrbfWriterSession(NrbfTypeRegistry registry)
+    {
+        _registry = registry;
+        _writer = new BinaryWriter(_body, Utf8);
+    }
+
+    public byte[] Write(object root)
     {
         if (!IsReferenceKind(root))
             throw new NrbfException($"A stream's root must be a table, list, array or registered class, not {root.GetType().Name}.");
-        writer.Write((byte)NrbfRecordType.SerializedStreamHeader);
-        writer.Write(1);
-        writer.Write(-1);
-        writer.Write(1);
-        writer.Write(0);
         _lastId = 1;
         _objectIds[root] = 1;
         WriteReferenced(1, root);
         while (_pending.TryDequeue(out var next))
             WriteReferenced(next.Id, next.Value);
-        writer.Write((byte)NrbfRecordType.MessageEnd);
+        _writer.Write((byte)NrbfRecordType.MessageEnd);
+        _writer.Flush();
+
+        // The decoder accepts library records only between top-level records, so all of them go first.
+        using var stream = new MemoryStream();
+        using var head = new BinaryWriter(stream, Utf8);
+        head.Write((byte)NrbfRecordType.SerializedStreamHeader);
+        head.Write(1);
+        head.Write(-1);
+        head.Write(1);
+        head.Write(0);
+        foreach (var (library, id) in _libraries)
+        {
+            head.Write((byte)NrbfRecordType.BinaryLibrary);
+            head.Write(id);
+            head.Write(library);
+        }
+        head.Write(_body.GetBuffer(), 0, (int)_body.Length);
+        head.Flush();
+        return stream.ToArray();
     }
 
     private void WriteReferenced(int id, object value)
@@ -53,7 +80,7 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
                 WriteList(id, list, elementType);
                 break;
             default:
-                WriteRegisteredClass(id, value, registry.ClassFor(value.GetType()) ?? throw Unsupported(value.GetType()));
+                WriteRegisteredClass(id, value, _registry.ClassFor(value.GetType()) ?? throw Unsupported(value.GetType()));
                 break;
         }
     }
@@ -68,9 +95,9 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
         NrbfMemberType[] types = hasPairs ? [Int32Member, comparer, Int32Member, pairs] : [Int32Member, comparer, Int32Member];
         WriteClassRecord(id, NrbfTypeNames.Table, null, names, types, () =>
         {
-            writer.Write(table.Count);
+            _writer.Write(table.Count);
             WriteReference(TableComparer);
-            writer.Write(NrbfHashSize.For(table.Count));
+            _writer.Write(NrbfHashSize.For(table.Count));
             if (hasPairs)
                 WriteReference(new TablePairs([.. table]));
         });
@@ -78,13 +105,13 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
 
     private void WritePairs(int id, IReadOnlyList<KeyValuePair<string, object?>> pairs)
     {
-        writer.Write((byte)NrbfRecordType.BinaryArray);
-        writer.Write(id);
-        writer.Write((byte)0);
-        writer.Write(1);
-        writer.Write(pairs.Count);
-        writer.Write((byte)NrbfBinaryType.SystemClass);
-        writer.Write(NrbfTypeNames.TablePair);
+        _writer.Write((byte)NrbfRecordType.BinaryArray);
+        _writer.Write(id);
+        _writer.Write((byte)0);
+        _writer.Write(1);
+        _writer.Write(pairs.Count);
+        _writer.Write((byte)NrbfBinaryType.SystemClass);
+        _writer.Write(NrbfTypeNames.TablePair);
         NrbfMemberType[] types = [new(NrbfBinaryType.String), new(NrbfBinaryType.Object)];
         foreach (var pair in pairs)
         {
@@ -104,8 +131,8 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
         WriteClassRecord(id, NrbfTypeNames.List(QualifiedName(elementType)), null, ["_items", "_size", "_version"], types, () =>
         {
             WriteReference(items);
-            writer.Write(list.Count);
-            writer.Write(0);
+            _writer.Write(list.Count);
+            _writer.Write(0);
         });
     }
 
@@ -116,41 +143,41 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
         var elementType = array.GetType().GetElementType()!;
         if (NrbfPrimitives.TryGetCode(elementType, out var code))
         {
-            writer.Write((byte)NrbfRecordType.ArraySinglePrimitive);
-            writer.Write(id);
-            writer.Write(array.Length);
-            writer.Write(code);
+            _writer.Write((byte)NrbfRecordType.ArraySinglePrimitive);
+            _writer.Write(id);
+            _writer.Write(array.Length);
+            _writer.Write(code);
             foreach (var item in array)
-                NrbfPrimitives.WriteValue(writer, item);
+                NrbfPrimitives.WriteValue(_writer, item);
         }
         else if (elementType == typeof(string))
         {
-            writer.Write((byte)NrbfRecordType.ArraySingleString);
-            writer.Write(id);
-            writer.Write(array.Length);
+            _writer.Write((byte)NrbfRecordType.ArraySingleString);
+            _writer.Write(id);
+            _writer.Write(array.Length);
             foreach (var item in array)
                 WriteString((string?)item);
         }
         else if (elementType == typeof(object))
         {
-            writer.Write((byte)NrbfRecordType.ArraySingleObject);
-            writer.Write(id);
-            writer.Write(array.Length);
+            _writer.Write((byte)NrbfRecordType.ArraySingleObject);
+            _writer.Write(id);
+            _writer.Write(array.Length);
             foreach (var item in array)
                 WriteObjectSlot(item);
         }
         else
         {
-            var contract = registry.ClassFor(elementType) ?? throw Unsupported(array.GetType());
+            var contract = _registry.ClassFor(elementType) ?? throw Unsupported(array.GetType());
             var libraryId = LibraryId(contract.LibraryName);
-            writer.Write((byte)NrbfRecordType.BinaryArray);
-            writer.Write(id);
-            writer.Write((byte)0);
-            writer.Write(1);
-            writer.Write(array.Length);
-            writer.Write((byte)NrbfBinaryType.Class);
-            writer.Write(contract.TypeName);
-            writer.Write(libraryId);
+            _writer.Write((byte)NrbfRecordType.BinaryArray);
+            _writer.Write(id);
+            _writer.Write((byte)0);
+            _writer.Write(1);
+            _writer.Write(array.Length);
+            _writer.Write((byte)NrbfBinaryType.Class);
+            _writer.Write(contract.TypeName);
+            _writer.Write(libraryId);
             foreach (var item in array)
                 WriteReferenceOrNull(item);
         }
@@ -171,40 +198,36 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
         var underlying = Enum.GetUnderlyingType(contract.Type);
         NrbfPrimitives.TryGetCode(underlying, out var code);
         WriteClassRecord(-++_lastId, contract.TypeName, contract.LibraryName, ["value__"], [new(NrbfBinaryType.Primitive, code)], () =>
-            NrbfPrimitives.WriteValue(writer, Convert.ChangeType(value, underlying, System.Globalization.CultureInfo.InvariantCulture)));
+            NrbfPrimitives.WriteValue(_writer, Convert.ChangeType(value, underlying, System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     private void WriteClassRecord(int id, string typeName, string? library, IReadOnlyList<string> memberNames, IReadOnlyList<NrbfMemberType> types, Action writeValues)
     {
-        // Libraries must be declared before the record that names them.
         var libraryId = library is null ? 0 : LibraryId(library);
-        foreach (var type in types)
-        {
-            if (type.LibraryName is not null)
-                LibraryId(type.LibraryName);
-        }
 
-        if (_layouts.TryGetValue((typeName, library), out var layoutId))
+        // A layout is reused only by records of the same type with the same members (an empty table has one less).
+        var layout = (typeName, library, string.Join('\n', memberNames));
+        if (_layouts.TryGetValue(layout, out var layoutId))
         {
-            writer.Write((byte)NrbfRecordType.ClassWithId);
-            writer.Write(id);
-            writer.Write(layoutId);
+            _writer.Write((byte)NrbfRecordType.ClassWithId);
+            _writer.Write(id);
+            _writer.Write(layoutId);
         }
         else
         {
-            _layouts[(typeName, library)] = id;
-            writer.Write((byte)(library is null ? NrbfRecordType.SystemClassWithMembersAndTypes : NrbfRecordType.ClassWithMembersAndTypes));
-            writer.Write(id);
-            writer.Write(typeName);
-            writer.Write(memberNames.Count);
+            _layouts[layout] = id;
+            _writer.Write((byte)(library is null ? NrbfRecordType.SystemClassWithMembersAndTypes : NrbfRecordType.ClassWithMembersAndTypes));
+            _writer.Write(id);
+            _writer.Write(typeName);
+            _writer.Write(memberNames.Count);
             foreach (var name in memberNames)
-                writer.Write(name);
+                _writer.Write(name);
             foreach (var type in types)
-                writer.Write((byte)type.BinaryType);
+                _writer.Write((byte)type.BinaryType);
             foreach (var type in types)
                 WriteAdditionalInfo(type);
             if (library is not null)
-                writer.Write(libraryId);
+                _writer.Write(libraryId);
         }
         writeValues();
     }
@@ -214,14 +237,14 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
         switch (type.BinaryType)
         {
             case NrbfBinaryType.Primitive or NrbfBinaryType.PrimitiveArray:
-                writer.Write(type.PrimitiveCode);
+                _writer.Write(type.PrimitiveCode);
                 break;
             case NrbfBinaryType.SystemClass:
-                writer.Write(type.ClassName!);
+                _writer.Write(type.ClassName!);
                 break;
             case NrbfBinaryType.Class:
-                writer.Write(type.ClassName!);
-                writer.Write(LibraryId(type.LibraryName!));
+                _writer.Write(type.ClassName!);
+                _writer.Write(LibraryId(type.LibraryName!));
                 break;
         }
     }
@@ -232,7 +255,7 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
         {
             case NrbfBinaryType.Primitive:
                 var primitive = value is Enum ? Convert.ChangeType(value, Enum.GetUnderlyingType(value.GetType()), System.Globalization.CultureInfo.InvariantCulture) : value;
-                NrbfPrimitives.WriteValue(writer, primitive ?? throw new NrbfException("A primitive member has no value."));
+                NrbfPrimitives.WriteValue(_writer, primitive ?? throw new NrbfException("A primitive member has no value."));
                 break;
             case NrbfBinaryType.String:
                 WriteString((string?)value);
@@ -251,18 +274,18 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
         switch (value)
         {
             case null:
-                writer.Write((byte)NrbfRecordType.ObjectNull);
+                _writer.Write((byte)NrbfRecordType.ObjectNull);
                 break;
             case string text:
                 WriteString(text);
                 break;
             case Enum:
-                WriteEnum(value, registry.EnumFor(value.GetType()) ?? throw Unsupported(value.GetType()));
+                WriteEnum(value, _registry.EnumFor(value.GetType()) ?? throw Unsupported(value.GetType()));
                 break;
             case var _ when NrbfPrimitives.TryGetCode(value.GetType(), out var code):
-                writer.Write((byte)NrbfRecordType.MemberPrimitiveTyped);
-                writer.Write(code);
-                NrbfPrimitives.WriteValue(writer, value);
+                _writer.Write((byte)NrbfRecordType.MemberPrimitiveTyped);
+                _writer.Write(code);
+                NrbfPrimitives.WriteValue(_writer, value);
                 break;
             case var _ when IsReferenceKind(value):
                 WriteReference(value);
@@ -276,18 +299,18 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
     {
         if (text is null)
         {
-            writer.Write((byte)NrbfRecordType.ObjectNull);
+            _writer.Write((byte)NrbfRecordType.ObjectNull);
             return;
         }
-        writer.Write((byte)NrbfRecordType.BinaryObjectString);
-        writer.Write(++_lastId);
-        writer.Write(text);
+        _writer.Write((byte)NrbfRecordType.BinaryObjectString);
+        _writer.Write(++_lastId);
+        _writer.Write(text);
     }
 
     private void WriteReferenceOrNull(object? value)
     {
         if (value is null)
-            writer.Write((byte)NrbfRecordType.ObjectNull);
+            _writer.Write((byte)NrbfRecordType.ObjectNull);
         else if (IsReferenceKind(value))
             WriteReference(value);
         else
@@ -304,19 +327,19 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
             _objectIds[value] = id;
             _pending.Enqueue((id, value));
         }
-        writer.Write((byte)NrbfRecordType.MemberReference);
-        writer.Write(id);
+        _writer.Write((byte)NrbfRecordType.MemberReference);
+        _writer.Write(id);
     }
 
     private int LibraryId(string library)
     {
-        if (_libraries.TryGetValue(library, out var id))
-            return id;
-        id = ++_lastId;
-        _libraries[library] = id;
-        writer.Write((byte)NrbfRecordType.BinaryLibrary);
-        writer.Write(id);
-        writer.Write(library);
+        foreach (var (known, knownId) in _libraries)
+        {
+            if (known == library)
+                return knownId;
+        }
+        var id = ++_lastId;
+        _libraries.Add((library, id));
         return id;
     }
 
@@ -339,14 +362,14 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
                 return new NrbfMemberType(NrbfBinaryType.StringArray);
             if (element == typeof(object))
                 return new NrbfMemberType(NrbfBinaryType.ObjectArray);
-            if (registry.ClassFor(element) is { } elementContract)
+            if (_registry.ClassFor(element) is { } elementContract)
                 return new NrbfMemberType(NrbfBinaryType.Class, ClassName: elementContract.TypeName + "[]", LibraryName: elementContract.LibraryName);
         }
         if (IsList(type, out var listElement))
             return new NrbfMemberType(NrbfBinaryType.SystemClass, ClassName: NrbfTypeNames.List(QualifiedName(listElement)));
         if (type == typeof(Dictionary<string, object>))
             return new NrbfMemberType(NrbfBinaryType.SystemClass, ClassName: NrbfTypeNames.Table);
-        if (registry.ClassFor(type) is { } contract)
+        if (_registry.ClassFor(type) is { } contract)
             return new NrbfMemberType(NrbfBinaryType.Class, ClassName: contract.TypeName, LibraryName: contract.LibraryName);
         throw Unsupported(type);
     }
@@ -355,13 +378,13 @@ internal sealed class NrbfWriterSession(BinaryWriter writer, NrbfTypeRegistry re
     {
         if (NrbfPrimitives.IsPrimitive(type) || type == typeof(string) || type == typeof(object))
             return NrbfTypeNames.SystemQualified(type.FullName!);
-        if (registry.ClassFor(type) is { } contract)
+        if (_registry.ClassFor(type) is { } contract)
             return $"{contract.TypeName}, {contract.LibraryName}";
         throw Unsupported(type);
     }
 
     private bool IsReferenceKind(object value) =>
-        value is Dictionary<string, object?> or Array || IsList(value.GetType(), out _) || registry.ClassFor(value.GetType()) is not null;
+        value is Dictionary<string, object?> or Array || IsList(value.GetType(), out _) || _registry.ClassFor(value.GetType()) is not null;
 
     private static bool IsList(Type type, out Type elementType)
     {
