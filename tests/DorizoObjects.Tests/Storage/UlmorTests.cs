@@ -50,7 +50,7 @@ public class UlmorTests
 
         var reopened = Open(backEnd, "kinds");
 
-        Assert.True(reopened.Get<bool>("bool"), string.Join("\n", context.Log.Lines.Select(l => l.Message)));
+        Assert.True(reopened.Get<bool>("bool"));
         Assert.Equal(42, reopened.Get<int>("int"));
         Assert.Equal(42L, reopened.Get<long>("long"));
         Assert.Equal(42UL, reopened.Get<ulong>("ulong"));
