@@ -65,9 +65,9 @@ public sealed class Coroutine
         switch (_kind)
         {
             case WaitKind.ScaledSeconds:
-                return Time.ScaledTime >= _resumeAt;
+                return Time.ScaledTime + Time.WaitTolerance >= _resumeAt;
             case WaitKind.RealSeconds:
-                return Time.UnscaledTime >= _resumeAt;
+                return Time.UnscaledTime + Time.WaitTolerance >= _resumeAt;
             case WaitKind.Custom:
                 try
                 {

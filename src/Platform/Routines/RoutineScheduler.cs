@@ -64,7 +64,7 @@ public static class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var entry = Running[i];
-            if (!entry.Finished && entry.YieldFrame < frame && Time.ScaledTime >= entry.ResumeAt)
+            if (!entry.Finished && entry.YieldFrame < frame && Time.ScaledTime + Time.WaitTolerance >= entry.ResumeAt)
             {
                 entry.Step();
             }

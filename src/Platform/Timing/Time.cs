@@ -6,6 +6,12 @@ namespace Platform.Timing;
 /// </summary>
 public static class Time
 {
+    /// <summary>
+    /// Slack for "has this much time passed": frame deltas are floats, so ten steps of 0.1 s add up to a
+    /// hair under one second, and a one-second wait must still end on the tenth frame.
+    /// </summary>
+    internal const double WaitTolerance = 1e-5;
+
     private static float _timeScale = 1f;
 
     /// <summary>Scaled seconds of the current frame.</summary>
