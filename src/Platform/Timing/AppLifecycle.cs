@@ -8,8 +8,8 @@ namespace Platform.Timing;
 /// next frame, in the order they were made, to every woken behaviour whose object is active in the
 /// hierarchy: focus and pause in hierarchy order, and only when the value changes.
 /// Quit runs <see cref="Behaviour.OnApplicationQuit"/> ordered by <see cref="Behaviour.ApplicationQuitOrder"/>
-/// (hierarchy order among equals), then destroys every object (disable hooks, then destroy hooks),
-/// after which the frame loop stops.
+/// (hierarchy order among equals), then destroys every object root by root in hierarchy order (for
+/// each tree its disable hooks, then its destroy hooks), after which the frame loop stops.
 /// </summary>
 public static class AppLifecycle
 {

@@ -10,6 +10,8 @@ public class Probe : Behaviour
 
     public int QuitOrder { get; set; }
 
+    public bool LogsUpdates { get; set; } = true;
+
     public Action? OnAwake { get; set; }
 
     public Action? OnStart { get; set; }
@@ -34,7 +36,10 @@ public class Probe : Behaviour
 
     protected override void Update()
     {
-        Log.Add($"{Name}.Update{Time.FrameCount}");
+        if (LogsUpdates)
+        {
+            Log.Add($"{Name}.Update{Time.FrameCount}");
+        }
         OnUpdate?.Invoke();
     }
 
