@@ -20,7 +20,7 @@ public sealed class GameObject : EngineObject
         Transform = new Transform();
         Transform.Attach(this);
         _components.Add(Transform);
-        SceneManager.AdoptNewRoot(this);
+        SceneManager.MountRoot(this);
     }
 
     public Transform Transform { get; }
@@ -45,7 +45,7 @@ public sealed class GameObject : EngineObject
     /// <summary>The template this tree was built from, so that it can be instantiated again.</summary>
     public Template? Template { get; internal set; }
 
-    internal IReadOnlyList<Component> Components => _components;
+    internal List<Component> Components => _components;
 
     public void SetActive(bool value)
     {

@@ -22,7 +22,7 @@ public sealed class Scene
 
     public int RootCount => _roots.Count;
 
-    internal IReadOnlyList<GameObject> Roots => _roots;
+    internal List<GameObject> Roots => _roots;
 
     public GameObject[] GetRootGameObjects() => [.. _roots];
 

@@ -104,18 +104,16 @@ public static class SceneManager
         UnloadSceneAsync(GetSceneByBuildIndex(buildIndex)
             ?? throw new ArgumentException($"No loaded scene has build index {buildIndex}.", nameof(buildIndex)));
 
-    internal static void AdoptNewRoot(GameObject gameObject)
+    /// <summary>
+    /// Makes an unmounted tree a root of the scene being built, or of the active scene. While a template
+    /// is being built the tree stays unmounted.
+    /// </summary>
+    internal static void MountRoot(GameObject gameObject)
     {
         if (_inertDepth > 0)
         {
             return;
         }
-        MountRoot(gameObject);
-    }
-
-    /// <summary>Makes an unmounted tree a root of the scene being built, or of the active scene.</summary>
-    internal static void MountRoot(GameObject gameObject)
-    {
         var scene = ConstructionScenes.Count > 0 ? ConstructionScenes.Peek() : _active;
         scene.AddRoot(gameObject);
         LifeCycle.RefreshActivation(gameObject);
@@ -158,6 +156,10 @@ public static class SceneManager
 
     internal static void AdvanceOperations()
     {
+        if (Operations.Count == 0)
+        {
+            return;
+        }
         var count = Operations.Count;
         var held = false;
         var finished = new List<SceneOperation>();

@@ -99,6 +99,24 @@ public sealed class TemplateTests : PlatformTest
     }
 
     [Fact]
+    public void A_template_built_inside_another_stays_part_of_the_outer_tree_until_it_is_mounted()
+    {
+        var outer = new Template("Outer", () =>
+        {
+            var root = new GameObject("Outer");
+            Screen.Instantiate(root.Transform);
+            Screen.Instantiate();
+            return root;
+        });
+
+        var instance = outer.Instantiate();
+
+        Assert.Equal("Popup", instance.Transform.GetChild(0).Name);
+        Assert.Equal(["Outer"], instance.Scene!.GetRootGameObjects().Select(root => root.Name));
+        Assert.Equal(2, Log.Entries.Count(entry => entry == "Popup.Awake"));
+    }
+
+    [Fact]
     public void A_factory_must_return_a_new_root()
     {
         var returnsChild = new Template("Broken", () =>
