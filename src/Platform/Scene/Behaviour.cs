@@ -18,6 +18,7 @@ namespace Platform.Scene;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    private bool _enableNotified;
     private int _enabledInFrame;
 
     public bool Enabled
@@ -51,7 +52,6 @@ public abstract class Behaviour : Component
 
     internal bool IsStarted { get; private set; }
 
-    internal bool IsEnableNotified { get; private set; }
 
     /// <summary>Quit hooks run from the lowest value up; equal values keep hierarchy order.</summary>
     protected internal virtual int ApplicationQuitOrder => 0;
@@ -183,11 +183,11 @@ public abstract class Behaviour : Component
 
     private void NotifyEnabled()
     {
-        if (IsEnableNotified)
+        if (_enableNotified)
         {
             return;
         }
-        IsEnableNotified = true;
+        _enableNotified = true;
         _enabledInFrame = Time.FrameCount;
         try
         {
@@ -200,11 +200,11 @@ public abstract class Behaviour : Component
 
     private void NotifyDisabled()
     {
-        if (!IsEnableNotified)
+        if (!_enableNotified)
         {
             return;
         }
-        IsEnableNotified = false;
+        _enableNotified = false;
         try
         {
             OnDisable();

@@ -71,7 +71,7 @@ public sealed class GameObject : EngineObject
         _components.Add(component);
         if (ActiveInHierarchy)
         {
-            LifeCycle.ActivateComponent(component);
+            component.OnActivated();
         }
         return component;
     }

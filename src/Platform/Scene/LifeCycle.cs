@@ -51,8 +51,6 @@ internal static class LifeCycle
         }
     }
 
-    public static void ActivateComponent(Component component) => component.OnActivated();
-
     public static void RequestDestroy(EngineObject target)
     {
         if (target.DestroyRequested || target.IsDestroyed)
