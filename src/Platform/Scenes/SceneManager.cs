@@ -83,7 +83,10 @@ public static class SceneManager
         return LoadSceneAsync(buildIndex, mode);
     }
 
-    /// <summary>Destroys the scene's objects in the next frame. The last loaded scene cannot be unloaded.</summary>
+    /// <summary>
+    /// Destroys the scene's objects in the next frame. Asking again for a scene already queued returns
+    /// the same operation. The last loaded scene cannot be unloaded.
+    /// </summary>
     public static AsyncOperation UnloadSceneAsync(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -91,9 +94,15 @@ public static class SceneManager
         {
             throw new ArgumentException($"The scene '{scene.Name}' is not loaded.", nameof(scene));
         }
-        if (Loaded.Count == 1)
+        var queued = Operations.Find(operation => operation.UnloadTarget == scene);
+        if (queued is not null)
         {
-            throw new InvalidOperationException($"The scene '{scene.Name}' is the only loaded scene and cannot be unloaded.");
+            return queued.Handle;
+        }
+        var staying = Loaded.Count(loaded => !Operations.Exists(operation => operation.UnloadTarget == loaded));
+        if (staying <= 1)
+        {
+            throw new InvalidOperationException($"The scene '{scene.Name}' is the last loaded scene and cannot be unloaded.");
         }
         var operation = SceneOperation.Unload(scene);
         Operations.Add(operation);
@@ -227,18 +236,17 @@ public static class SceneManager
 
     private static void Activate(SceneDefinition definition, int buildIndex, LoadSceneMode mode)
     {
-        if (mode == LoadSceneMode.Single)
-        {
-            foreach (var old in Loaded.ToArray())
-            {
-                Unload(old);
-            }
-        }
         var scene = new Scene(definition.Name, buildIndex) { IsLoaded = true };
+        var replaced = mode == LoadSceneMode.Single ? Loaded.ToArray() : [];
         Loaded.Add(scene);
         if (mode == LoadSceneMode.Single)
         {
+            // Active first, so that objects made by the destroy hooks of the old scenes land in the new one.
             _active = scene;
+        }
+        foreach (var old in replaced)
+        {
+            Unload(old);
         }
         ConstructionScenes.Push(scene);
         try

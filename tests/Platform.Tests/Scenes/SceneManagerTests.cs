@@ -128,13 +128,31 @@ public sealed class SceneManagerTests : PlatformTest
     }
 
     [Fact]
-    public void Unknown_scenes_and_unloading_the_only_scene_are_refused()
+    public void Unknown_scenes_and_unloading_the_last_scene_are_refused_and_a_repeated_unload_is_one_operation()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadSceneAsync(3));
         Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("Missing"));
         Assert.Throws<ArgumentException>(() => SceneManager.UnloadSceneAsync(2));
         Assert.Throws<InvalidOperationException>(() => SceneManager.UnloadSceneAsync(SceneManager.GetActiveScene()));
+        SceneManager.LoadSceneAsync(2, LoadSceneMode.Additive);
+        FrameLoop.Step(0.1f);
+        var first = SceneManager.UnloadSceneAsync(2);
+        Assert.Same(first, SceneManager.UnloadSceneAsync(2));
+        Assert.Throws<InvalidOperationException>(() => SceneManager.UnloadSceneAsync(SceneManager.GetActiveScene()));
         Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.SetBuildList([new SceneDefinition("None", _ => { }, LoadFrames: 0)]));
+    }
+
+    [Fact]
+    public void An_object_made_by_a_destroy_hook_during_a_single_load_lands_in_the_new_scene()
+    {
+        GameObject? madeLate = null;
+        new GameObject("Old").AddComponent<SpawnOnDestroy>().Spawn = () => madeLate = new GameObject("Late");
+        SceneManager.LoadSceneAsync(2);
+
+        FrameLoop.Step(0.1f);
+
+        Assert.Equal("Level", madeLate!.Scene!.Name);
+        Assert.True(madeLate.ActiveInHierarchy);
     }
 
     [Fact]
@@ -149,5 +167,12 @@ public sealed class SceneManagerTests : PlatformTest
         Assert.Same(SceneManager.PersistentScene, root.Scene);
         Assert.Same(SceneManager.PersistentScene, child.Scene);
         Assert.True(child.ActiveInHierarchy);
+    }
+
+    private sealed class SpawnOnDestroy : Behaviour
+    {
+        public Action? Spawn { get; set; }
+
+        protected override void OnDestroy() => Spawn?.Invoke();
     }
 }
