@@ -38,8 +38,6 @@ public static class FrameLoop
 
     public static bool IsStepping { get; private set; }
 
-    public static IReadOnlyList<string> StageNames => Stages.Select(stage => stage.Name).ToList();
-
     /// <summary>
     /// Adds a stage run every frame after the routine scheduler, lower <paramref name="order"/> first.
     /// Stages are wiring, not state: <c>PlatformTestReset.ResetAll</c> keeps them. Dispose the result to remove it.
