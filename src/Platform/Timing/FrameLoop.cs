@@ -24,11 +24,10 @@ namespace Platform.Timing;
 public static class FrameLoop
 {
     private static readonly List<FrameStage> Stages = [];
-    private static long _stageSequence;
 
     /// <summary>
-    /// Receives failures of hooks, routines, stages and queued work. Without a handler, the first failure
-    /// of a frame is rethrown when the frame ends.
+    /// Receives failures of hooks, routines, stages and queued work. Without a handler, the failures of a
+    /// frame are rethrown when it ends (one as it is, several in an <see cref="AggregateException"/>).
     /// </summary>
     public static event Action<Exception>? UnhandledException
     {
@@ -50,7 +49,7 @@ public static class FrameLoop
         {
             throw new ArgumentException($"A frame stage named '{name}' is already registered.", nameof(name));
         }
-        var stage = new FrameStage(name, order, _stageSequence++, run);
+        var stage = new FrameStage(name, order, run);
         var index = Stages.FindIndex(other => other.Order > order);
         Stages.Insert(index < 0 ? Stages.Count : index, stage);
         return new StageRegistration(stage);
