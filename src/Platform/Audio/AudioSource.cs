@@ -1,18 +1,18 @@
+using Platform.Scene;
+
 namespace Platform.Audio;
 
 /// <summary>
 /// Plays clips through a mixer group. <see cref="Play"/> restarts the source's own clip;
-/// <see cref="PlayOneShot"/> layers a clip over whatever the source is playing.
-/// Sources are made by <see cref="AudioSystem.CreateSource"/> and reused by their owners.
+/// <see cref="PlayOneShot"/> layers a clip over whatever the source is playing. A source plays
+/// only while it is enabled and its object is active; switching either off stops it. It joins
+/// <see cref="AudioSystem.Current"/> when it wakes.
 /// </summary>
-public sealed class AudioSource
+public sealed class AudioSource : Behaviour
 {
-    private readonly AudioSystem _system;
     private readonly List<AudioVoice> _voices = [];
+    private AudioSystem? _system;
     private float _volume = 1f;
-    private bool _enabled = true;
-
-    internal AudioSource(AudioSystem system) => _system = system;
 
     public AudioMixerGroup? OutputGroup { get; set; }
 
@@ -39,18 +39,6 @@ public sealed class AudioSource
 
     public float MaxDistance { get; set; } = 500f;
 
-    /// <summary>A disabled source plays nothing; disabling it stops what it plays.</summary>
-    public bool Enabled
-    {
-        get => _enabled;
-        set
-        {
-            _enabled = value;
-            if (!value)
-                Stop();
-        }
-    }
-
     /// <summary>True while any of its voices plays and is not paused.</summary>
     public bool IsPlaying => _voices.Exists(voice => !voice.IsPaused);
 
@@ -67,14 +55,14 @@ public sealed class AudioSource
         var main = _voices.Find(voice => !voice.IsOneShot);
         if (main is not null)
             StopVoice(main);
-        if (_enabled && Clip is not null)
+        if (_system is not null && IsActiveAndEnabled && Clip is not null)
             _voices.Add(_system.StartVoice(this, Clip, isOneShot: false, volumeScale: 1f));
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (_enabled)
+        if (_system is not null && IsActiveAndEnabled)
             _voices.Add(_system.StartVoice(this, clip, isOneShot: true, Math.Max(volumeScale, 0f)));
     }
 
@@ -90,13 +78,27 @@ public sealed class AudioSource
         foreach (var voice in _voices.Where(voice => !voice.IsPaused))
         {
             voice.IsPaused = true;
-            _system.Output.Pause(voice.OutputId);
+            _system!.Output.Pause(voice.OutputId);
         }
     }
 
     internal void StopVoice(AudioVoice voice)
     {
         _voices.Remove(voice);
-        _system.Output.Stop(voice.OutputId);
+        _system!.Output.Stop(voice.OutputId);
+    }
+
+    protected override void Awake()
+    {
+        _system = AudioSystem.Current;
+        _system.Add(this);
+    }
+
+    protected override void OnDisable() => Stop();
+
+    protected override void OnDestroy()
+    {
+        Stop();
+        _system?.Remove(this);
     }
 }

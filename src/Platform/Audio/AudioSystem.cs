@@ -1,29 +1,33 @@
+using Platform.Testing;
+
 namespace Platform.Audio;
 
 /// <summary>
-/// Owns the sources and keeps their voices in step with the output: voices end after their clip's
+/// Keeps the voices of every audio source in step with the output: voices end after their clip's
 /// length (scaled by pitch) in real time, and gain or pitch changes reach the output each frame.
-/// Audio is not slowed by the game's time scale.
+/// Audio is not slowed by the game's time scale. Sources use <see cref="Current"/>, which plays
+/// nothing until the program sets one with a real output.
 /// </summary>
 public sealed class AudioSystem(IAudioOutput output)
 {
+    private static AudioSystem _current = new(new SilentAudioOutput());
     private readonly List<AudioSource> _sources = [];
 
-    public IAudioOutput Output { get; } = output;
+    static AudioSystem() => PlatformTestReset.Register("Audio", () => _current = new AudioSystem(new SilentAudioOutput()));
 
-    public IReadOnlyList<AudioSource> Sources => _sources;
-
-    public AudioSource CreateSource()
+    /// <summary>The system new sources join when they wake.</summary>
+    public static AudioSystem Current
     {
-        var source = new AudioSource(this);
-        _sources.Add(source);
-        return source;
+        get => _current;
+        set => _current = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>Advances every voice by <paramref name="realDeltaSeconds"/>, then updates the output.</summary>
+    public IAudioOutput Output { get; } = output ?? throw new ArgumentNullException(nameof(output));
+
+    /// <summary>Advances every voice by <paramref name="realDeltaSeconds"/>, then updates the output; call once a frame.</summary>
     public void Update(float realDeltaSeconds)
     {
-        foreach (var source in _sources)
+        foreach (var source in _sources.ToArray())
         {
             for (var i = source.Voices.Count - 1; i >= 0; i--)
                 Advance(source.Voices[i], realDeltaSeconds);
@@ -31,6 +35,10 @@ public sealed class AudioSystem(IAudioOutput output)
 
         Output.Update();
     }
+
+    internal void Add(AudioSource source) => _sources.Add(source);
+
+    internal void Remove(AudioSource source) => _sources.Remove(source);
 
     internal AudioVoice StartVoice(AudioSource source, AudioClip clip, bool isOneShot, float volumeScale)
     {

@@ -91,25 +91,6 @@ public class AudioMixerTests
         Assert.Null(mixer.FindSnapshot("Music"));
     }
 
-    [Theory]
-    [InlineData(1f, 0f, 0f, 1f)]
-    [InlineData(0.5f, 0f, 0f, 0.5f)]
-    [InlineData(1f, -6.0206f, 0f, 0.5f)]
-    [InlineData(1f, 0f, -6.0206f, 0.5f)]
-    [InlineData(0.5f, -6.0206f, -20f, 0.025f)]
-    [InlineData(0f, 0f, 0f, 0f)]
-    [InlineData(1f, -80f, -80f, 1e-8f)]
-    public void Source_gain_is_volume_times_group_gain_times_master_gain(float volume, float groupDb, float masterDb, float gain)
-    {
-        var mixer = new AudioMixer("Main", masterDb);
-        var group = mixer.AddGroup("Sfx", groupDb);
-        var source = new AudioSystem(new RecordingAudioOutput()).CreateSource();
-        source.OutputGroup = group;
-        source.Volume = volume;
-
-        Assert.Equal(gain, source.Gain, 1e-4f);
-    }
-
     [Fact]
     public void Groups_of_one_mixer_are_routed_independently()
     {

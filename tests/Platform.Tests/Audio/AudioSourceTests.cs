@@ -1,8 +1,11 @@
 using Platform.Audio;
+using Platform.Scene;
+using Platform.Tests.Support;
+using Platform.Timing;
 
 namespace Platform.Tests.Audio;
 
-public class AudioSourceTests
+public sealed class AudioSourceTests : PlatformTest
 {
     private readonly RecordingAudioOutput _output = new();
     private readonly AudioSystem _system;
@@ -15,8 +18,27 @@ public class AudioSourceTests
     public AudioSourceTests()
     {
         _system = new AudioSystem(_output);
+        AudioSystem.Current = _system;
         _music = _mixer.AddGroup("Music");
         _sfx = _mixer.AddGroup("Sfx");
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1f)]
+    [InlineData(0.5f, 0f, 0f, 0.5f)]
+    [InlineData(1f, -6.0206f, 0f, 0.5f)]
+    [InlineData(1f, 0f, -6.0206f, 0.5f)]
+    [InlineData(0.5f, -6.0206f, -20f, 0.025f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(1f, -80f, -80f, 1e-8f)]
+    public void Source_gain_is_volume_times_group_gain_times_master_gain(float volume, float groupDb, float masterDb, float gain)
+    {
+        var mixer = new AudioMixer("Main", masterDb);
+        var group = mixer.AddGroup("Sfx", groupDb);
+        var source = Source(_click, group);
+        source.Volume = volume;
+
+        Assert.Equal(gain, source.Gain, 1e-4f);
     }
 
     [Fact]
@@ -157,9 +179,43 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Deactivating_the_object_stops_the_source_and_a_destroyed_source_leaves_the_system()
+    {
+        var source = Source(_theme, _music, loop: true);
+        source.Play();
+
+        source.GameObject.SetActive(false);
+        Assert.Empty(_output.Voices);
+        source.Play();
+        Assert.Empty(_output.Voices);
+
+        source.GameObject.SetActive(true);
+        source.Play();
+        EngineObject.Destroy(source.GameObject);
+        FrameLoop.Step(0.016f);
+        Step(1f);
+
+        Assert.Empty(_output.Voices);
+        Assert.Equal(RecordedAudioCallKind.Stop, _output.Calls[^1].Kind);
+    }
+
+    [Fact]
+    public void Sources_play_nothing_until_the_program_sets_a_real_output()
+    {
+        PlatformTestReset();
+        var source = Source(_theme, _music);
+
+        source.Play();
+
+        Assert.IsType<SilentAudioOutput>(AudioSystem.Current.Output);
+        Assert.True(source.IsPlaying);
+        Assert.Empty(_output.Calls);
+    }
+
+    [Fact]
     public void Nothing_plays_without_a_clip()
     {
-        var source = _system.CreateSource();
+        var source = new GameObject("Source").AddComponent<AudioSource>();
 
         source.Play();
 
@@ -203,7 +259,7 @@ public class AudioSourceTests
     [Fact]
     public void Volume_is_clamped_to_the_unit_range()
     {
-        var source = _system.CreateSource();
+        var source = new GameObject("Source").AddComponent<AudioSource>();
 
         source.Volume = 1.5f;
         Assert.Equal(1f, source.Volume);
@@ -248,12 +304,14 @@ public class AudioSourceTests
 
     private AudioSource Source(AudioClip clip, AudioMixerGroup? group, bool loop = false)
     {
-        var source = _system.CreateSource();
+        var source = new GameObject("Source").AddComponent<AudioSource>();
         source.Clip = clip;
         source.OutputGroup = group;
         source.Loop = loop;
         return source;
     }
+
+    private static void PlatformTestReset() => Platform.Testing.PlatformTestReset.ResetAll();
 
     private void Step(float seconds, int frames = 1)
     {
