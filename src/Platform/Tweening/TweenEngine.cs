@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace Platform.Tweening;
+
+/// <summary>
+/// Creates tweens and advances them once a frame through <see cref="Tick"/>. A tween created during an
+/// update (in a completion, say) first moves in the next one.
+/// </summary>
+public sealed class TweenEngine
+{
+    private static readonly Predicate<Tween> IsNoLongerPlaying = tween => !tween.IsActive || tween.Parent is not null;
+
+    private readonly List<Tween> _playing = [];
+    private readonly List<Tween> _created = [];
+
+    /// <summary>Tweens that the engine itself drives (not those inside sequences) and that have not ended.</summary>
+    public int ActiveCount => CountActive(_playing) + CountActive(_created);
+
+    public ValueTween<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        Track(new ValueTween<float>(getter, setter, endValue, duration, static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
+
+    public ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        Track(new ValueTween<Vector2>(getter, setter, endValue, duration, static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
+
+    public ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        Track(new ValueTween<Vector3>(getter, setter, endValue, duration, static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
+
+    /// <summary>Four components at once; colours as (r, g, b, a).</summary>
+    public ValueTween<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
+        Track(new ValueTween<Vector4>(getter, setter, endValue, duration, static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
+
+    public Sequence Sequence() => Track(new Sequence());
+
+    /// <summary>Advances every tween by the delta of its time base; completions run here.</summary>
+    public void Tick(float scaledDeltaTime, float unscaledDeltaTime)
+    {
+        _playing.AddRange(_created);
+        _created.Clear();
+        try
+        {
+            foreach (var tween in _playing)
+            {
+                if (!tween.IsActive || tween.Parent is not null)
+                {
+                    continue;
+                }
+
+                if (tween.Advance(tween.IgnoreTimeScale ? unscaledDeltaTime : scaledDeltaTime))
+                {
+                    tween.End(completed: true, runCompletion: true);
+                }
+            }
+        }
+        finally
+        {
+            _playing.RemoveAll(IsNoLongerPlaying);
+        }
+    }
+
+    /// <summary>Kills every tween whose id equals <paramref name="id"/>; returns how many.</summary>
+    public int Kill(object id, bool complete = false) => KillWhere(tween => Equals(tween.Id, id), complete);
+
+    /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>
+    public int KillTarget(object target, bool complete = false) => KillWhere(tween => Equals(tween.Target, target), complete);
+
+    public int KillAll(bool complete = false) => KillWhere(static _ => true, complete);
+
+    private T Track<T>(T tween)
+        where T : Tween
+    {
+        _created.Add(tween);
+        return tween;
+    }
+
+    /// <summary>Collects first: completions may create or kill tweens while this runs.</summary>
+    private int KillWhere(Func<Tween, bool> match, bool complete)
+    {
+        var matches = _playing.Concat(_created)
+            .Where(tween => tween.IsActive && tween.Parent is null && match(tween))
+            .ToList();
+        foreach (var tween in matches)
+        {
+            tween.Kill(complete);
+        }
+
+        return matches.Count;
+    }
+
+    private static int CountActive(List<Tween> tweens)
+    {
+        var count = 0;
+        foreach (var tween in tweens)
+        {
+            if (tween.IsActive && tween.Parent is null)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+}

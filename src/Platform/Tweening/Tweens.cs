@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Platform.Tweening;
+
+/// <summary>The process-wide tween engine that the frame loop advances, with shortcuts to it.</summary>
+public static class Tweens
+{
+    public static TweenEngine Engine { get; } = new();
+
+    public static ValueTween<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        Engine.To(getter, setter, endValue, duration);
+
+    public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        Engine.To(getter, setter, endValue, duration);
+
+    public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        Engine.To(getter, setter, endValue, duration);
+
+    public static ValueTween<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
+        Engine.To(getter, setter, endValue, duration);
+
+    public static Sequence Sequence() => Engine.Sequence();
+
+    public static int Kill(object id, bool complete = false) => Engine.Kill(id, complete);
+
+    public static int KillTarget(object target, bool complete = false) => Engine.KillTarget(target, complete);
+
+    /// <summary>Drops every tween without completing it, for tests.</summary>
+    public static void Reset() => Engine.KillAll();
+}
