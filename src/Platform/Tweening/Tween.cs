@@ -95,7 +95,7 @@ public abstract class Tween
         return _ending.Task;
     }
 
-    internal void SetLoops(int loops, LoopType loopType)
+    internal void ConfigureLoops(int loops, LoopType loopType)
     {
         if (loops == 0 || loops < -1)
         {
