@@ -244,12 +244,29 @@ public sealed class TweenTests
         Assert.Equal(0.5f, second);
     }
 
+    [Theory]
+    [InlineData(0.25f, 13f)]
+    [InlineData(0.5f, 10f)]
+    [InlineData(0.75f, 9.5f)]
+    [InlineData(1f, 10f)]
+    public void A_punch_swings_around_its_rest_value_and_settles_on_it(float seconds, float expected)
+    {
+        _value = 10f;
+        _engine.Punch(() => _value, v => _value = v, 4f, 1f, vibrato: 2, elasticity: 0.5f);
+
+        _engine.Tick(seconds, seconds);
+
+        Assert.Equal(expected, _value, 4);
+    }
+
     [Fact]
     public void Wrong_settings_are_refused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => FloatTo(1f, -1f));
         Assert.Throws<ArgumentOutOfRangeException>(() => FloatTo(1f, 1f).SetLoops(0));
         Assert.Throws<ArgumentOutOfRangeException>(() => FloatTo(1f, 1f).SetDelay(-0.1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _engine.Punch(() => _value, v => _value = v, 1f, 1f, vibrato: 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _engine.Punch(() => _value, v => _value = v, 1f, 1f, elasticity: 2f));
         var started = FloatTo(1f, 1f);
         _engine.Tick(0.1f, 0.1f);
         Assert.Throws<InvalidOperationException>(() => started.From(0f));

@@ -29,6 +29,32 @@ public sealed class TweenEngine
     public ValueTween<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
         Track(new ValueTween<Vector4>(getter, setter, endValue, duration, static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
 
+    /// <summary>Shakes a value around where it is by up to <paramref name="punch"/>, coming back to rest at the end.</summary>
+    public ValueTween<float> Punch(Func<float> getter, Action<float> setter, float punch, float duration, int vibrato = 10, float elasticity = 1f)
+    {
+        CheckPunch(vibrato, elasticity);
+        return Track(new ValueTween<float>(
+            getter,
+            setter,
+            punch,
+            duration,
+            (rest, peak, t) => rest + (peak - rest) * PunchOscillation.Evaluate(t, vibrato, elasticity),
+            static (a, b) => a + b)).SetRelative();
+    }
+
+    /// <inheritdoc cref="Punch(Func{float}, Action{float}, float, float, int, float)"/>
+    public ValueTween<Vector3> Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
+    {
+        CheckPunch(vibrato, elasticity);
+        return Track(new ValueTween<Vector3>(
+            getter,
+            setter,
+            punch,
+            duration,
+            (rest, peak, t) => rest + (peak - rest) * PunchOscillation.Evaluate(t, vibrato, elasticity),
+            static (a, b) => a + b)).SetRelative();
+    }
+
     public Sequence Sequence() => Track(new Sequence());
 
     /// <summary>Advances every tween by the delta of its time base; completions run here.</summary>
@@ -64,6 +90,15 @@ public sealed class TweenEngine
     public int KillTarget(object target, bool complete = false) => KillWhere(tween => Equals(tween.Target, target), complete);
 
     public int KillAll(bool complete = false) => KillWhere(static _ => true, complete);
+
+    private static void CheckPunch(int vibrato, float elasticity)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(vibrato);
+        if (elasticity is < 0f or > 1f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(elasticity), elasticity, "Elasticity goes from 0 to 1.");
+        }
+    }
 
     private T Track<T>(T tween)
         where T : Tween

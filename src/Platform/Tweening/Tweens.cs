@@ -19,6 +19,12 @@ public static class Tweens
     public static ValueTween<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
         Engine.To(getter, setter, endValue, duration);
 
+    public static ValueTween<float> Punch(Func<float> getter, Action<float> setter, float punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Engine.Punch(getter, setter, punch, duration, vibrato, elasticity);
+
+    public static ValueTween<Vector3> Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
+        Engine.Punch(getter, setter, punch, duration, vibrato, elasticity);
+
     public static Sequence Sequence() => Engine.Sequence();
 
     public static int Kill(object id, bool complete = false) => Engine.Kill(id, complete);
