@@ -23,6 +23,9 @@ public sealed class AnimatorStateMachine
 
     public AnimatorController Controller { get; }
 
+    /// <summary>The component running this state machine on a game object, if any; scripts reach the object through it.</summary>
+    public Animator? Animator { get; internal set; }
+
     public AnimatorState? CurrentState => _current;
 
     /// <summary>Time in the current state over its length; a state of length 0 reads 1.</summary>

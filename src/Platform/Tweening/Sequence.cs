@@ -133,6 +133,12 @@ public sealed class Sequence : Tween
                 return;
             }
 
+            if (tween.HasLostTarget)
+            {
+                tween.Kill();
+                return;
+            }
+
             var end = tween.TotalDuration;
             if (local > end - TimeTolerance)
             {

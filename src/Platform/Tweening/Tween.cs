@@ -1,3 +1,5 @@
+using Platform.Scene;
+
 namespace Platform.Tweening;
 
 /// <summary>
@@ -26,7 +28,10 @@ public abstract class Tween
 
     public object? Id { get; internal set; }
 
-    /// <summary>The object this tween animates, for <see cref="TweenEngine.KillTarget"/>.</summary>
+    /// <summary>
+    /// The object this tween animates, for <see cref="TweenEngine.KillTarget"/>. When it is a scene object
+    /// or component, the tween is killed without completing once that object is destroyed.
+    /// </summary>
     public object? Target { get; internal set; }
 
     public float Delay { get; internal set; }
@@ -60,6 +65,9 @@ public abstract class Tween
     internal bool CanBeNested => Parent is null && !_started && _elapsed == 0 && IsActive;
 
     internal double RenderedTime => _rendered;
+
+    /// <summary>A scene object as target that has been destroyed: the tween must not touch it again.</summary>
+    internal bool HasLostTarget => Target is EngineObject { IsDestroyed: true };
 
     /// <summary>
     /// Stops the tween. With <paramref name="complete"/> it first jumps to its end (for endless loops,

@@ -71,6 +71,12 @@ public sealed class TweenEngine
                     continue;
                 }
 
+                if (tween.HasLostTarget)
+                {
+                    tween.Kill();
+                    continue;
+                }
+
                 if (tween.Advance(tween.IgnoreTimeScale ? unscaledDeltaTime : scaledDeltaTime))
                 {
                     tween.End(completed: true, runCompletion: true);

@@ -1,10 +1,23 @@
 using System.Numerics;
+using Platform.Testing;
+using Platform.Timing;
 
 namespace Platform.Tweening;
 
-/// <summary>The process-wide tween engine that the frame loop advances, with shortcuts to it.</summary>
+/// <summary>
+/// The process-wide tween engine, with shortcuts to it. On first use it joins the frame loop as the
+/// "Tweens" stage (after the routines and the animators, before the end-of-frame waits) and the test reset.
+/// </summary>
 public static class Tweens
 {
+    public const int FrameStageOrder = 200;
+
+    static Tweens()
+    {
+        FrameLoop.AddStage("Tweens", FrameStageOrder, time => Engine.Tick(time.DeltaTime, time.UnscaledDeltaTime));
+        PlatformTestReset.Register("Tweens", Reset);
+    }
+
     public static TweenEngine Engine { get; } = new();
 
     public static ValueTween<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
