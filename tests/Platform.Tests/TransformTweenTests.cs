@@ -121,6 +121,25 @@ public sealed class TransformTweenTests : PlatformTest
     }
 
     [Fact]
+    public void A_failing_tween_is_reported_and_dropped_while_the_others_play_on()
+    {
+        var failures = new List<Exception>();
+        FrameLoop.UnhandledException += failures.Add;
+        var steady = new GameObject("Steady").Transform;
+        var broken = 0f;
+        var failing = Tweens.To(() => broken, _ => throw new InvalidOperationException("setter failed"), 1f, 1f);
+        Tweens.To(() => broken, v => broken = v, 1f, 0f).OnComplete(() => throw new InvalidOperationException("completion failed"));
+        steady.MoveTo(new Vector3(10, 0, 0), 1f);
+
+        FrameLoop.Step(0.5f);
+        FrameLoop.Step(0.5f);
+
+        Assert.Equal(["setter failed", "completion failed"], failures.Select(failure => failure.Message));
+        Assert.False(failing.IsActive);
+        Assert.Equal(new Vector3(10, 0, 0), steady.Position);
+    }
+
+    [Fact]
     public void The_test_reset_drops_running_tweens()
     {
         var tween = new GameObject("Moved").Transform.MoveTo(Vector3.One, 1f);

@@ -7,7 +7,8 @@ namespace Platform.Animation;
 /// <summary>
 /// Runs an <see cref="AnimatorController"/> on a game object. While active and enabled it advances by
 /// scaled time in the "Animators" frame stage (after the routines, before the tweens), which it joins
-/// on first use. Without a controller, triggers and plays do nothing.
+/// on first use. A failing state script is reported without stopping the other animators. Without a
+/// controller, triggers and plays do nothing.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -57,9 +58,17 @@ public sealed class Animator : Behaviour
 
         foreach (var animator in Running.ToArray())
         {
-            if (animator.IsActiveAndEnabled)
+            if (!animator.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
             {
                 animator.StateMachine?.Tick(time.DeltaTime);
+            }
+            catch (Exception exception) when (HookErrors.Swallow(exception))
+            {
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Timing;
 
 namespace Platform.Tweening;
 
@@ -66,26 +67,35 @@ public sealed class TweenEngine
         {
             foreach (var tween in _playing)
             {
-                if (!tween.IsActive || tween.Parent is not null)
+                if (tween.IsActive && tween.Parent is null)
                 {
-                    continue;
-                }
-
-                if (tween.HasLostTarget)
-                {
-                    tween.Kill();
-                    continue;
-                }
-
-                if (tween.Advance(tween.IgnoreTimeScale ? unscaledDeltaTime : scaledDeltaTime))
-                {
-                    tween.End(completed: true, runCompletion: true);
+                    Advance(tween, scaledDeltaTime, unscaledDeltaTime);
                 }
             }
         }
         finally
         {
             _playing.RemoveAll(IsNoLongerPlaying);
+        }
+    }
+
+    /// <summary>A tween whose setter or completion fails is reported and dropped; the others play on.</summary>
+    private static void Advance(Tween tween, float scaledDeltaTime, float unscaledDeltaTime)
+    {
+        try
+        {
+            if (tween.HasLostTarget)
+            {
+                tween.Kill();
+            }
+            else if (tween.Advance(tween.IgnoreTimeScale ? unscaledDeltaTime : scaledDeltaTime))
+            {
+                tween.End(completed: true, runCompletion: true);
+            }
+        }
+        catch (Exception exception) when (HookErrors.Swallow(exception))
+        {
+            tween.Kill();
         }
     }
 
