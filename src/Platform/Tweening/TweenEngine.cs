@@ -4,8 +4,8 @@ using Platform.Timing;
 namespace Platform.Tweening;
 
 /// <summary>
-/// Creates tweens and advances them once a frame through <see cref="Tick"/>. A tween created during an
-/// update (in a completion, say) first moves in the next one.
+/// Creates tweens and advances them once a frame through <see cref="Tick"/>. A tween created before a
+/// tick moves in it; one created during a tick (in a completion, say) first moves in the next.
 /// </summary>
 public sealed class TweenEngine
 {

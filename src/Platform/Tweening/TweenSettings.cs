@@ -1,6 +1,6 @@
 namespace Platform.Tweening;
 
-/// <summary>Chainable settings of a tween; set them in the frame the tween is created.</summary>
+/// <summary>Chainable settings of a tween; set them in the frame it is created, before it goes into a sequence.</summary>
 public static class TweenSettings
 {
     /// <summary>A string or any object that <see cref="TweenEngine.Kill"/> can find the tween by.</summary>
