@@ -1,25 +1,26 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Platform.Scene;
-using Platform.Testing;
 using Platform.Timing;
 using Platform.Tweening;
 
 namespace Platform.Benchmarks;
 
-/// <summary>One frame step while 200 endless transform tweens play (moves, scales and sequences).</summary>
+/// <summary>The busy scene of <see cref="FrameStepBenchmark"/> (every-frame routines) plus 200 endless transform tweens.</summary>
 [MemoryDiagnoser]
 public class TweenFrameBenchmark
 {
     private const int TweenCount = 200;
 
+    private readonly FrameStepBenchmark _scene = new() { TimedRoutines = false };
+
     [GlobalSetup]
-    public void Setup()
+    public void SetUp()
     {
-        PlatformTestReset.ResetAll();
+        _scene.SetUp();
         for (var i = 0; i < TweenCount; i++)
         {
-            var transform = new GameObject($"Tweened {i}").Transform;
+            var transform = new GameObject($"Tweened{i}").Transform;
             Tween tween = (i % 4) switch
             {
                 0 => transform.MoveTo(new Vector3(i, 1920, 0), 1f).SetEase(Ease.InOutSine),
@@ -33,9 +34,9 @@ public class TweenFrameBenchmark
         FrameLoop.Step(1f / 60f);
     }
 
-    [Benchmark]
-    public void StepFrameWith200Tweens() => FrameLoop.Step(1f / 60f);
-
     [GlobalCleanup]
-    public void Cleanup() => PlatformTestReset.ResetAll();
+    public void CleanUp() => _scene.CleanUp();
+
+    [Benchmark]
+    public void StepWith200Tweens() => FrameLoop.Step(1f / 60f);
 }

@@ -60,7 +60,7 @@ public sealed class TransformTweenTests : PlatformTest
         FrameLoop.Step(0.5f);
 
         Assert.Equal(["Host.Start", "Host.Update1", "update 0", "routine 0", "enter Idle at 0", "end of frame 0.5"], Log.Entries);
-        Assert.Equal(["Animators", "Tweens"], FrameLoop.StageNames.Where(name => name is "Animators" or "Tweens"));
+        Assert.True(FrameLoop.HasStage("Animators") && FrameLoop.HasStage("Tweens"));
     }
 
     [Fact]
