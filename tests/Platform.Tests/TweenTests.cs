@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Rendering;
 using Platform.Tweening;
 
 namespace Platform.Tests;
@@ -86,17 +87,20 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_relative_tween_moves_by_its_end_value_from_where_it_starts()
+    public void Vectors_and_colours_tween_and_a_relative_tween_moves_by_its_end_value()
     {
         var point = new Vector2(1, 2);
-        var colour = new Vector4(1, 1, 1, 0);
+        var channels = new Vector4(1, 1, 1, 0);
+        var colour = new Color(1, 0, 0, 1);
         _engine.To(() => point, v => point = v, new Vector2(0, 72), 0.3f).SetRelative();
-        _engine.To(() => colour, v => colour = v, new Vector4(1, 1, 1, 0.8f), 0.3f);
+        _engine.To(() => channels, v => channels = v, new Vector4(1, 1, 1, 0.8f), 0.3f);
+        _engine.To(() => colour, v => colour = v, new Color(0, 0, 1, -0.5f), 0.3f).SetRelative();
 
         _engine.Tick(0.3f, 0.3f);
 
         Assert.Equal(new Vector2(1, 74), point);
-        Assert.Equal(new Vector4(1, 1, 1, 0.8f), colour);
+        Assert.Equal(new Vector4(1, 1, 1, 0.8f), channels);
+        Assert.Equal(new Color(1, 0, 1, 0.5f), colour);
     }
 
     [Theory]

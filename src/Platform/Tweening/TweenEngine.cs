@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Rendering;
 using Platform.Timing;
 
 namespace Platform.Tweening;
@@ -29,6 +30,20 @@ public sealed class TweenEngine
     /// <summary>Four components at once; colours as (r, g, b, a).</summary>
     public ValueTween<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
         Track(new ValueTween<Vector4>(getter, setter, endValue, duration, static (a, b, t) => a * (1f - t) + b * t, static (a, b) => a + b));
+
+    /// <summary>Channel by channel, alpha included: fades and tints.</summary>
+    public ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        Track(new ValueTween<Color>(
+            getter,
+            setter,
+            endValue,
+            duration,
+            static (a, b, t) => new Color(
+                a.R * (1f - t) + b.R * t,
+                a.G * (1f - t) + b.G * t,
+                a.B * (1f - t) + b.B * t,
+                a.A * (1f - t) + b.A * t),
+            static (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A)));
 
     /// <summary>Shakes a value around where it is by up to <paramref name="punch"/>, coming back to rest at the end.</summary>
     public ValueTween<float> Punch(Func<float> getter, Action<float> setter, float punch, float duration, int vibrato = 10, float elasticity = 1f)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Rendering;
 using Platform.Testing;
 using Platform.Timing;
 
@@ -30,6 +31,9 @@ public static class Tweens
         Engine.To(getter, setter, endValue, duration);
 
     public static ValueTween<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 endValue, float duration) =>
+        Engine.To(getter, setter, endValue, duration);
+
+    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         Engine.To(getter, setter, endValue, duration);
 
     public static ValueTween<float> Punch(Func<float> getter, Action<float> setter, float punch, float duration, int vibrato = 10, float elasticity = 1f) =>
