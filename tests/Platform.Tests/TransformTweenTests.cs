@@ -121,6 +121,27 @@ public sealed class TransformTweenTests : PlatformTest
     }
 
     [Fact]
+    public void Code_awaiting_a_tween_resumes_on_the_main_thread_in_the_next_frame_after_the_completion()
+    {
+        var host = new GameObject("Host").AddComponent<Probe>();
+        var tween = new GameObject("Moved").Transform.MoveTo(Vector3.One, 0.5f).OnComplete(() => Log.Add("completed"));
+        var thread = Environment.CurrentManagedThreadId;
+        host.OnUpdate = () =>
+        {
+            if (Time.FrameCount == 1)
+            {
+                _ = AwaitAndLog(tween, thread);
+            }
+        };
+
+        FrameLoop.StepFrames(2, 0.5f);
+
+        Assert.Equal(
+            ["Host.Awake", "Host.OnEnable", "Host.Start", "Host.Update1", "completed", "Host.Update2", "resumed in frame 2: True, main thread: True"],
+            Log.Entries);
+    }
+
+    [Fact]
     public void A_failing_tween_is_reported_and_dropped_while_the_others_play_on()
     {
         var failures = new List<Exception>();
@@ -170,6 +191,12 @@ public sealed class TransformTweenTests : PlatformTest
     {
         yield return wait;
         Log.Add($"resumed in frame {Time.FrameCount} at x={moved.Position.X}");
+    }
+
+    private async Task AwaitAndLog(Tween tween, int mainThread)
+    {
+        var completed = await tween.WaitForCompletion();
+        Log.Add($"resumed in frame {Time.FrameCount}: {completed}, main thread: {Environment.CurrentManagedThreadId == mainThread}");
     }
 
     private sealed class LoggingScript : AnimatorStateScript

@@ -90,7 +90,8 @@ public abstract class Tween
 
     /// <summary>
     /// Completes when the tween ends: true when it played to its end (or was killed with completion),
-    /// false when it was killed without.
+    /// false when it was killed without. Awaiting code never runs inside the tween update: on the main
+    /// thread it resumes from the work queue of the next frame.
     /// </summary>
     public Task<bool> WaitForCompletion()
     {
@@ -99,7 +100,7 @@ public abstract class Tween
             return Task.FromResult(_completed);
         }
 
-        _ending ??= new TaskCompletionSource<bool>();
+        _ending ??= new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         return _ending.Task;
     }
 
@@ -183,11 +184,17 @@ public abstract class Tween
 
         _ended = true;
         _completed = completed;
-        OnEnded(completed);
-        _ending?.TrySetResult(completed);
-        if (runCompletion)
+        try
         {
-            _onComplete?.Invoke();
+            OnEnded(completed);
+            if (runCompletion)
+            {
+                _onComplete?.Invoke();
+            }
+        }
+        finally
+        {
+            _ending?.TrySetResult(completed);
         }
     }
 
