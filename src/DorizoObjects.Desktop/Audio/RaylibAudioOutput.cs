@@ -8,7 +8,7 @@ namespace DorizoObjects.Desktop.Audio;
 /// aliases, one per simultaneous voice, reused once they are free. Without an audio device every
 /// call is a no-op and the game runs silent.
 /// </summary>
-public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Action<string> _warn;
     private readonly bool _deviceReady;

@@ -1,4 +1,5 @@
 using Platform.Testing;
+using Platform.Timing;
 
 namespace Platform.Audio;
 
@@ -6,14 +7,21 @@ namespace Platform.Audio;
 /// Keeps the voices of every audio source in step with the output: voices end after their clip's
 /// length (scaled by pitch) in real time, and gain or pitch changes reach the output each frame.
 /// Audio is not slowed by the game's time scale. Sources use <see cref="Current"/>, which plays
-/// nothing until the program sets one with a real output.
+/// nothing until the program sets one with a real output. On first use, <see cref="Current"/>
+/// joins the frame loop as the "Audio" stage, after the tweens, so volume fades are heard the same frame.
 /// </summary>
 public sealed class AudioSystem(IAudioOutput output)
 {
+    public const int FrameStageOrder = 300;
+
     private static AudioSystem _current = new(new SilentAudioOutput());
     private readonly List<AudioSource> _sources = [];
 
-    static AudioSystem() => PlatformTestReset.Register("Audio", () => _current = new AudioSystem(new SilentAudioOutput()));
+    static AudioSystem()
+    {
+        FrameLoop.AddStage("Audio", FrameStageOrder, time => _current.Update(time.UnscaledDeltaTime));
+        PlatformTestReset.Register("Audio", () => _current = new AudioSystem(new SilentAudioOutput()));
+    }
 
     /// <summary>The system new sources join when they wake.</summary>
     public static AudioSystem Current
@@ -24,7 +32,7 @@ public sealed class AudioSystem(IAudioOutput output)
 
     public IAudioOutput Output { get; } = output ?? throw new ArgumentNullException(nameof(output));
 
-    /// <summary>Advances every voice by <paramref name="realDeltaSeconds"/>, then updates the output; call once a frame.</summary>
+    /// <summary>Advances every voice by <paramref name="realDeltaSeconds"/>, then updates the output; the frame loop calls it for <see cref="Current"/>.</summary>
     public void Update(float realDeltaSeconds)
     {
         foreach (var source in _sources.ToArray())

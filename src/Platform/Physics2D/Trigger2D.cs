@@ -26,6 +26,9 @@ public abstract class Trigger2D : Behaviour
         };
     }
 
+    /// <summary>Makes sure the shared trigger system is stepped from now on.</summary>
+    protected override void Awake() => _ = TriggerSystem2D.Shared;
+
     /// <summary>The shape's outline in world space (circles have none).</summary>
     internal abstract IReadOnlyList<Vector2> WorldPolygon();
 

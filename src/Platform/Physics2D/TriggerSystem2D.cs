@@ -1,4 +1,6 @@
 using Platform.Scene;
+using Platform.Testing;
+using Platform.Timing;
 using Platform.UI;
 
 namespace Platform.Physics2D;
@@ -6,13 +8,25 @@ namespace Platform.Physics2D;
 /// <summary>
 /// Once a frame, finds which active triggers overlap and tells the behaviours of both objects
 /// when a pair starts or stops overlapping. A trigger that is switched off, deactivated or
-/// destroyed ends its pairs with an exit.
+/// destroyed ends its pairs with an exit. <see cref="Shared"/> is stepped by the frame loop as the
+/// "Triggers" stage, before the UI and the tweens; the first trigger to wake sets it up.
 /// </summary>
 public sealed class TriggerSystem2D
 {
+    public const int FrameStageOrder = 40;
+
+    private static TriggerSystem2D _shared = new();
     private readonly List<Trigger2D> _triggers = [];
     private HashSet<TriggerPair> _touching = [];
     private HashSet<TriggerPair> _next = [];
+
+    static TriggerSystem2D()
+    {
+        FrameLoop.AddStage("Triggers", FrameStageOrder, _ => _shared.Step());
+        PlatformTestReset.Register("Triggers", () => _shared = new TriggerSystem2D());
+    }
+
+    public static TriggerSystem2D Shared => _shared;
 
     public void Step()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Timing;
 
 namespace Platform.UI;
 
@@ -11,6 +12,9 @@ namespace Platform.UI;
 /// </summary>
 public sealed class UiSystem
 {
+    /// <summary>Before the animators and tweens, so what a tap starts moves in the same frame.</summary>
+    public const int FrameStageOrder = 60;
+
     private readonly UiFrame _frame = new();
     private readonly PointerDispatcher _dispatcher = new();
     private readonly TextureId _white;
@@ -30,6 +34,13 @@ public sealed class UiSystem
     {
         _frame.Build();
         return _frame.Raycast(screenPoint);
+    }
+
+    /// <summary>Runs <see cref="Update"/> every frame as the "UI" stage of the frame loop; dispose the result to stop.</summary>
+    public IDisposable JoinFrameLoop(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        return FrameLoop.AddStage("UI", FrameStageOrder, time => Update(input, time.UnscaledDeltaTime));
     }
 
     /// <summary>Call once a frame, after the input state took in the frame's events.</summary>

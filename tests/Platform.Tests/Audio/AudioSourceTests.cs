@@ -213,6 +213,21 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
+    public void The_frame_loop_advances_the_current_system_in_real_time()
+    {
+        var source = Source(_click, _sfx);
+        Time.TimeScale = 0f;
+        source.Play();
+
+        FrameLoop.StepFrames(20, 0.02f);
+        Assert.True(source.IsPlaying);
+        FrameLoop.StepFrames(10, 0.02f);
+
+        Assert.False(source.IsPlaying);
+        Assert.Empty(_output.Voices);
+    }
+
+    [Fact]
     public void Nothing_plays_without_a_clip()
     {
         var source = new GameObject("Source").AddComponent<AudioSource>();

@@ -8,8 +8,6 @@ namespace Platform.Tests.Physics2D;
 
 public sealed class TriggerTests : PlatformTest
 {
-    private readonly TriggerSystem2D _triggers = new();
-
     public static TheoryData<string, Vector2, bool> Points => new()
     {
         { "circle", new(140, 100), true },
@@ -71,7 +69,7 @@ public sealed class TriggerTests : PlatformTest
     }
 
     [Fact]
-    public void Both_objects_hear_enter_and_exit_once()
+    public void Both_objects_hear_enter_and_exit_once_through_the_frame_loop()
     {
         var item = Shape("box", new Vector2(0, 0));
         var target = Shape("circle", new Vector2(500, 0));
@@ -104,16 +102,16 @@ public sealed class TriggerTests : PlatformTest
         {
             case "deactivated": item.GameObject.SetActive(false); break;
             case "disabled": item.Enabled = false; break;
-            case "destroyed": EngineObject.Destroy(item.GameObject); FrameLoop.Step(0.016f); break;
+            case "destroyed": EngineObject.Destroy(item.GameObject); Step(); break;
         }
 
         Step();
 
         Assert.Equal(["enter Box", "exit Box"], targetLog.Entries);
-        Assert.False(_triggers.AreTouching(item, target));
+        Assert.False(TriggerSystem2D.Shared.AreTouching(item, target));
     }
 
-    private void Step() => _triggers.Step();
+    private static void Step() => FrameLoop.Step(1f / 60f);
 
     private static Trigger2D Shape(string kind, Vector2 position)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Tests.Support;
+using Platform.Timing;
 using Platform.UI;
 
 namespace Platform.Tests.UI;
@@ -18,6 +19,19 @@ public sealed class ButtonTests : PlatformTest
         Listen(_ui.ButtonAt("Play", Center, new Vector2(200, 100)));
 
         _ui.Tap(Center);
+
+        Assert.Equal(["Play"], _clicks);
+    }
+
+    [Fact]
+    public void Joined_to_the_frame_loop_the_system_dispatches_each_frame()
+    {
+        Listen(_ui.ButtonAt("Play", Center, new Vector2(200, 100)));
+        using var stage = _ui.System.JoinFrameLoop(_ui.State);
+
+        _ui.Input.Tap(UiFixture.Screen(Center));
+        _ui.State.Update(_ui.Input);
+        FrameLoop.Step(1f / 60f);
 
         Assert.Equal(["Play"], _clicks);
     }
