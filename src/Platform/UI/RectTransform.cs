@@ -21,6 +21,7 @@ public sealed class RectTransform : Component
     private Vector2 _anchoredPosition;
     private Vector2 _writtenLocalPosition;
     private Vector2 _writtenAnchorPoint;
+    private Transform? _writtenParent;
 
     public Vector2 AnchorMin
     {
@@ -119,14 +120,17 @@ public sealed class RectTransform : Component
 
         var local = Transform.LocalPosition;
         var current = new Vector2(local.X, local.Y);
-        if (current != _writtenLocalPosition)
-            _anchoredPosition = current - _writtenAnchorPoint;
         var anchorPoint = AnchorPoint();
+        // A move of the transform counts against the anchor it was made under: the old one, unless
+        // the object was re-parented keeping its world placement.
+        if (current != _writtenLocalPosition)
+            _anchoredPosition = current - (Transform.Parent == _writtenParent ? _writtenAnchorPoint : anchorPoint);
         var placed = anchorPoint + _anchoredPosition;
         if (placed != current)
             Transform.LocalPosition = new Vector3(placed, local.Z);
         _writtenLocalPosition = placed;
         _writtenAnchorPoint = anchorPoint;
+        _writtenParent = Transform.Parent;
     }
 
     private bool IsScreenRoot => GameObject.GetComponent<Canvas>() is { } canvas && canvas.IsRootCanvas;

@@ -100,6 +100,30 @@ public sealed class RectTransformTests : PlatformTest
         AssertNear(new Vector2(840, 1360), top.GetWorldCorners()[2]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Re_parenting_keeps_the_world_rectangle_or_the_anchored_position(bool keepWorldPlacement)
+    {
+        var left = UiFixture.Box("Left", _ui.CanvasObject.Transform, new Vector2(200, 960), new Vector2(300, 300));
+        var right = UiFixture.Box("Right", _ui.CanvasObject.Transform, new Vector2(800, 960), new Vector2(300, 300));
+        var marker = UiFixture.Box("Marker", left.Transform, new Vector2(50, 60), new Vector2(20, 20));
+        var before = marker.GetWorldCorners()[0];
+
+        marker.Transform.SetParent(right.Transform, keepWorldPlacement);
+
+        if (keepWorldPlacement)
+        {
+            AssertNear(before, marker.GetWorldCorners()[0]);
+            Assert.Equal(new Vector2(-550, 60), marker.AnchoredPosition);
+        }
+        else
+        {
+            Assert.Equal(new Vector2(50, 60), marker.AnchoredPosition);
+            AssertNear(before + new Vector2(600, 0), marker.GetWorldCorners()[0]);
+        }
+    }
+
     [Fact]
     public void Scale_and_rotation_of_the_transform_apply_to_the_corners()
     {
