@@ -15,6 +15,7 @@ public sealed class RecyclingScrollList : Behaviour
     private IRecyclingListDataSource? _source;
     private ScrollRect? _scroll;
     private int _count;
+    private (Template? Template, float Height) _templateHeight;
 
     public Template? CellTemplate { get; set; }
 
@@ -132,8 +133,9 @@ public sealed class RecyclingScrollList : Behaviour
     {
         if (CellHeight > 0f || CellTemplate is null)
             return CellHeight;
-        CellHeight = CellTemplate.CreateUnmounted().GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
-        return CellHeight;
+        if (_templateHeight.Template != CellTemplate)
+            _templateHeight = (CellTemplate, CellTemplate.CreateUnmounted().GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f);
+        return _templateHeight.Height;
     }
 
     private ScrollRect Scroll() => _scroll ??= GetComponent<ScrollRect>()
