@@ -1,3 +1,4 @@
+using Platform.Animation;
 using Platform.Scene;
 
 namespace Platform.Audio;
@@ -11,6 +12,7 @@ namespace Platform.Audio;
 public sealed class AudioSource : Behaviour
 {
     private readonly List<AudioVoice> _voices = [];
+    private readonly Dictionary<AudioSourceCurveType, AnimationCurve> _curves = [];
     private AudioSystem? _system;
     private float _volume = 1f;
 
@@ -38,6 +40,14 @@ public sealed class AudioSource : Behaviour
     public float MinDistance { get; set; } = 1f;
 
     public float MaxDistance { get; set; } = 500f;
+
+    public void SetCustomCurve(AudioSourceCurveType type, AnimationCurve curve)
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        _curves[type] = curve;
+    }
+
+    public AnimationCurve? GetCustomCurve(AudioSourceCurveType type) => _curves.GetValueOrDefault(type);
 
     /// <summary>True while any of its voices plays and is not paused.</summary>
     public bool IsPlaying => _voices.Exists(voice => !voice.IsPaused);
