@@ -1,3 +1,5 @@
+using Platform.Resources;
+
 namespace Platform.Audio;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Platform.Audio;
 /// </summary>
 public sealed class AudioClipLibrary
 {
+    public const string ResourcePrefix = "Audio/";
+
     private const string Extension = ".wav";
 
     private readonly string _folder;
@@ -48,6 +52,31 @@ public sealed class AudioClipLibrary
             _warn($"Audio clip \"{path}\" could not be read ({e.Message}); it was not loaded.");
             return null;
         }
+    }
+
+    /// <summary>
+    /// Registers every readable WAV file below the folder as a resource named "Audio/" plus its path
+    /// without ".wav" (for example "Audio/Sfx/Pluck"); returns how many were registered.
+    /// </summary>
+    public int RegisterResources()
+    {
+        if (!Directory.Exists(_folder))
+        {
+            _warn($"Audio folder {_folder} does not exist; no clips were registered.");
+            return 0;
+        }
+
+        var registered = 0;
+        foreach (var file in Directory.EnumerateFiles(_folder, "*" + Extension, SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var relative = Path.ChangeExtension(Path.GetRelativePath(_folder, file), null).Replace(Path.DirectorySeparatorChar, '/');
+            if (Load(relative) is not { } clip)
+                continue;
+            ResourceCatalog.Register(ResourcePrefix + relative, () => clip);
+            registered++;
+        }
+
+        return registered;
     }
 
     private string? ResolveFile(string path)

@@ -107,7 +107,7 @@ public sealed class AudioClipLibraryTests : IDisposable
         Assert.Empty(_warnings);
     }
 
-    private static string ShippedAudioFolder()
+    internal static string ShippedAudioFolder()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
