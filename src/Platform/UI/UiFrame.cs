@@ -5,7 +5,8 @@ namespace Platform.UI;
 
 /// <summary>
 /// The canvases of every loaded scene flattened into draw order: canvases by sorting order, then
-/// hierarchy order inside each. Building it also lays out every rectangle, parents first.
+/// hierarchy order inside each. Building it also runs the layout groups and lays out every
+/// rectangle, parents first.
 /// Inactive objects, disabled canvases and disabled graphics are left out.
 /// </summary>
 internal sealed class UiFrame
@@ -49,6 +50,12 @@ internal sealed class UiFrame
             return;
         if (node.GetComponent<Canvas>() is { } canvas && canvas != group && (canvas.IsSortingRoot || !canvas.Enabled))
             return;
+
+        foreach (var layout in node.GetComponents<LayoutGroup>())
+        {
+            if (layout.Enabled)
+                layout.SetLayout();
+        }
 
         node.GetComponent<RectTransform>()?.RefreshSelf();
         (alpha, blocks, clip) = Apply(node, alpha, blocks, clip);
