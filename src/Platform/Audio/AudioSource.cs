@@ -6,8 +6,8 @@ namespace Platform.Audio;
 /// <summary>
 /// Plays clips through a mixer group. <see cref="Play"/> restarts the source's own clip;
 /// <see cref="PlayOneShot"/> layers a clip over whatever the source is playing. A source plays
-/// only while it is enabled and its object is active; switching either off stops it. It joins
-/// <see cref="AudioSystem.Current"/> when it wakes.
+/// only while it is enabled and its object is active; switching either off stops it. It plays
+/// through whichever <see cref="AudioSystem.Current"/> is in use when it starts a sound.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -65,15 +65,15 @@ public sealed class AudioSource : Behaviour
         var main = _voices.Find(voice => !voice.IsOneShot);
         if (main is not null)
             StopVoice(main);
-        if (_system is not null && IsActiveAndEnabled && Clip is not null)
-            _voices.Add(_system.StartVoice(this, Clip, isOneShot: false, volumeScale: 1f));
+        if (IsActiveAndEnabled && Clip is not null)
+            _voices.Add(JoinCurrentSystem().StartVoice(this, Clip, isOneShot: false, volumeScale: 1f));
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (_system is not null && IsActiveAndEnabled)
-            _voices.Add(_system.StartVoice(this, clip, isOneShot: true, Math.Max(volumeScale, 0f)));
+        if (IsActiveAndEnabled)
+            _voices.Add(JoinCurrentSystem().StartVoice(this, clip, isOneShot: true, Math.Max(volumeScale, 0f)));
     }
 
     /// <summary>Stops the source's clip and its one-shots.</summary>
@@ -98,13 +98,20 @@ public sealed class AudioSource : Behaviour
         _system!.Output.Stop(voice.OutputId);
     }
 
-    protected override void Awake()
-    {
-        _system = AudioSystem.Current;
-        _system.Add(this);
-    }
-
     protected override void OnDisable() => Stop();
+
+    // A system set after this source was made (the program opens its output late) takes it over.
+    private AudioSystem JoinCurrentSystem()
+    {
+        var current = AudioSystem.Current;
+        if (_system == current)
+            return current;
+        Stop();
+        _system?.Remove(this);
+        _system = current;
+        current.Add(this);
+        return current;
+    }
 
     protected override void OnDestroy()
     {

@@ -228,6 +228,20 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
+    public void A_source_made_before_the_output_was_set_plays_through_the_new_one()
+    {
+        AudioSystem.Current = new AudioSystem(new SilentAudioOutput());
+        var source = Source(_theme, _music, loop: true);
+        source.Play();
+
+        AudioSystem.Current = _system;
+        source.Play();
+
+        Assert.Equal(_theme, Assert.Single(_output.Voices.Values).Clip);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
     public void Nothing_plays_without_a_clip()
     {
         var source = new GameObject("Source").AddComponent<AudioSource>();
