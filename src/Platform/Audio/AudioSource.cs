@@ -100,6 +100,12 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnDisable() => Stop();
 
+    protected override void OnDestroy()
+    {
+        Stop();
+        _system?.Remove(this);
+    }
+
     // A system set after this source was made (the program opens its output late) takes it over.
     private AudioSystem JoinCurrentSystem()
     {
@@ -111,11 +117,5 @@ public sealed class AudioSource : Behaviour
         _system = current;
         current.Add(this);
         return current;
-    }
-
-    protected override void OnDestroy()
-    {
-        Stop();
-        _system?.Remove(this);
     }
 }
