@@ -1,0 +1,18 @@
+using KelvoraGames.Diagnostics;
+
+namespace KelvoraGames.Framework;
+
+/// <summary>Base of every module's configuration asset, loaded from "Config/" plus the type name.</summary>
+public abstract class ModuleConfig
+{
+    public bool OverrideLogFlagsToAllOnDebugMode = true;
+
+    /// <summary>When set, the module's start-up hook starts the module itself.</summary>
+    public bool AutoInitialize;
+
+    public abstract bool Enabled { get; set; }
+
+    public abstract LogFlags LogFlags { get; set; }
+
+    public abstract bool InternetRequired { get; }
+}
