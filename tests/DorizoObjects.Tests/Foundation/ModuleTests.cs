@@ -211,6 +211,26 @@ public class ModuleTests : FoundationTest
     }
 
     [Fact]
+    public void Callbacks_added_from_many_threads_at_once_are_all_kept()
+    {
+        var module = Module;
+        var heard = 0;
+        module.AnswerAtOnce = null;
+        module.Initialize();
+
+        var workers = Enumerable.Range(0, 8).Select(_ => new Thread(() =>
+        {
+            for (var i = 0; i < 200; i++)
+                module.WhenReady(_ => Interlocked.Increment(ref heard));
+        })).ToList();
+        workers.ForEach(worker => worker.Start());
+        workers.ForEach(worker => worker.Join());
+        module.Answer(InitializationResult.Initialized);
+
+        Assert.Equal(1600, heard);
+    }
+
+    [Fact]
     public void A_start_work_that_throws_fails_the_module_instead_of_its_caller()
     {
         Module.StartWork = () => throw new InvalidOperationException("start failed");
