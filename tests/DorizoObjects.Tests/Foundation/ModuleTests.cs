@@ -4,6 +4,7 @@ using KelvoraGames.Framework;
 using KelvoraGames.Managers;
 using Platform.Diagnostics;
 using Platform.Resources;
+using Platform.Storage;
 using Platform.Web;
 
 namespace DorizoObjects.Tests.Foundation;
@@ -87,6 +88,31 @@ public class ModuleTests : FoundationTest
         ResourceCatalog.RegisterConfig<SampleModuleConfig>();
 
         Assert.Same(ResourceCatalog.Load<SampleModuleConfig>("Config/SampleModuleConfig"), SampleModule.Config);
+    }
+
+    [Fact]
+    public void A_shipped_overlay_file_sets_the_configuration_fields()
+    {
+        var content = Directory.CreateTempSubdirectory("foundation-content-");
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(content.FullName, "Resources", "Config"));
+            File.WriteAllText(Path.Combine(folder.FullName, "SampleModuleConfig.json"),
+                """{ "Enabled": false, "LogFlags": 8, "AutoInitialize": true }""");
+            AppFolders.StreamingAssetsPath = content.FullName;
+            ResourceCatalog.RegisterConfig<SampleModuleConfig>();
+
+            var config = SampleModule.Config!;
+
+            Assert.False(config.Enabled);
+            Assert.Equal(LogFlags.Error, config.LogFlags);
+            Assert.True(config.AutoInitialize);
+            Assert.True(config.OverrideLogFlagsToAllOnDebugMode);
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
     }
 
     [Fact]
