@@ -16,16 +16,16 @@ public sealed class Logger
     public LogFlags Flags;
     public string? Prefix;
 
-    public void Debug(string message) => Write(LogFlags.Debug, message, formatted: false);
+    public void Debug(string message) => Write(LogFlags.Debug, message);
 
-    public void Info(string message) => Write(LogFlags.Info, message, formatted: false);
+    public void Info(string message) => Write(LogFlags.Info, message);
 
-    public void Warning(string message) => Write(LogFlags.Warning, message, formatted: false);
+    public void Warning(string message) => Write(LogFlags.Warning, message);
 
-    public void Error(string message) => Write(LogFlags.Error, message, formatted: false);
+    public void Error(string message) => Write(LogFlags.Error, message);
 
     /// <summary>The context names the object the line is about; the platform console has no object view, so only the line is written.</summary>
-    public void Error(EngineObject? context, string message) => Write(LogFlags.Error, message, formatted: false);
+    public void Error(EngineObject? context, string message) => Write(LogFlags.Error, message);
 
     public void Debug(string format, params object?[] args) => WriteFormatted(LogFlags.Debug, format, args);
 
@@ -46,10 +46,10 @@ public sealed class Logger
             Emit(level, Decorate(string.Format(CultureInfo.InvariantCulture, format, args), formatted: true));
     }
 
-    private void Write(LogFlags level, string message, bool formatted)
+    private void Write(LogFlags level, string message)
     {
         if (IsEnabled(level))
-            Emit(level, Decorate(message, formatted));
+            Emit(level, Decorate(message, formatted: false));
     }
 
     private bool IsEnabled(LogFlags level)
