@@ -28,18 +28,13 @@ public abstract class ModuleDebugger<TModuleDebugger, TModule, TModuleConfig>
         StaticState.Register(() => _lazyInstance = NewInstanceHolder());
     }
 
-    protected ModuleDebugger()
-    {
-        OptionalContainer = new DebugOptionContainer();
-    }
-
     public static TModuleDebugger Instance => _lazyInstance.Value;
 
     public static TModule Module => Module<TModule, TModuleConfig, TModuleDebugger>.Instance;
 
     public static TModuleConfig? ModuleConfig => Module<TModule, TModuleConfig, TModuleDebugger>.Config;
 
-    public DebugOptionContainer OptionalContainer { get; }
+    public DebugOptionContainer OptionalContainer { get; } = new();
 
     private static string Category => typeof(TModule).Name;
 
