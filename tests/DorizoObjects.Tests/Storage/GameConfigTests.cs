@@ -25,8 +25,6 @@ public class GameConfigTests : FoundationTest
             { "levelDurationMultipleChoice", 120, "levelDurationMultipleChoice", "None" },
             { "levelDurationProve", 120, "levelDurationProve", "None" },
             { "notificationEnabledPlusD7", true, "notificationEnabledPlusD7", "None" },
-            { "notificationTitleD0", "You did a great job! 👏👏🎉", "notificationTitleD0", "None" },
-            { "notificationTextD5", "You can discover more hidden objects and win rewards. Come into play!", "notificationTextD5", "None" },
             { "testValue", false, "testValue", "None" },
             { "firstTimeMoney", 250, "firstTimeMoney", "None" },
             { "enableInterstitials", false, "enableInterstitials", "None" },
@@ -72,11 +70,25 @@ public class GameConfigTests : FoundationTest
         };
         for (var i = 0; i < 14; i++)
             rows.Add($"dailyChallengeLevel{i:000}", i, $"dailyChallengeLevel{i:000}", "None");
+        string[] titles =
+        [
+            "You did a great job! 👏👏🎉", "It is time to get your daily reward. 🏆💰", "Are the levels a piece of cake for you? 🧠",
+            "Knock, knock. Are you there? 👀", "Unleash your inner detective! 🔍", "It's time to come back! 👋🏻🖐🏻",
+            "Can you complete more levels? 👊🏻😎",
+        ];
+        string[] texts =
+        [
+            "Maintain your pace in the search for hidden objects.", "Begin the quest for hidden objects! 🚀", "Come and show your skills! 😎",
+            "New tricky levels of Spyglen are waiting for you. 💪🏻", "Begin the quest for hidden objects! 🚀",
+            "You can discover more hidden objects and win rewards. Come into play!", "New tricky levels of Spyglen are waiting for you. 💪🏻",
+        ];
         int[] bonus = [10, 25, 50, 75, 100, 150, 250];
         for (var day = 0; day < 7; day++)
         {
             rows.Add($"notificationEnabledD{day}", true, $"notificationEnabledD{day}", "None");
             rows.Add($"dailyBonus{day + 1}", bonus[day], $"dailyBonus{day + 1}", "None");
+            rows.Add($"notificationTitleD{day}", titles[day], $"notificationTitleD{day}", "None");
+            rows.Add($"notificationTextD{day}", texts[day], $"notificationTextD{day}", "None");
         }
         return rows;
     }
