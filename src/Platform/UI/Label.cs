@@ -11,10 +11,16 @@ namespace Platform.UI;
 public sealed class Label : Graphic
 {
     private IFontMetrics? _metrics;
+    private string _text = string.Empty;
 
     public Label() => Color = Color.Black;
 
-    public string Text { get; set; } = string.Empty;
+    /// <summary>The text to show; null shows nothing.</summary>
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
 
     public FontAsset? Font { get; set; }
 
