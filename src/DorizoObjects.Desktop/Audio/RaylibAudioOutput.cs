@@ -22,7 +22,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public RaylibAudioOutput(Action<string> warn)
     {
         _warn = warn;
+        AlsaErrorSilencer.Install();
+        // Raylib would add its own warning about the missing device; ours below is the one line.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _deviceReady = Raylib.IsAudioDeviceReady();
         if (!_deviceReady)
             _warn("No audio device could be opened; the game runs without sound.");
