@@ -1,18 +1,30 @@
 using DorizoObjects.ArtGen.Objects;
+using DorizoObjects.ArtGen.Scenes;
+
+const ulong Seed = 14;
 
 if (args.Length == 0 || args[0].StartsWith('-'))
 {
-    Console.Error.WriteLine("Usage: ArtGen <output folder, e.g. content/Art> [--contact-sheet FILE.png]");
+    Console.Error.WriteLine("Usage: ArtGen <output folder, e.g. content/Art> [--contact-sheet FILE.png] [--scene-preview FOLDER]");
     return 2;
 }
 
 var output = args[0];
-var sheetIndex = Array.IndexOf(args, "--contact-sheet");
+var sheet = OptionValue("--contact-sheet");
+var preview = OptionValue("--scene-preview");
 var objects = ObjectLibraryWriter.Write(Path.Combine(output, "Objects"));
 Console.WriteLine($"ArtGen: {objects.Count} objects written.");
-if (sheetIndex > 0 && sheetIndex + 1 < args.Length)
+var scenes = SceneWriter.Write(Path.Combine(output, "Scenes"), Seed, preview);
+Console.WriteLine($"ArtGen: {scenes.Count} scenes written.");
+if (sheet is not null)
 {
-    ContactSheet.Write(objects, args[sheetIndex + 1]);
+    ContactSheet.Write(objects, sheet);
 }
 
 return 0;
+
+string? OptionValue(string name)
+{
+    var index = Array.IndexOf(args, name);
+    return index > 0 && index + 1 < args.Length ? args[index + 1] : null;
+}

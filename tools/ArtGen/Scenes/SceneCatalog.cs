@@ -1,0 +1,13 @@
+namespace DorizoObjects.ArtGen.Scenes;
+
+/// <summary>Every scene, in the order they are listed in scenes.json.</summary>
+internal static class SceneCatalog
+{
+    public static IReadOnlyList<SceneArt> All { get; } =
+    [
+        RoomScene.Art,
+        KitchenScene.Art,
+        GardenScene.Art,
+        BeachScene.Art,
+    ];
+}
