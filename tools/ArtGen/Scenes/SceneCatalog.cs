@@ -9,5 +9,7 @@ internal static class SceneCatalog
         KitchenScene.Art,
         GardenScene.Art,
         BeachScene.Art,
+        ForestScene.Art,
+        AtticScene.Art,
     ];
 }
