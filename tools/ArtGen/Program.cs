@@ -1,3 +1,4 @@
+using DorizoObjects.ArtGen.Interface;
 using DorizoObjects.ArtGen.Objects;
 using DorizoObjects.ArtGen.Scenes;
 
@@ -5,17 +6,25 @@ const ulong Seed = 14;
 
 if (args.Length == 0 || args[0].StartsWith('-'))
 {
-    Console.Error.WriteLine("Usage: ArtGen <output folder, e.g. content/Art> [--contact-sheet FILE.png] [--scene-preview FOLDER]");
+    Console.Error.WriteLine("Usage: ArtGen <output folder, e.g. content/Art> [--contact-sheet FILE.png] [--scene-preview FOLDER] [--ui-preview FILE.png]");
     return 2;
 }
 
 var output = args[0];
 var sheet = OptionValue("--contact-sheet");
 var preview = OptionValue("--scene-preview");
+var uiPreview = OptionValue("--ui-preview");
 var objects = ObjectLibraryWriter.Write(Path.Combine(output, "Objects"));
 Console.WriteLine($"ArtGen: {objects.Count} objects written.");
 var scenes = SceneWriter.Write(Path.Combine(output, "Scenes"), Seed, preview);
 Console.WriteLine($"ArtGen: {scenes.Count} scenes written.");
+var interfaceArt = UiWriter.Write(Path.Combine(output, "UI"));
+Console.WriteLine($"ArtGen: {interfaceArt.Count} interface pictures written.");
+if (uiPreview is not null)
+{
+    UiPreview.Write(Path.Combine(output, "UI"), interfaceArt, uiPreview);
+}
+
 if (sheet is not null)
 {
     ContactSheet.Write(objects, sheet);

@@ -32,8 +32,8 @@ internal static class ForestScene
         }
 
         ink.Gradient(Svg("M-20 790 Q150 750 300 780 Q500 810 700 770 Q900 740 1100 780 L1100 1460 L-20 1460 Z"), Leaf, Darken(Green, 0.2f));
-        ink.Fill(Svg("M460 760 Q520 900 430 1040 Q340 1200 420 1460 L640 1460 Q560 1200 640 1040 Q720 900 560 760 Z"), Tan);
-        SceneKit.Grass(ink, random, new SKRect(0, 780, 1080, 1440), 500, [Green, Lime, Forest], 24);
+        ink.Fill(Svg("M494 782 Q530 900 430 1040 Q340 1200 420 1460 L640 1460 Q560 1200 640 1040 Q710 900 526 782 Z"), Tan);
+        SceneKit.Grass(ink, random, new SKRect(0, 800, 1080, 1440), 500, [Green, Lime, Forest], 24);
 
         Tree(ink, random, 120, 90, 1040);
         Tree(ink, random, 860, 110, 980);
