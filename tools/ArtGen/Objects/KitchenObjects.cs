@@ -80,16 +80,16 @@ internal static class KitchenObjects
 
     private static void Carrot(Ink ink)
     {
-        ink.Fill(Svg("M148 66 Q140 20 160 6 Q166 40 160 68 Z"), Green);
-        ink.Fill(Svg("M154 70 Q176 28 210 22 Q196 56 164 80 Z"), Leaf);
-        ink.Fill(Svg("M140 72 Q110 34 88 34 Q104 66 130 84 Z"), Leaf);
-        ink.Fill(Svg("M120 70 Q150 56 176 82 Q192 104 178 126 L60 246 Q46 256 44 240 L112 88 Q114 76 120 70 Z"), Orange);
-        foreach (var (x, y, l) in new[] { (120f, 110f, 22f), (104f, 150f, 18f), (90f, 190f, 14f) })
+        ink.Fill(Svg("M128 70 Q118 24 136 4 Q146 40 142 72 Z"), Green);
+        ink.Fill(Svg("M136 74 Q164 28 206 22 Q190 60 150 86 Z"), Leaf);
+        ink.Fill(Svg("M122 76 Q88 34 58 32 Q74 70 112 88 Z"), Leaf);
+        ink.Fill(Svg("M70 84 Q128 56 190 84 Q200 96 192 118 L138 246 Q128 258 118 246 L64 118 Q56 96 70 84 Z"), Orange);
+        foreach (var (x, y, l) in new[] { (84f, 120f, 30f), (150f, 150f, 26f), (104f, 186f, 20f), (140f, 214f, 12f) })
         {
-            ink.Line(Polyline(x, y, x + l, y + l * 0.5f), Darken(Orange, 0.3f), 4);
+            ink.Line(Polyline(x, y, x + l, y + 4), Darken(Orange, 0.3f), 4);
         }
 
-        ink.Gloss(128, 100, 10, 20, 130);
+        ink.Gloss(96, 110, 10, 24, 130);
     }
 
     private static void Pumpkin(Ink ink)

@@ -104,8 +104,8 @@ internal static class NatureObjects
         foreach (var side in new[] { -1f, 1f })
         {
             float X(float dx) => 128 + side * dx;
-            ink.Fill(Svg($"M{X(6)} 120 Q{X(60)} 10 {X(116)} 40 Q{X(124)} 110 {X(6)} 130 Z"), Purple);
-            ink.Fill(Svg($"M{X(6)} 132 Q{X(100)} 140 {X(96)} 206 Q{X(50)} 236 {X(8)} 150 Z"), Pink);
+            ink.Fill(Svg($"M{X(4)} 128 C{X(20)} 30 {X(96)} 0 {X(120)} 36 C{X(136)} 80 {X(100)} 126 {X(4)} 136 Z"), Purple);
+            ink.Fill(Svg($"M{X(4)} 130 C{X(90)} 126 {X(112)} 170 {X(96)} 210 C{X(70)} 240 {X(20)} 220 {X(4)} 160 Z"), Pink);
             ink.Fill(Circle(X(72), 70, 16), Yellow, outline: false);
             ink.Fill(Circle(X(56), 184, 12), Cream, outline: false);
         }

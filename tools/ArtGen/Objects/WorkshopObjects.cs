@@ -20,11 +20,11 @@ internal static class WorkshopObjects
 
     private static void Hammer(Ink ink)
     {
-        ink.Fill(Rect(112, 76, 32, 176, 12), Wood);
-        ink.Line(Polyline(120, 110, 120, 240), Darken(Wood, 0.2f), 3);
-        ink.Fill(Svg("M30 34 L150 34 Q196 34 236 8 Q228 60 176 88 L30 88 Q22 88 22 80 L22 42 Q22 34 30 34 Z"), Steel);
-        ink.Fill(Rect(104, 30, 48, 62, 6), Stone);
-        ink.Gloss(60, 48, 26, 8, 160);
+        ink.Fill(Rect(110, 96, 36, 156, 12), Wood);
+        ink.Line(Polyline(120, 130, 120, 240), Darken(Wood, 0.2f), 3);
+        ink.Fill(Svg("M30 26 L150 26 Q196 26 240 0 Q234 70 178 104 L30 104 Q18 104 18 92 L18 38 Q18 26 30 26 Z"), Steel);
+        ink.Fill(Rect(100, 20, 56, 90, 8), Stone);
+        ink.Gloss(60, 44, 26, 10, 160);
     }
 
     private static void Wrench(Ink ink)
@@ -33,12 +33,12 @@ internal static class WorkshopObjects
         ink.Canvas.RotateDegrees(-40, 128, 128);
         using var head = Circle(128, 40, 44);
         using var jaw = Rect(112, -10, 32, 48);
-        using var tail = Circle(128, 222, 34);
-        using var tailHole = Circle(128, 228, 14);
+        using var tail = Circle(128, 214, 50);
+        using var tailHole = Circle(128, 214, 18);
         using var body = Union(head, Rect(110, 60, 36, 150, 10), tail);
         using var cut = Union(jaw, tailHole);
         ink.Fill(Subtract(body, cut), Steel);
-        ink.Line(Polyline(128, 80, 128, 190), Stone, 6);
+        ink.Line(Polyline(128, 80, 128, 160), Stone, 6);
         ink.Canvas.Restore();
         ink.Gloss(80, 70, 16, 10, 160);
     }
@@ -56,24 +56,24 @@ internal static class WorkshopObjects
 
     private static void Anchor(Ink ink)
     {
-        ink.Stroke(Circle(128, 34, 20), Navy, 12);
+        ink.Stroke(Circle(128, 40, 36), Navy, 20);
         ink.Stroke(Svg("M36 150 Q44 230 128 232 Q212 230 220 150"), Navy, 20);
         ink.Fill(Polygon(14, 168, 36, 124, 64, 166), Navy);
         ink.Fill(Polygon(242, 168, 220, 124, 192, 166), Navy);
-        ink.Fill(Rect(116, 52, 24, 184, 8), Navy);
-        ink.Fill(Rect(74, 70, 108, 22, 10), Navy);
+        ink.Fill(Rect(114, 74, 28, 162, 8), Navy);
+        ink.Fill(Rect(68, 92, 120, 26, 10), Navy);
         ink.Gloss(122, 120, 4, 40, 120);
     }
 
     private static void Paintbrush(Ink ink)
     {
         ink.Canvas.Save();
-        ink.Canvas.RotateDegrees(35, 128, 128);
-        ink.Fill(Rect(108, 120, 40, 140, 18), Red);
-        ink.Fill(Rect(100, 86, 56, 44, 6), Steel);
-        ink.Fill(Svg("M100 90 L156 90 Q160 40 128 -4 Q96 40 100 90 Z"), Blue);
-        ink.Line(Polyline(118, 86, 122, 30), Darken(Blue, 0.3f), 3);
-        ink.Line(Polyline(138, 86, 134, 30), Darken(Blue, 0.3f), 3);
+        ink.Canvas.RotateDegrees(20, 128, 128);
+        ink.Fill(Rect(106, 130, 44, 140, 20), Red);
+        ink.Fill(Rect(84, 96, 88, 46, 6), Steel);
+        ink.Fill(Svg("M84 100 L172 100 Q178 40 128 -14 Q78 40 84 100 Z"), Blue);
+        ink.Line(Polyline(110, 96, 116, 30), Darken(Blue, 0.3f), 3);
+        ink.Line(Polyline(146, 96, 140, 30), Darken(Blue, 0.3f), 3);
         ink.Canvas.Restore();
     }
 
