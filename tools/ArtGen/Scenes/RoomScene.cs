@@ -155,7 +155,7 @@ internal static class RoomScene
         for (var i = 0; i < 5; i++)
         {
             var x = 640 + i * 42 + random.Range(-6, 6);
-            var y = 1290 - (i % 2) * 24;
+            var y = 1262 - (i % 2) * 24;
             ink.Fill(Circle(x, y, 34), yarns[i]);
             ink.Line(Svg($"M{x - 26} {y - 12} Q{x} {y + 8} {x + 26} {y - 14}"), Darken(yarns[i], 0.3f), 3);
             ink.Line(Svg($"M{x - 24} {y + 10} Q{x} {y + 26} {x + 22} {y + 12}"), Darken(yarns[i], 0.3f), 3);
@@ -175,7 +175,7 @@ internal static class RoomScene
 
     private static void Overlay(Ink ink, SeededRandom random)
     {
-        ink.Fill(Rect(880, 1290, 150, 170, 16), Darken(Purple, 0.1f));
+        ink.Fill(Rect(880, 1290, 150, 170, 16), Terracotta);
         SceneKit.LeafFan(ink, random, 955, 1300, 9, 300, 44, -80, 20, [Forest, Green, Leaf]);
         ink.Fill(Rect(-40, 1330, 260, 160, 50), Darken(Teal, 0.2f));
         ink.Fill(Rect(-30, 1350, 220, 40, 20), Teal);

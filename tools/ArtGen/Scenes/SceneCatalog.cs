@@ -11,5 +11,7 @@ internal static class SceneCatalog
         BeachScene.Art,
         ForestScene.Art,
         AtticScene.Art,
+        WorkshopScene.Art,
+        UnderwaterScene.Art,
     ];
 }
