@@ -13,5 +13,7 @@ internal static class SceneCatalog
         AtticScene.Art,
         WorkshopScene.Art,
         UnderwaterScene.Art,
+        LibraryScene.Art,
+        MarketScene.Art,
     ];
 }
