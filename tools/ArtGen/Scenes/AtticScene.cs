@@ -15,10 +15,10 @@ internal static class AtticScene
         SceneKit.Planks(ink, random, new SKRect(0, 0, 1080, 1000), Tan, 64, vertical: true);
         ink.Fill(Polygon(-20, -20, 460, -20, -20, 700), Darken(DarkWood, 0.2f));
         ink.Fill(Polygon(1100, -20, 620, -20, 1100, 700), Darken(DarkWood, 0.2f));
-        for (var i = 0; i < 4; i++)
+        for (var k = 1; k <= 3; k++)
         {
-            ink.Stroke(Polyline(-20, 140 + i * 150, 380 - i * 110, -20), Wood, 22);
-            ink.Stroke(Polyline(1100, 140 + i * 150, 700 + i * 110, -20), Wood, 22);
+            ink.Stroke(Polyline(460 - k * 110, -20, -20, 700 - k * 165), Wood, 22);
+            ink.Stroke(Polyline(620 + k * 110, -20, 1100, 700 - k * 165), Wood, 22);
         }
 
         ink.Fill(Rect(-20, 640, 1120, 36, 4), DarkWood);
