@@ -15,5 +15,9 @@ internal static class SceneCatalog
         UnderwaterScene.Art,
         LibraryScene.Art,
         MarketScene.Art,
+        PlayroomScene.Art,
+        BathroomScene.Art,
+        WinterScene.Art,
+        CampsiteScene.Art,
     ];
 }
