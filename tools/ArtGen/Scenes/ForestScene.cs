@@ -110,11 +110,6 @@ internal static class ForestScene
     {
         SceneKit.LeafFan(ink, random, 0, 1460, 10, 300, 40, -5, 80, [Forest, Green, Leaf]);
         SceneKit.LeafFan(ink, random, 1080, 1460, 10, 280, 40, -80, 5, [Forest, Green, Leaf]);
-        ink.Stroke(Svg("M1100 120 Q900 150 760 110 Q680 90 620 40"), DarkWood, 18);
-        for (var i = 0; i < 8; i++)
-        {
-            var x = 1060 - i * 55f;
-            ink.Fill(SceneKit.LeafShape(x, 130 - i * 8 + (i > 5 ? -30 : 0), 110, 26, 150 + (i % 2) * 50), i % 2 == 0 ? Green : Leaf);
-        }
+        SceneKit.HangingBranch(ink, Green, Leaf);
     }
 }

@@ -33,7 +33,7 @@ internal static class GardenScene
         SceneKit.Foliage(ink, random, 100, 320, 90, Forest, 6);
         foreach (var (x, y) in new[] { (140f, 220f), (230f, 300f), (260f, 200f), (90f, 300f) })
         {
-            ink.Fill(Circle(x, y, 16), Red);
+            SceneKit.Flower(ink, x, y, 16, Lighten(Pink, 0.5f));
         }
 
         Fence(ink);
@@ -102,7 +102,7 @@ internal static class GardenScene
     private static void Overlay(Ink ink, SeededRandom random)
     {
         SceneKit.Grass(ink, random, new SKRect(0, 1400, 1080, 1460), 260, [Green, Forest, Lime], 90);
-        SceneKit.LeafFan(ink, random, 1080, 0, 9, 260, 40, 160, 260, [Green, Forest, Leaf]);
+        SceneKit.HangingBranch(ink, Forest, Green);
         SceneKit.Foliage(ink, random, 60, 1400, 110, Forest);
         SceneKit.Foliage(ink, random, 980, 1420, 90, Green);
         foreach (var (x, y) in new[] { (40f, 1330f), (110f, 1360f), (960f, 1360f), (1030f, 1390f) })

@@ -174,4 +174,15 @@ internal static class SceneKit
             ink.Line(LeafShape(x, y, length * 0.9f, 0, angle), Darken(colour, 0.3f), 2);
         }
     }
+
+    /// <summary>A leafy branch reaching in from the top-right corner, for foreground layers.</summary>
+    public static void HangingBranch(Ink ink, SKColor leaf, SKColor leafLight)
+    {
+        ink.Stroke(Svg("M1100 120 Q900 150 760 110 Q680 90 620 40"), DarkWood, 18);
+        for (var i = 0; i < 8; i++)
+        {
+            var x = 1060 - i * 55f;
+            ink.Fill(LeafShape(x, 130 - i * 8 + (i > 5 ? -30 : 0), 110, 26, 150 + (i % 2) * 50), i % 2 == 0 ? leaf : leafLight);
+        }
+    }
 }
