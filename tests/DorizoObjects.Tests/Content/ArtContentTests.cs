@@ -23,6 +23,11 @@ public sealed class ArtContentTests
     private static readonly Lazy<JsonElement[]> Objects = new(() =>
         ReadManifest(Path.Combine(ArtFolder, "Objects", "objects.json"), "objects"));
 
+    private static readonly Lazy<JsonElement[]> Scenes = new(() =>
+        ReadManifest(Path.Combine(ArtFolder, "Scenes", "scenes.json"), "scenes"));
+
+    public static TheoryData<string> SceneIds() => [.. Scenes.Value.Select(s => s.GetProperty("id").GetString()!)];
+
     public static TheoryData<string> ObjectIds() => [.. Objects.Value.Select(o => o.GetProperty("id").GetString()!)];
 
     [Fact]
@@ -112,7 +117,7 @@ public sealed class ArtContentTests
     [Fact]
     public void ScenesAreAtLeastSixPortraitPicturesEachWithAnOverlayOfTheSameSize()
     {
-        var scenes = ReadManifest(Path.Combine(ArtFolder, "Scenes", "scenes.json"), "scenes");
+        var scenes = Scenes.Value;
 
         Assert.True(scenes.Length >= 6, $"Only {scenes.Length} scenes.");
         Assert.Equal(scenes.Length, scenes.Select(s => s.GetProperty("id").GetString()).Distinct().Count());
@@ -127,6 +132,29 @@ public sealed class ArtContentTests
                 Assert.Equal((width, height), size);
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneIds))]
+    public void SceneIsFullyPaintedAndItsOverlayLeavesMostOfItUncovered(string id)
+    {
+        var scene = Scenes.Value.Single(s => s.GetProperty("id").GetString() == id);
+        var background = Png.Read(Path.Combine(ArtFolder, "Scenes", scene.GetProperty("file").GetString()!));
+        var overlay = Png.Read(Path.Combine(ArtFolder, "Scenes", scene.GetProperty("overlay").GetString()!));
+
+        int transparent = 0, covered = 0;
+        for (var y = 0; y < background.Height; y++)
+        {
+            for (var x = 0; x < background.Width; x++)
+            {
+                transparent += background.Alpha(x, y) < 255 ? 1 : 0;
+                covered += overlay.Alpha(x, y) >= 128 ? 1 : 0;
+            }
+        }
+
+        Assert.Equal(0, transparent);
+        var share = covered / (double)(overlay.Width * overlay.Height);
+        Assert.True(share is > 0 and <= 0.3, $"The overlay of '{id}' covers {share:P0} of the scene.");
     }
 
     [Fact]

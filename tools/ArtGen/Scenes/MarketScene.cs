@@ -31,6 +31,7 @@ internal static class MarketScene
             }
         }
 
+        ink.Flat(Rect(0, 840, 1080, 600), Darken(Stone, 0.25f));
         for (var y = 840f; y < 1440; y += 44)
         {
             for (var x = ((int)y / 44 % 2) * 30f - 30; x < 1080; x += 60)

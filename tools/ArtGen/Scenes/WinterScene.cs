@@ -15,7 +15,7 @@ internal static class WinterScene
     private static void Background(Ink ink, SeededRandom random)
     {
         ink.Gradient(new SKRect(0, 0, 1080, 700), Navy, Lighten(Purple, 0.45f));
-        ink.Fill(Svg("M-20 640 Q240 520 520 600 Q800 500 1100 580 L1100 760 L-20 760 Z"), Lighten(Sky, 0.55f));
+        ink.Fill(Svg("M-20 640 Q240 520 520 600 Q800 500 1100 580 L1100 900 L-20 900 Z"), Lighten(Sky, 0.55f));
         SKColor[] walls = [Red, Lighten(Teal, 0.1f), Gold];
         for (var i = 0; i < 3; i++)
         {
