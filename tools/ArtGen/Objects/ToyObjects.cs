@@ -26,10 +26,12 @@ internal static class ToyObjects
 
     private static void Kite(Ink ink)
     {
-        ink.Line(Svg("M128 200 Q100 220 132 232 Q160 244 140 256"), Deep, 3);
-        foreach (var (x, y) in new[] { (118f, 218f), (142f, 244f) })
+        ink.Line(Svg("M128 200 Q96 216 124 230 Q156 244 136 262"), Deep, 4);
+        foreach (var (x, y, c) in new[] { (112f, 214f, Blue), (140f, 240f, Green) })
         {
-            ink.Fill(Polygon(x - 12, y - 8, x + 12, y + 8, x + 12, y - 8, x - 12, y + 8), Yellow);
+            ink.Fill(Polygon(x - 20, y - 12, x, y, x - 20, y + 12), c);
+            ink.Fill(Polygon(x + 20, y - 12, x, y, x + 20, y + 12), c);
+            ink.Fill(Circle(x, y, 5), c);
         }
 
         ink.Fill(Polygon(128, 8, 214, 92, 128, 204, 42, 92), Red);

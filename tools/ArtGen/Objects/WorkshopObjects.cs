@@ -22,9 +22,12 @@ internal static class WorkshopObjects
     {
         ink.Fill(Rect(110, 96, 36, 156, 12), Wood);
         ink.Line(Polyline(120, 130, 120, 240), Darken(Wood, 0.2f), 3);
-        ink.Fill(Svg("M30 26 L150 26 Q196 26 240 0 Q234 70 178 104 L30 104 Q18 104 18 92 L18 38 Q18 26 30 26 Z"), Steel);
+        ink.Fill(Svg("M150 26 L176 26 Q232 40 248 120 Q226 92 184 90 L150 90 Z"), Steel);
+        ink.Line(Svg("M184 60 Q226 76 244 112"), Outline(Steel), 4);
+        ink.Fill(Rect(14, 20, 40, 76, 10), Steel);
+        ink.Fill(Rect(40, 30, 120, 56, 6), Steel);
         ink.Fill(Rect(100, 20, 56, 90, 8), Stone);
-        ink.Gloss(60, 44, 26, 10, 160);
+        ink.Gloss(44, 36, 14, 10, 170);
     }
 
     private static void Wrench(Ink ink)
