@@ -45,6 +45,4 @@ internal static class Palette
     public static SKColor Darken(SKColor c, float t) => Mix(c, Deep, t);
 
     public static SKColor Outline(SKColor c) => Mix(c, Deep, 0.72f);
-
-    public static SKColor Fade(SKColor c, byte alpha) => c.WithAlpha(alpha);
 }

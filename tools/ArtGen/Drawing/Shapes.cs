@@ -104,9 +104,6 @@ internal static class Shapes
         return result;
     }
 
-    public static SKPath Rotated(SKPath path, float degrees, float px, float py) =>
-        Transformed(path, SKMatrix.CreateRotationDegrees(degrees, px, py));
-
     private static SKPathBuilder Lines(float[] xy)
     {
         var builder = new SKPathBuilder();

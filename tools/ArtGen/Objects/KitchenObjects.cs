@@ -10,7 +10,7 @@ internal static class KitchenObjects
     public static IEnumerable<ObjectArt> All()
     {
         yield return new("cup", "Mug", "Kupa", Cup);
-        yield return new("teapot", "Teapot", "Çaydanlık", Teapot);
+        yield return new("teapot", "Teapot", "Demlik", Teapot);
         yield return new("bottle", "Bottle", "Şişe", Bottle);
         yield return new("apple", "Apple", "Elma", Apple);
         yield return new("pear", "Pear", "Armut", Pear);

@@ -14,7 +14,7 @@ internal static class ToyObjects
         yield return new("guitar", "Guitar", "Gitar", Guitar);
         yield return new("crown", "Crown", "Taç", Crown);
         yield return new("balloon", "Balloon", "Balon", Balloon);
-        yield return new("trophy", "Trophy", "Kupa Ödülü", Trophy);
+        yield return new("trophy", "Trophy", "Ödül Kupası", Trophy);
         yield return new("rubber_duck", "Rubber Duck", "Lastik Ördek", RubberDuck);
         yield return new("dice", "Dice", "Zar", Dice);
         yield return new("sailboat", "Sailboat", "Yelkenli", Sailboat);
