@@ -56,6 +56,7 @@ internal static class BeachScene
             ink.Fill(Ellipse(random.Range(20, 1060), random.Range(1100, 1420), random.Range(6, 14), random.Range(4, 9)), random.Pick([Stone, Tan, Lighten(Coral, 0.3f), Cream]), outline: false);
         }
 
+        Windbreak(ink);
         Palm(ink, random, 170, 1060);
         Towel(ink);
         Sandcastle(ink);
@@ -68,6 +69,21 @@ internal static class BeachScene
         ink.Line(Svg("M286 1226 L300 1240 L314 1226 M336 1238 L350 1252 L364 1238"), Darken(Lime, 0.4f), 5);
         ink.Fill(Ellipse(900, 1290, 60, 20), Darken(Green, 0.1f));
         ink.Line(Svg("M850 1290 q20 -40 40 -10 q20 -40 40 0 q20 -40 30 0"), Darken(Green, 0.3f), 5);
+    }
+
+    private static void Windbreak(Ink ink)
+    {
+        SKColor[] cloth = [Orange, Cream, Teal, Cream, Orange];
+        for (var i = 0; i < 5; i++)
+        {
+            var x = 360 + i * 70f;
+            ink.Fill(Polygon(x, 1000 + i * 6, x + 70, 1006 + i * 6, x + 70, 1120 + i * 6, x, 1114 + i * 6), cloth[i]);
+        }
+
+        for (var i = 0; i <= 5; i++)
+        {
+            ink.Stroke(Polyline(360 + i * 70f, 990 + i * 6, 360 + i * 70f, 1140 + i * 6), Wood, 8);
+        }
     }
 
     private static void Lighthouse(Ink ink)

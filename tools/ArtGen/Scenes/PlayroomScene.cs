@@ -22,6 +22,13 @@ internal static class PlayroomScene
         ink.Gradient(new SKRect(0, 1000, 1080, 1440), Lighten(Tan, 0.3f), Tan);
         Mobile(ink);
         Drawings(ink);
+        Garland(ink);
+        ink.Fill(Rect(60, 250, 300, 16, 4), White);
+        ink.Fill(Svg("M90 250 Q90 190 130 190 Q170 190 170 250 Z"), Purple);
+        ink.Fill(Circle(130, 180, 26), Purple);
+        ink.Fill(Rect(200, 200, 60, 50, 8), Lime);
+        ink.Fill(Rect(214, 180, 32, 26, 6), Darken(Lime, 0.2f));
+        ink.Fill(Svg("M290 250 L320 170 L350 250 Z"), Orange);
         Shelf(ink, random);
         Tent(ink);
         ink.Fill(Rect(330, 1130, 520, 250, 30), Lighten(Leaf, 0.2f));
@@ -64,6 +71,19 @@ internal static class PlayroomScene
             }
 
             ink.Canvas.Restore();
+        }
+    }
+
+    private static void Garland(Ink ink)
+    {
+        SKColor[] flags = [Red, Gold, Green, Blue, Pink];
+        ink.Line(Svg("M600 40 Q800 140 1080 60"), Deep, 3);
+        for (var k = 0; k < 8; k++)
+        {
+            var t = (k + 0.5f) / 8f;
+            var x = 600 + 480 * t;
+            var y = 40 + (1 - t) * 20 + 100 * 4 * t * (1 - t) * 0.5f + t * 20;
+            ink.Fill(Circle(x, y + 20, 18), flags[k % flags.Length]);
         }
     }
 

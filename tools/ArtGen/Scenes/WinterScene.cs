@@ -42,6 +42,24 @@ internal static class WinterScene
             Pine(ink, 60 + i * 240 + random.Range(-30, 30), 860 + (i % 2) * 50, random.Range(0.8f, 1.1f));
         }
 
+        foreach (var (x, y) in new[] { (520f, 1000f), (140f, 930f), (980f, 960f) })
+        {
+            ink.Fill(Union(Circle(x, y, 50), Circle(x - 46, y + 16, 36), Circle(x + 46, y + 16, 38)), Snow);
+        }
+
+        for (var i = 0; i < 9; i++)
+        {
+            var x = 780 + (i % 3) * 46f + (i / 3 % 2) * 23;
+            var y = 1330 - i / 3 * 40f;
+            ink.Fill(Circle(x, y, 22), Wood);
+            ink.Line(Circle(x, y, 11), Darken(Tan, 0.2f), 3);
+        }
+
+        ink.Fill(Svg("M760 1270 Q830 1240 900 1270 L900 1290 L760 1290 Z"), Snow, outline: false);
+        ink.Fill(Rect(440, 1160, 20, 120, 4), DarkWood);
+        ink.Fill(Rect(400, 1110, 110, 64, 24), Blue);
+        ink.Fill(Svg("M400 1130 Q455 1090 510 1130 L510 1120 Q455 1080 400 1120 Z"), Snow, outline: false);
+        ink.Fill(Rect(500, 1124, 10, 30, 2), Red);
         Snowman(ink, 300, 1150);
         Sled(ink);
         ink.Fill(Rect(640, 980, 16, 260, 4), Charcoal);
