@@ -3,36 +3,93 @@ using System.Globalization;
 namespace DorizoObjects.Desktop;
 
 /// <summary>Command-line options of the desktop program.</summary>
-public sealed record DesktopOptions(int? Frames, string? ScreenshotPath, string? Error)
+public sealed record DesktopOptions
 {
-    public const string Usage = "usage: DorizoObjects.Desktop [--frames N] [--screenshot FILE.png]";
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+
+    public const string Usage = """
+        usage: DorizoObjects.Desktop [options]
+          --data-dir DIR       keep saves, settings and logs in DIR instead of the user's data folder
+          --offline            act as if the internet cannot be reached
+          --frames N           run N frames, then quit
+          --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
+          --fixed-step         advance every frame by exactly 1/60 s (repeatable runs)
+          --window WxH         open the window at W by H pixels (default 540x960)
+          --help               show this list
+        """;
+
+    public string? DataDirectory { get; init; }
+    public bool Offline { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool FixedStep { get; init; }
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+    public bool ShowHelp { get; init; }
+    public string? Error { get; init; }
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
-        int? frames = null;
-        string? screenshot = null;
+        var options = new DesktopOptions();
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
             var value = i + 1 < args.Count ? args[i + 1] : null;
             switch (name)
             {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--offline":
+                    options = options with { Offline = true };
+                    break;
+                case "--fixed-step":
+                    options = options with { FixedStep = true };
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0)
-                        return new DesktopOptions(null, null, "--frames needs a positive whole number");
-                    frames = count;
+                        return Fail("--frames needs a positive whole number");
+                    options = options with { Frames = count };
                     i++;
                     break;
                 case "--screenshot":
-                    if (string.IsNullOrWhiteSpace(value))
-                        return new DesktopOptions(null, null, "--screenshot needs a file path");
-                    screenshot = Path.GetFullPath(value);
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--screenshot needs a file path");
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail("--screenshot needs a file name ending in .png");
+                    options = options with { ScreenshotPath = Path.GetFullPath(value) };
+                    i++;
+                    break;
+                case "--data-dir":
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--data-dir needs a folder path");
+                    options = options with { DataDirectory = Path.GetFullPath(value) };
+                    i++;
+                    break;
+                case "--window":
+                    if (!TryParseSize(value, out var width, out var height))
+                        return Fail("--window needs a size like 540x960 (each side 100 to 16384 pixels)");
+                    options = options with { WindowWidth = width, WindowHeight = height };
                     i++;
                     break;
                 default:
-                    return new DesktopOptions(null, null, $"unknown option '{name}'");
+                    return Fail($"unknown option '{name}'");
             }
         }
-        return new DesktopOptions(frames, screenshot, null);
+        return options;
+    }
+
+    private static DesktopOptions Fail(string error) => new() { Error = error };
+
+    private static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x');
+        return parts is { Length: 2 }
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 100 and <= 16384
+            && height is >= 100 and <= 16384;
     }
 }

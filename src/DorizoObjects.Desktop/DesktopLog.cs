@@ -1,0 +1,23 @@
+namespace DorizoObjects.Desktop;
+
+/// <summary>
+/// The desktop program's own log lines (window, fonts, textures, Raylib's warnings), written to
+/// standard output so the window tests can read them.
+/// </summary>
+internal static class DesktopLog
+{
+    private static readonly Lock Gate = new();
+
+    public static void Info(string message) => Write(message);
+
+    public static void Warning(string message) => Write("Warning: " + message);
+
+    public static void Error(string message) => Write("Error: " + message);
+
+    // Raylib may log from its audio thread too.
+    private static void Write(string line)
+    {
+        lock (Gate)
+            Console.Out.WriteLine(line);
+    }
+}

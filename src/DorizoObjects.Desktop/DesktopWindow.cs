@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Numerics;
+using DorizoObjects.Desktop.Input;
+using DorizoObjects.Desktop.Rendering;
+using Platform.Input;
+using Platform.Rendering;
+using Raylib_cs;
+
+namespace DorizoObjects.Desktop;
+
+/// <summary>
+/// The resizable window and its loop: window events, input, one game frame, the frame's draw list
+/// into the 1080x1920 view, and the view letterboxed into the window.
+/// </summary>
+internal static class DesktopWindow
+{
+    private const float LongestStep = 0.1f;
+
+    /// <returns>The process exit code.</returns>
+    public static int Run(DesktopOptions options, Func<DesktopServices, IGameHost> createHost)
+    {
+        RaylibLogBridge.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Dorizo Objects");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
+
+        var view = Raylib.LoadRenderTexture(ReferenceCanvas.Width, ReferenceCanvas.Height);
+        Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+        var font = DesktopFont.Load();
+        var metrics = new RaylibFontMetrics(font.Font);
+        var textures = new TextureRegistry();
+        var textureCache = new RaylibTextureCache(textures, Path.Combine(AppContext.BaseDirectory, "content"));
+        var renderer = new RaylibRenderer(textureCache, font.Font, metrics);
+
+        var input = new InputState();
+        var feed = new RaylibInputFeed();
+        var windowEvents = new WindowEventMapper();
+        var host = createHost(new DesktopServices(options, input, windowEvents, textures, metrics));
+
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
+        var previous = clock.Elapsed;
+        for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
+        {
+            windowEvents.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.WindowShouldClose());
+            if (windowEvents.QuitWasRequested)
+                break;
+
+            var now = clock.Elapsed;
+            var deltaTime = options.FixedStep ? (float)FramePacer.FrameSeconds : Math.Min((float)(now - previous).TotalSeconds, LongestStep);
+            previous = now;
+
+            input.Update(feed);
+            host.Frame(deltaTime);
+            var list = host.Draw();
+
+            Raylib.BeginTextureMode(view);
+            renderer.Draw(list);
+            Raylib.EndTextureMode();
+
+            var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, ReferenceCanvas.Width, -ReferenceCanvas.Height),
+                new Rectangle(letterbox.Area.X, letterbox.Area.Y, letterbox.Area.Width, letterbox.Area.Height),
+                Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+
+            feed.Sample(letterbox);
+            pacer.WaitForNextFrame(() => feed.Sample(letterbox));
+        }
+
+        var exitCode = options.ScreenshotPath is { } path && !SaveView(view, path) ? 1 : 0;
+        textureCache.Dispose();
+        font.Dispose();
+        Raylib.UnloadRenderTexture(view);
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    private static bool SaveView(RenderTexture2D view, string path)
+    {
+        var image = Raylib.LoadImageFromTexture(view.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved)
+            DesktopLog.Info($"Screenshot saved: {path}");
+        else
+            DesktopLog.Error($"the screenshot could not be written to {path}");
+        return saved;
+    }
+}

@@ -1,0 +1,3 @@
+namespace KelvoraGames.UlmorModule;
+
+public delegate void UlmorErrorHandler(UlmorError error);

@@ -1,0 +1,51 @@
+using Platform.Diagnostics;
+using Platform.Storage;
+
+namespace KelvoraGames.UlmorModule;
+
+/// <summary>A store kept as Base64 text in the preference store under its id.</summary>
+public sealed class UlmorPlayerPrefs : Ulmor
+{
+    public UlmorPlayerPrefs(string id)
+        : base(id)
+    {
+    }
+
+    /// <summary>The preference key that holds an unreadable blob set aside at load.</summary>
+    public string CorruptKey => id + ".corrupt";
+
+    public override void Save()
+    {
+        var blob = ToEncryptedBytes(storedValues);
+        if (blob.Length == 0)
+            return;
+        Prefs.SetString(id, Convert.ToBase64String(blob));
+        Prefs.Save();
+    }
+
+    protected override void Load()
+    {
+        var text = Prefs.GetString(id, "");
+        if (text.Length == 0)
+        {
+            PlatformLog.Info(NoSaveFileFound);
+            return;
+        }
+
+        byte[] blob;
+        try
+        {
+            blob = Convert.FromBase64String(text);
+        }
+        catch (FormatException)
+        {
+            // Text that is not Base64 is treated as an undecipherable blob.
+            blob = [];
+        }
+        LoadBlob(blob, () =>
+        {
+            Prefs.SetString(CorruptKey, text);
+            Prefs.Save();
+        });
+    }
+}

@@ -1,0 +1,9 @@
+namespace Platform.Device;
+
+public enum DevicePlatform
+{
+    Android,
+    IPhonePlayer,
+    Desktop,
+    Editor,
+}

@@ -1,0 +1,9 @@
+namespace Platform.Diagnostics;
+
+public enum PlatformLogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,11 @@
+namespace Platform.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Up,
+    Click,
+    DragBegin,
+    Drag,
+    DragEnd,
+}

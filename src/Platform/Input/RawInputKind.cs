@@ -1,0 +1,9 @@
+namespace Platform.Input;
+
+public enum RawInputKind
+{
+    TouchDown,
+    TouchMove,
+    TouchUp,
+    Wheel,
+}

@@ -1,0 +1,4 @@
+namespace Platform.Rendering;
+
+/// <summary>Ends the innermost <see cref="ClipCommand"/>.</summary>
+public sealed record EndClipCommand : DrawCommand;

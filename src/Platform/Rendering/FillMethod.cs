@@ -1,0 +1,8 @@
+namespace Platform.Rendering;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

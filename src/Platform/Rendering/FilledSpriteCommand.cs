@@ -1,0 +1,9 @@
+namespace Platform.Rendering;
+
+/// <summary>A textured quad of which only <see cref="Amount"/> (0..1) is shown, grown from <see cref="Origin"/>.</summary>
+public sealed record FilledSpriteCommand(TextureId Texture, Rect Source, Rect Destination, Color Tint, FillMethod Method, float Amount)
+    : ImageCommand(Texture, Source, Destination, Tint)
+{
+    public FillOrigin Origin { get; init; } = FillOrigin.Left;
+    public bool Clockwise { get; init; } = true;
+}

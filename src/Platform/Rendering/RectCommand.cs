@@ -1,0 +1,4 @@
+namespace Platform.Rendering;
+
+/// <summary>A solid rectangle.</summary>
+public sealed record RectCommand(Rect Destination, Color Color) : DrawCommand;

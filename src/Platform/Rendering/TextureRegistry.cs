@@ -1,0 +1,59 @@
+namespace Platform.Rendering;
+
+/// <summary>
+/// Names every texture a draw list may refer to. The renderer loads each one on first use, so
+/// registering is cheap and safe from headless code.
+/// </summary>
+public sealed class TextureRegistry
+{
+    private readonly List<TextureSource> _sources = [];
+    private readonly Dictionary<string, TextureId> _byPath = new(StringComparer.Ordinal);
+
+    public int Count => _sources.Count;
+
+    /// <summary>A texture read from a file under the content folder; the same path always gives the same id.</summary>
+    public TextureId RegisterFile(string contentPath)
+    {
+        var path = NormalizeContentPath(contentPath);
+        if (_byPath.TryGetValue(path, out var known))
+            return known;
+        var id = Add(new TextureSource(path, path, null));
+        _byPath[path] = id;
+        return id;
+    }
+
+    public TextureId RegisterPixels(string name, PixelImage pixels)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        return Add(new TextureSource(name, null, pixels));
+    }
+
+    public bool TryGet(TextureId id, out TextureSource source)
+    {
+        if (id.Value >= 1 && id.Value <= _sources.Count)
+        {
+            source = _sources[id.Value - 1];
+            return true;
+        }
+        source = null!;
+        return false;
+    }
+
+    private TextureId Add(TextureSource source)
+    {
+        _sources.Add(source);
+        return new TextureId(_sources.Count);
+    }
+
+    // Content paths come from data files, so they must not reach outside the content folder.
+    private static string NormalizeContentPath(string contentPath)
+    {
+        if (string.IsNullOrWhiteSpace(contentPath))
+            throw new ArgumentException("a texture path must not be empty", nameof(contentPath));
+        var path = contentPath.Replace('\\', '/');
+        var segments = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (Path.IsPathRooted(contentPath) || path.StartsWith('/') || segments.Any(s => s is ".." or "."))
+            throw new ArgumentException($"texture path '{contentPath}' must be relative to the content folder", nameof(contentPath));
+        return string.Join('/', segments);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Platform.Rendering;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

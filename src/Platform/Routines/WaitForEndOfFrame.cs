@@ -1,0 +1,4 @@
+namespace Platform.Routines;
+
+/// <summary>Resumes a routine late in the frame, after the stages and before deferred destroys.</summary>
+public sealed class WaitForEndOfFrame;

@@ -1,0 +1,9 @@
+namespace Platform.Routines;
+
+/// <summary>Resumes a routine in the first frame the condition holds.</summary>
+public sealed class WaitUntil(Func<bool> condition) : CustomYieldInstruction
+{
+    private readonly Func<bool> _condition = condition ?? throw new ArgumentNullException(nameof(condition));
+
+    public override bool KeepWaiting => !_condition();
+}

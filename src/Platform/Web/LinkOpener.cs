@@ -1,0 +1,40 @@
+using Platform.Diagnostics;
+
+namespace Platform.Web;
+
+/// <summary>
+/// Opens links in the user's browser. Only absolute http and https addresses are handed to the installed
+/// opener; anything else (file paths, custom schemes, text with options in it) is refused and logged.
+/// </summary>
+public static class LinkOpener
+{
+    private static Action<Uri>? _opener;
+
+    /// <summary>The program installs the real opener (see <see cref="XdgLinkOpener"/>); tests install a recorder.</summary>
+    public static Action<Uri>? Opener
+    {
+        get => Volatile.Read(ref _opener);
+        set => Volatile.Write(ref _opener, value);
+    }
+
+    public static bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+            || string.IsNullOrEmpty(uri.Host))
+        {
+            PlatformLog.Warning($"Refused to open link '{url}': only http and https links are opened.");
+            return false;
+        }
+        var opener = Opener;
+        if (opener is null)
+        {
+            PlatformLog.Warning($"No link opener is installed; '{uri.AbsoluteUri}' was not opened.");
+            return false;
+        }
+        opener(uri);
+        return true;
+    }
+
+    public static void Reset() => Opener = null;
+}

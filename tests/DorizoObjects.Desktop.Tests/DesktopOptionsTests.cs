@@ -1,0 +1,62 @@
+namespace DorizoObjects.Desktop.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void WithoutArgumentsEverythingHasItsDefault()
+    {
+        var options = DesktopOptions.Parse([]);
+
+        Assert.Equal(new DesktopOptions(), options);
+        Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
+        Assert.Null(options.Error);
+    }
+
+    [Fact]
+    public void ReadsEveryOptionTogether()
+    {
+        var options = DesktopOptions.Parse(
+            ["--data-dir", "saves", "--offline", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--window", "600x900"]);
+
+        Assert.Null(options.Error);
+        Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
+        Assert.True(options.Offline);
+        Assert.Equal(12, options.Frames);
+        Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
+        Assert.True(options.FixedStep);
+        Assert.Equal((600, 900), (options.WindowWidth, options.WindowHeight));
+        Assert.False(options.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--offline", "--help")]
+    public void AsksForHelp(params string[] args)
+    {
+        Assert.True(DesktopOptions.Parse(args).ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--frames", "unknown option", "--bogus")]
+    [InlineData("--frames", "--frames needs", "--frames", "zero")]
+    [InlineData("--frames", "--frames needs", "--frames", "0")]
+    [InlineData("--frames", "--frames needs", "--frames", "-3")]
+    [InlineData("--frames", "--frames needs", "--frames")]
+    [InlineData("--screenshot", "--screenshot needs a file path", "--screenshot")]
+    [InlineData("--screenshot", "--screenshot needs a file path", "--screenshot", "--offline")]
+    [InlineData("--screenshot", "ending in .png", "--screenshot", "shot.jpg")]
+    [InlineData("--data-dir", "--data-dir needs", "--data-dir")]
+    [InlineData("--window", "--window needs", "--window", "600")]
+    [InlineData("--window", "--window needs", "--window", "600x")]
+    [InlineData("--window", "--window needs", "--window", "50x900")]
+    [InlineData("--window", "--window needs", "--window", "600x900x2")]
+    [InlineData("--window", "--window needs", "--window", "+600x900")]
+    public void RejectsMalformedOptionsWithAMessageNamingTheProblem(string _, string message, params string[] args)
+    {
+        var options = DesktopOptions.Parse(args);
+
+        Assert.NotNull(options.Error);
+        Assert.Contains(message, options.Error);
+    }
+}

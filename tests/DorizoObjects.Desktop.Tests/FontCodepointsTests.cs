@@ -1,0 +1,29 @@
+using DorizoObjects.Desktop.Demo;
+using DorizoObjects.Desktop.Rendering;
+
+namespace DorizoObjects.Desktop.Tests;
+
+public class FontCodepointsTests
+{
+    [Theory]
+    [InlineData("The quick brown fox jumps over the lazy dog 0123456789 !?.,;:'\"()[]{}<>@#%&*+-=/\\_~^$|`")]
+    [InlineData("çÇğĞıİöÖşŞüÜ âÂîÎûÛ")]
+    [InlineData("ÀÉÑßæøå ©®°±×÷ «»¿¡")]
+    [InlineData("АБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ абвгдеёжзийклмнопрстуфхцчшщъыьэюя ЄІЇҐ")]
+    [InlineData("–—‘’“”„•… €™")]
+    [InlineData(DemoGameHost.TurkishLine + DemoGameHost.CyrillicLine)]
+    public void TheFontIsLoadedWithEveryCharacterOfTheShippedScripts(string text)
+    {
+        var loaded = FontCodepoints.Shipped.ToHashSet();
+
+        var missing = text.EnumerateRunes().Where(r => r.Value != ' ' && !loaded.Contains(r.Value)).Select(r => r.ToString()).ToList();
+
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void NoCharacterIsAskedForTwice()
+    {
+        Assert.Equal(FontCodepoints.Shipped.Length, FontCodepoints.Shipped.Distinct().Count());
+    }
+}

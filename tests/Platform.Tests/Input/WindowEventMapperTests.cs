@@ -1,0 +1,41 @@
+using Platform.Input;
+
+namespace Platform.Tests.Input;
+
+public class WindowEventMapperTests
+{
+    [Fact]
+    public void RaisesFocusPauseAndQuitOnlyWhenTheyChange()
+    {
+        var mapper = new WindowEventMapper();
+        var seen = new List<string>();
+        mapper.FocusChanged += focused => seen.Add($"focus {focused}");
+        mapper.PauseChanged += paused => seen.Add($"pause {paused}");
+        mapper.QuitRequested += () => seen.Add("quit");
+
+        mapper.Update(focused: true, minimized: false, closeRequested: false);
+        mapper.Update(focused: false, minimized: false, closeRequested: false);
+        mapper.Update(focused: false, minimized: true, closeRequested: false);
+        mapper.Update(focused: false, minimized: true, closeRequested: false);
+        mapper.Update(focused: true, minimized: false, closeRequested: false);
+        mapper.Update(focused: true, minimized: false, closeRequested: true);
+        mapper.Update(focused: true, minimized: false, closeRequested: true);
+
+        Assert.Equal(["focus False", "pause True", "pause False", "focus True", "quit"], seen);
+        Assert.True(mapper.QuitWasRequested);
+    }
+
+    [Fact]
+    public void MinimisingLosesFocusBeforePausingAndRestoringResumesBeforeFocus()
+    {
+        var mapper = new WindowEventMapper();
+        var seen = new List<string>();
+        mapper.FocusChanged += focused => seen.Add($"focus {focused}");
+        mapper.PauseChanged += paused => seen.Add($"pause {paused}");
+
+        mapper.Update(focused: false, minimized: true, closeRequested: false);
+        mapper.Update(focused: true, minimized: false, closeRequested: false);
+
+        Assert.Equal(["focus False", "pause True", "pause False", "focus True"], seen);
+    }
+}

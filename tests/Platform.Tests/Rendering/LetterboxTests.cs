@@ -1,0 +1,61 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.Tests.Rendering;
+
+public class LetterboxTests
+{
+    [Theory]
+    [InlineData(540, 960, 0.5f, 0f, 0f)]
+    [InlineData(600, 900, 0.46875f, 46.875f, 0f)]
+    [InlineData(1080, 1000, 0.5208333f, 258.75f, 0f)]
+    [InlineData(540, 1200, 0.5f, 0f, 120f)]
+    [InlineData(2160, 3840, 2f, 0f, 0f)]
+    public void FitsTheCanvasCentredWithBarsOnTheSidesThatDoNotFit(int width, int height, float scale, float left, float top)
+    {
+        var box = Letterbox.Fit(width, height);
+
+        Assert.Equal(scale, box.Scale, 4);
+        Assert.Equal(left, box.Area.X, 3);
+        Assert.Equal(top, box.Area.Y, 3);
+        Assert.Equal(width - 2 * left, box.Area.Width, 3);
+        Assert.Equal(height - 2 * top, box.Area.Height, 3);
+    }
+
+    [Theory]
+    [InlineData(600, 900)]
+    [InlineData(1280, 720)]
+    [InlineData(333, 1777)]
+    public void MapsWindowPositionsToTheCanvasAndBack(int width, int height)
+    {
+        var box = Letterbox.Fit(width, height);
+
+        Assert.Equal(Vector2.Zero, box.ToCanvas(box.Area.Position));
+        var corner = box.ToCanvas(new Vector2(box.Area.Right, box.Area.Bottom));
+        Assert.Equal(ReferenceCanvas.Width, corner.X, 2);
+        Assert.Equal(ReferenceCanvas.Height, corner.Y, 2);
+        var point = new Vector2(345f, 1234f);
+        var back = box.ToCanvas(box.ToWindow(point));
+        Assert.Equal(point.X, back.X, 2);
+        Assert.Equal(point.Y, back.Y, 2);
+    }
+
+    [Fact]
+    public void APointOnABarLandsOutsideTheCanvas()
+    {
+        var box = Letterbox.Fit(600, 900);
+
+        var onLeftBar = box.ToCanvas(new Vector2(10f, 450f));
+
+        Assert.False(ReferenceCanvas.Bounds.Contains(onLeftBar));
+    }
+
+    [Fact]
+    public void AMinimisedWindowOfZeroSizeGivesAnEmptyBoxInsteadOfInfinities()
+    {
+        var box = Letterbox.Fit(0, 0);
+
+        Assert.True(box.Area.IsEmpty);
+        Assert.Equal(Vector2.Zero, box.ToCanvas(new Vector2(5f, 5f)));
+    }
+}

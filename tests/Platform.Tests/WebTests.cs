@@ -1,0 +1,157 @@
+using System.Text;
+using Platform.Diagnostics;
+using Platform.Web;
+
+namespace Platform.Tests;
+
+public sealed class WebTests : ServicesTest
+{
+    [Fact]
+    public async Task A_text_get_goes_through_the_installed_responder()
+    {
+        Uri? asked = null;
+        WebRequests.Responder = (uri, _) =>
+        {
+            asked = uri;
+            return Task.FromResult(WebResult.Success([.. Encoding.UTF8.Preamble, .. "şekil"u8.ToArray()]));
+        };
+
+        var text = await WebRequests.GetTextAsync("https://example.com/getconfig/pubvendors");
+
+        Assert.Equal("şekil", text);
+        Assert.Equal("https://example.com/getconfig/pubvendors", asked!.AbsoluteUri);
+    }
+
+    [Fact]
+    public async Task A_slow_answer_times_out_with_a_clear_error()
+    {
+        WebRequests.Responder = async (_, token) =>
+        {
+            await Task.Delay(Timeout.Infinite, token);
+            return WebResult.Success([]);
+        };
+
+        var result = await WebRequests.GetAsync("https://example.com/slow", TimeSpan.FromMilliseconds(20));
+
+        Assert.False(result.Succeeded);
+        Assert.Equal("GET https://example.com/slow failed: timed out after 0.02 s", result.Error);
+        Assert.True(Log.Contains(PlatformLogLevel.Warning, "timed out"));
+    }
+
+    [Fact]
+    public async Task Http_errors_and_refused_addresses_come_back_as_failures()
+    {
+        WebRequests.Responder = (_, _) => Task.FromResult(WebResult.Failure("HTTP 404 Not Found", 404));
+        var missing = await WebRequests.GetAsync("http://example.com/missing");
+        Assert.Equal((false, 404), (missing.Succeeded, missing.StatusCode));
+        Assert.Contains("HTTP 404", missing.Error);
+
+        WebRequests.Responder = (_, _) => throw new HttpRequestException("connection refused");
+        Assert.Contains("connection refused", (await WebRequests.GetAsync("http://example.com/")).Error);
+
+        Assert.Contains("not an http", (await WebRequests.GetAsync("ftp://example.com/file")).Error);
+        Assert.Null(await WebRequests.GetTextAsync("not a url"));
+    }
+
+    [Fact]
+    public async Task The_http_responder_reads_bodies_and_reports_status_errors_over_loopback()
+    {
+        using var server = new System.Net.HttpListener();
+        var port = FreePort();
+        server.Prefixes.Add($"http://127.0.0.1:{port}/");
+        server.Start();
+        var serving = Task.Run(async () =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var context = await server.GetContextAsync();
+                var found = context.Request.Url!.AbsolutePath == "/config";
+                context.Response.StatusCode = found ? 200 : 404;
+                var body = found ? "{\"is_request_in_eea_or_unknown\":true}"u8.ToArray() : [];
+                await context.Response.OutputStream.WriteAsync(body);
+                context.Response.Close();
+            }
+        });
+
+        var ok = await WebRequests.GetAsync($"http://127.0.0.1:{port}/config", TimeSpan.FromSeconds(5));
+        var missing = await WebRequests.GetAsync($"http://127.0.0.1:{port}/nothing", TimeSpan.FromSeconds(5));
+        await serving;
+
+        Assert.Equal((true, 200), (ok.Succeeded, ok.StatusCode));
+        Assert.Equal("{\"is_request_in_eea_or_unknown\":true}", ok.Text);
+        Assert.Equal((false, 404), (missing.Succeeded, missing.StatusCode));
+        Assert.Equal($"GET http://127.0.0.1:{port}/nothing failed: HTTP 404 Not Found", missing.Error);
+    }
+
+    private static int FreePort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    [Fact]
+    public async Task Local_paths_and_file_addresses_are_read_from_disk()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            await File.WriteAllTextAsync(path, "en = English");
+            WebRequests.Responder = (_, _) => throw new InvalidOperationException("must not go to the network");
+
+            Assert.Equal("en = English", await WebRequests.GetTextAsync(path));
+            Assert.Equal("en = English", await WebRequests.GetTextAsync(new Uri(path).AbsoluteUri));
+            Assert.Equal("en = English", WebRequests.GetFile(path).Text);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+        Assert.False(WebRequests.GetFile(path).Succeeded);
+    }
+
+    [Fact]
+    public void Reachability_defaults_to_lan_and_reports_changes()
+    {
+        var seen = new List<NetworkReachability>();
+        Reachability.Changed += seen.Add;
+
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, Reachability.Current);
+        Reachability.Current = NetworkReachability.NotReachable;
+        Reachability.Current = NetworkReachability.NotReachable;
+        Reachability.Current = NetworkReachability.ReachableViaCarrierDataNetwork;
+
+        Assert.Equal([NetworkReachability.NotReachable, NetworkReachability.ReachableViaCarrierDataNetwork], seen);
+        Assert.True(Reachability.IsReachable);
+        Assert.Equal([0, 1, 2], Enum.GetValues<NetworkReachability>().Select(value => (int)value));
+    }
+
+    [Theory]
+    [InlineData("https://play.example.com/store/apps/details?id=x", true)]
+    [InlineData("http://example.com/privacy", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("market://details?id=x", false)]
+    [InlineData("--help", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("", false)]
+    public void Only_http_and_https_links_reach_the_opener(string url, bool opened)
+    {
+        var handed = new List<Uri>();
+        LinkOpener.Opener = handed.Add;
+
+        Assert.Equal(opened, LinkOpener.OpenUrl(url));
+
+        Assert.Equal(opened ? 1 : 0, handed.Count);
+        Assert.Equal(!opened, Log.Contains(PlatformLogLevel.Warning, "only http and https"));
+    }
+
+    [Fact]
+    public void Without_an_opener_a_link_is_logged_and_not_opened()
+    {
+        Assert.False(LinkOpener.OpenUrl("https://example.com"));
+        Assert.True(Log.Contains(PlatformLogLevel.Warning, "No link opener"));
+    }
+}
