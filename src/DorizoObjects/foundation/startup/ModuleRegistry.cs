@@ -1,5 +1,7 @@
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorrishModule;
 using KelvoraGames.Managers;
+using KelvoraGames.VibratorModule;
 
 namespace KelvoraGames.GameUtilities;
 
@@ -14,6 +16,8 @@ public static class ModuleRegistry
     [
         GlobalEventsManager.Inject,
         InternetConnectionManager.Inject,
+        Vibrator.Inject,
+        Dorrish.InjectDefault,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
