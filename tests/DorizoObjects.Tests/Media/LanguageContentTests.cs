@@ -6,7 +6,7 @@ namespace DorizoObjects.Tests.Media;
 /// <summary>The shipped language files and their configuration.</summary>
 public sealed class LanguageContentTests
 {
-    private static readonly string Content = FindContentFolder();
+    private static readonly string Content = RepositoryContent.Folder;
 
     private static LanguageConfig Config
     {
@@ -51,15 +51,4 @@ public sealed class LanguageContentTests
     }
 
     private static string ShippedFile(string code) => Path.Combine(Content, "Languages", code + ".txt");
-
-    private static string FindContentFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "content", "Languages");
-            if (Directory.Exists(candidate) && File.Exists(Path.Combine(folder.FullName, "DorizoObjects.sln")))
-                return Path.Combine(folder.FullName, "content");
-        }
-        throw new DirectoryNotFoundException("The repository's content folder was not found.");
-    }
 }
