@@ -1,6 +1,7 @@
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.Managers;
+using KelvoraGames.NarwenModule;
 using KelvoraGames.VibratorModule;
 
 namespace KelvoraGames.GameUtilities;
@@ -16,6 +17,8 @@ public static class ModuleRegistry
     [
         GlobalEventsManager.Inject,
         InternetConnectionManager.Inject,
+        ItemDatabase.Inject,
+        Narwen.Inject,
         Vibrator.Inject,
         Dorrish.InjectDefault,
     ];
@@ -25,7 +28,12 @@ public static class ModuleRegistry
         PauseStateManager.Inject,
     ];
 
-    public static void RunBeforeFirstScene() => Run(BeforeFirstScene);
+    /// <summary>Registers the shipped configuration assets, then runs the hooks that come before the first scene.</summary>
+    public static void RunBeforeFirstScene()
+    {
+        ConfigRegistry.RegisterShippedConfigs();
+        Run(BeforeFirstScene);
+    }
 
     public static void RunAfterFirstScene() => Run(AfterFirstScene);
 
