@@ -1,5 +1,6 @@
 using KelvoraGames.Diagnostics;
 using KelvoraGames.VibratorModule;
+using Platform.Debugging;
 using Platform.Device;
 using Platform.Diagnostics;
 using Platform.Timing;
@@ -118,6 +119,29 @@ public sealed class VibratorTests : MediaTest
         Vibrator.Instance.Initialize();
 
         Assert.True(Vibrator.Instance.Ready);
+    }
+
+    [Fact]
+    public void The_debug_page_offers_the_vibrations_and_the_platform_calls_with_their_priorities()
+    {
+        DebugConsole.Start();
+        Vibrator.Inject();
+        for (var i = 0; i < 6; i++)
+            FrameLoop.Step(1f);
+
+        var canVibrate = DebugConsole.Find("Vibrator", "CanVibrate");
+        Assert.Equal(int.MinValue + 5, canVibrate?.SortPriority);
+        ((DebugButton)DebugConsole.Find("Vibrator", "ExpandOptions")!).Press();
+        var page = DebugConsole.OptionsIn("Vibrator").ToDictionary(option => option.Name, option => option.SortPriority);
+        Assert.Equal(1, page["VibrateSoft"]);
+        Assert.Equal(12, page["VibratePresetError"]);
+        Assert.Equal(23, page["EFFECT_DOUBLE_CLICK"]);
+        Assert.Equal(33, page["HF_KEYBOARD_TAP"]);
+        Assert.Equal(41, page["HF_VIRTUAL_KEY_RELEASE"]);
+        Assert.Equal(25, page.Keys.Count(name => name.StartsWith("Vibrate", StringComparison.Ordinal) || name.StartsWith("EFFECT_", StringComparison.Ordinal) || name.StartsWith("HF_", StringComparison.Ordinal)));
+
+        ((DebugButton)DebugConsole.Find("Vibrator", "HF_CONTEXT_CLICK")!).Press();
+        Assert.Equal(["PerformHapticFeedback(6)"], DeviceCalls());
     }
 
     private List<(float At, string Effect)> PlayedOverTime(float seconds)
