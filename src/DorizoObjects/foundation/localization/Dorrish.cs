@@ -140,8 +140,8 @@ public sealed class Dorrish : AsyncSingletonBehaviour<Dorrish>
             setResult(InitializationResult.FailedToInitialize);
             return;
         }
-        if (!LocalizationUtility.IsFirstLangInitialization)
-            LocalizationUtility.ResetPersistentLanguagesFolder();
+        if (!LocalizationUtility.IsFirstLangInitialization && !LocalizationUtility.TryResetPersistentLanguagesFolder(out var error))
+            Logger.Error(error);
         Logger.Flags = LogLevel;
         InitializeDefault();
         setResult(InitializationResult.Initialized);

@@ -39,15 +39,31 @@ public static class LocalizationUtility
 
     public static void CheckRootDirectory() => Directory.CreateDirectory(PersistentLanguagesFolder);
 
-    /// <summary>Empties the persistent language folder; only ever a "Languages" folder under an absolute data path.</summary>
-    public static void ResetPersistentLanguagesFolder()
+    /// <summary>
+    /// Empties the persistent language folder and sets the first-run flag; only ever a "Languages" folder under an
+    /// absolute data path. False, with the reason, when the folder was left as it was.
+    /// </summary>
+    public static bool TryResetPersistentLanguagesFolder(out string error)
     {
         var folder = Path.GetFullPath(PersistentLanguagesFolder);
         if (!Path.IsPathRooted(AppFolders.PersistentDataPath) || Path.GetFileName(folder) != LanguagesFolderName)
-            throw new InvalidOperationException($"Refusing to reset the language folder '{folder}'.");
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-        Directory.CreateDirectory(folder);
+        {
+            error = "Refusing to reset the language folder " + folder + ".";
+            return false;
+        }
+        try
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            error = exception.Message;
+            return false;
+        }
         IsFirstLangInitialization = true;
+        error = "";
+        return true;
     }
 }
