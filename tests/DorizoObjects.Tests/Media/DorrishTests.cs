@@ -91,6 +91,17 @@ public sealed class DorrishTests : MediaTest
     }
 
     [Fact]
+    public void An_import_of_an_unknown_code_builds_no_path()
+    {
+        Dorrish.InjectDefault();
+
+        ((DefaultLocalizeService)Service).ImportLanguage("../../evil", "stamp");
+
+        Assert.Contains(Plain("Dorrish", "Cannot find a ../../evil in existing locales."), Lines);
+        Assert.False(LocalizationUtility.TryGetHash("../../evil", out _));
+    }
+
+    [Fact]
     public void A_saved_code_no_longer_configured_leaves_no_language_active()
     {
         Prefs.SetString(LocalizationUtility.PrefActiveLanguage, "../../etc/passwd");

@@ -11,14 +11,18 @@ public sealed class LanguageFileTests
         { "Or = or", "Or", "or", null },
         { "key =", null, null, "Empty translation: key =" },
         { "key = ", null, null, "Empty translation: key = " },
-        { "no equals sign here", null, null, null },
-        { "= starts with equals", null, null, null },
+        { "no equals sign here", null, null, "Not a \"key = text\" line: no equals sign here" },
+        { "= starts with equals", null, null, "Not a \"key = text\" line: = starts with equals" },
+        { "key=text", null, null, "Not a \"key = text\" line: key=text" },
+        { "key =text", null, null, "Not a \"key = text\" line: key =text" },
+        { " = text", null, null, "Not a \"key = text\" line:  = text" },
         { "", null, null, null },
+        { "   ", null, null, null },
     };
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void A_line_splits_at_its_first_equals_sign_between_two_blanks(string line, string? key, string? text, string? warning)
+    public void A_line_splits_at_its_first_equals_sign_between_two_blanks_and_other_lines_are_reported(string line, string? key, string? text, string? warning)
     {
         var warnings = new List<string>();
 

@@ -29,6 +29,11 @@ public sealed class DefaultLocalizeService : BaseLocalizeHelper, ILocalizeServic
     /// <summary>Copies the shipped file over the persistent one; the stamp is recorded only when the copy was written.</summary>
     public void ImportLanguage(string languageCode, string stamp)
     {
+        if (Dorrish.Config?.GetLocale(languageCode) is null)
+        {
+            Dorrish.Logger.Error("Cannot find a " + languageCode + " in existing locales.");
+            return;
+        }
         var source = LocalizationUtility.LocalLanguageFilePath(languageCode);
         var target = LocalizationUtility.PersistentLanguageFilePath(languageCode);
         LocalizationUtility.CheckRootDirectory();

@@ -2,7 +2,8 @@ namespace KelvoraGames.DorrishModule;
 
 /// <summary>
 /// Reads a language file: one "key = text" per line. The first "=" splits the line; the blank before and after it
-/// belong to neither side, so the text may hold further "=".
+/// belong to neither side, so the text may hold further "=". Blank lines are passed over; any other line that is not
+/// of that form is reported and skipped.
 /// </summary>
 public static class LanguageFile
 {
@@ -11,12 +12,17 @@ public static class LanguageFile
         var translations = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var line in lines)
         {
-            var equals = line.IndexOf('=');
-            if (equals <= 0)
+            if (string.IsNullOrWhiteSpace(line))
                 continue;
-            if (equals + 2 >= line.Length)
+            var equals = line.IndexOf('=');
+            if (equals > 0 && equals + 2 >= line.Length)
             {
                 warn("Empty translation: " + line);
+                continue;
+            }
+            if (equals <= 1 || line[equals - 1] != ' ' || line[equals + 1] != ' ')
+            {
+                warn("Not a \"key = text\" line: " + line);
                 continue;
             }
             var key = line[..(equals - 1)];
