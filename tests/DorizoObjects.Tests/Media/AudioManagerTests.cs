@@ -2,7 +2,6 @@ using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.VibratorModule;
 using Platform.Audio;
 using Platform.Device;
-using Platform.Storage;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 
 namespace DorizoObjects.Tests.Media;
@@ -16,7 +15,7 @@ public sealed class AudioManagerTests : MediaTest
     public AudioManagerTests()
     {
         AudioSystem.Current = new AudioSystem(_output);
-        AppFolders.StreamingAssetsPath = RepositoryContent.Folder;
+        new AudioClipLibrary(Path.Combine(RepositoryContent.Folder, "Audio"), message => Assert.Fail(message)).RegisterResources();
         AudioManagerAdaptorTemplate.Register();
         AudioManager.ProfileSource = () => _profile;
         HapticsBridge.Android = _device;
@@ -116,6 +115,28 @@ public sealed class AudioManagerTests : MediaTest
             Manager.ActiveSfxType = type;
 
         Assert.Equal(Enum.GetNames<SfxType>().Skip(1).Prepend("MainTheme"), Started);
+    }
+
+    [Fact]
+    public void A_missing_clip_is_logged_and_plays_nothing()
+    {
+        Platform.Resources.ResourceCatalog.Unregister("Audio/Sfx/Ping");
+        Manager.Initialize();
+        Manager.ActiveSfxType = SfxType.Ping;
+        Assert.Contains(Plain("EskarnAudio", "No audio clip at Audio/Sfx/Ping; it plays nothing."), Lines);
+        Assert.Equal(["MainTheme"], Started);
+    }
+
+    [Fact]
+    public void Without_the_adaptor_template_nothing_plays()
+    {
+        Platform.Resources.ResourceCatalog.Unregister(SoundAdaptorPath);
+
+        Manager.Initialize();
+        Manager.ActiveSfxType = SfxType.Ping;
+
+        Assert.Contains(Plain("EskarnAudio", "No audio adaptor at Sound/EskarnAudioAdaptor; the game runs silent."), Lines);
+        Assert.Empty(_output.Calls);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ namespace KelvoraGames.DorizoObjects.Managers;
 /// </summary>
 public sealed partial class AudioManager : SingletonBehaviour<AudioManager>
 {
-    public const string SoundAdaptorPath = "Audio/EskarnAudioAdaptor";
+    public const string SoundAdaptorPath = "Sound/EskarnAudioAdaptor";
 
     private EskarnAudioAdaptor? _soundAdaptor;
     private IProfileSettings? _profileManager;

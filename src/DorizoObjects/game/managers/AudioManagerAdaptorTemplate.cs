@@ -2,14 +2,13 @@ using EskarnAudioSystem;
 using Platform.Audio;
 using Platform.Resources;
 using Platform.Scene;
-using Platform.Storage;
 
 namespace KelvoraGames.DorizoObjects.Managers;
 
 /// <summary>
 /// The game's audio set-up, registered at <see cref="AudioManager.SoundAdaptorPath"/>: a mixer "Main" with the
-/// groups "Music" and "Sfx", the looping main theme at half volume and every effect as a one-shot, from the
-/// shipped clips under "Audio/Music" and "Audio/Sfx".
+/// groups "Music" and "Sfx", the looping main theme at half volume and every effect as a one-shot, each clip the
+/// resource "Audio/Music/&lt;name&gt;" or "Audio/Sfx/&lt;name&gt;".
 /// </summary>
 public static class AudioManagerAdaptorTemplate
 {
@@ -24,7 +23,6 @@ public static class AudioManagerAdaptorTemplate
 
     private static GameObject Build()
     {
-        var library = new AudioClipLibrary(Path.Combine(AppFolders.StreamingAssetsPath, "Audio"), EskarnAudio.Logger.Warning);
         var mixer = new AudioMixer(MixerName);
         var root = new GameObject(nameof(EskarnAudioAdaptor));
         var adaptor = root.AddComponent<EskarnAudioAdaptor>();
@@ -36,9 +34,9 @@ public static class AudioManagerAdaptorTemplate
         adaptor.clips =
         [
             .. Enum.GetValues<AudioManager.MusicType>().Where(type => type != AudioManager.MusicType.None)
-                .Select(type => Clip(library, "Music/", type.ToString(), MusicGroup, loop: true, oneShot: false, MusicVolume)),
+                .Select(type => Clip("Music/", type.ToString(), MusicGroup, loop: true, oneShot: false, MusicVolume)),
             .. Enum.GetValues<AudioManager.SfxType>().Where(type => type != AudioManager.SfxType.None)
-                .Select(type => Clip(library, "Sfx/", type.ToString(), SfxGroup, loop: false, oneShot: true, 1f)),
+                .Select(type => Clip("Sfx/", type.ToString(), SfxGroup, loop: false, oneShot: true, 1f)),
         ];
         adaptor.soundPoolInitSize = PoolInitSize;
         adaptor.soundPoolMaxSize = PoolMaxSize;
@@ -52,13 +50,21 @@ public static class AudioManagerAdaptorTemplate
         maxVolume = 0f,
     };
 
-    private static GameClip Clip(AudioClipLibrary library, string folder, string name, string group, bool loop, bool oneShot, float volume) => new()
+    private static GameClip Clip(string folder, string name, string group, bool loop, bool oneShot, float volume) => new()
     {
         name = name,
-        clip = library.Load(folder + name),
+        clip = LoadClip(AudioClipLibrary.ResourcePrefix + folder + name),
         soundGroup = group,
         isLoop = loop,
         isPlayOneShot = oneShot,
         volume = volume,
     };
+
+    private static AudioClip? LoadClip(string path)
+    {
+        var clip = ResourceCatalog.Load<AudioClip>(path);
+        if (clip is null)
+            EskarnAudio.Logger.Warning("No audio clip at " + path + "; it plays nothing.");
+        return clip;
+    }
 }
