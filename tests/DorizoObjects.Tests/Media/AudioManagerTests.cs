@@ -15,7 +15,7 @@ public sealed class AudioManagerTests : MediaTest
     public AudioManagerTests()
     {
         AudioSystem.Current = new AudioSystem(_output);
-        new AudioClipLibrary(Path.Combine(RepositoryContent.Folder, "Audio"), message => Assert.Fail(message)).RegisterResources();
+        new AudioClipLibrary(Path.Combine(ContentFolder.Root, "Audio"), message => Assert.Fail(message)).RegisterResources();
         AudioManagerAdaptorTemplate.Register();
         AudioManager.ProfileSource = () => _profile;
         HapticsBridge.Android = _device;

@@ -6,7 +6,7 @@ namespace DorizoObjects.Tests.Media;
 /// <summary>The shipped language files and their configuration.</summary>
 public sealed class LanguageContentTests
 {
-    private static readonly string Content = RepositoryContent.Folder;
+    private static readonly string Content = ContentFolder.Root;
 
     private static LanguageConfig Config
     {
