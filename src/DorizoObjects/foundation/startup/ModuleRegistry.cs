@@ -1,4 +1,5 @@
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
@@ -21,6 +22,7 @@ public static class ModuleRegistry
         Narwen.Inject,
         Vibrator.Inject,
         Dorrish.InjectDefault,
+        AudioManagerAdaptorTemplate.Register,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
