@@ -9,7 +9,6 @@ namespace KelvoraGames.DorrishModule;
 /// </summary>
 public abstract class BaseLocalizeHelper : ILocalizeHelper
 {
-    protected bool isInitialized;
     protected string activeLanguage = "";
     protected string targetLanguage = "";
 
@@ -37,7 +36,6 @@ public abstract class BaseLocalizeHelper : ILocalizeHelper
 
     public void Change(string languageCode)
     {
-        isInitialized = true;
         if (languageCode == activeLanguage)
             return;
         var config = Dorrish.Config;
