@@ -113,6 +113,34 @@ public sealed class EskarnAudioTests : MediaTest
     }
 
     [Fact]
+    public void Clearing_a_group_gives_it_back_to_the_mixer_and_keeps_the_saved_volume()
+    {
+        Prefs.SetFloat("SfxVolume", -20f);
+        Init(0, 0);
+
+        Audio.GetSetting("Sfx")!.ClearVolumeData();
+
+        _mixer.GetFloat("SfxVolume", out var applied);
+        Assert.Equal(-3f, applied);
+        Assert.Equal(-20f, Prefs.GetFloat("SfxVolume"));
+    }
+
+    [Fact]
+    public void A_group_told_not_to_set_its_volume_at_start_leaves_the_mixer_alone()
+    {
+        Prefs.SetFloat("SfxVolume", -20f);
+        var setting = new AudioGroupSetting { name = "Sfx", audioGroup = _group, dontSetVolumeOnStart = true };
+
+        Audio.Init([_mixer.AddSnapshot("Quiet")], _mixer, new AudioSettings { audioGroupSettings = [setting] }, 0, 0, _root);
+
+        _mixer.GetFloat("SfxVolume", out var applied);
+        Assert.Equal(-3f, applied);
+        Assert.Equal(-20f, setting.volume);
+        Assert.Equal("Quiet", Audio.GetMixerSnapshot("Quiet")?.Name);
+        Assert.Null(Audio.GetMixerSnapshot("Loud"));
+    }
+
+    [Fact]
     public void The_main_volume_is_read_back_and_saved_under_the_mixer_name()
     {
         Prefs.SetFloat("MainVolume", -6f);
