@@ -32,6 +32,8 @@ public abstract class BaseView : View
 
     internal GameObject RequiredContentRoot => _content.RequiredContentRoot;
 
+    internal ViewContent Content => _content;
+
     /// <summary>Shows or hides the input blocker, through its own view when it has one.</summary>
     public bool InputLock
     {

@@ -33,6 +33,8 @@ public abstract class BaseView<TModel> : View<TModel>
 
     internal GameObject RequiredContentRoot => _content.RequiredContentRoot;
 
+    internal ViewContent Content => _content;
+
     /// <summary>Shows or hides the input blocker, through its own view when it has one.</summary>
     public bool InputLock
     {
