@@ -1,5 +1,4 @@
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;

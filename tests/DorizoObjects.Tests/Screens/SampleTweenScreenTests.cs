@@ -2,7 +2,6 @@ using System.Numerics;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using Platform.Rendering;
-using Platform.UI;
 
 namespace DorizoObjects.Tests.Screens;
 

@@ -1,5 +1,3 @@
-using KelvoraGames.CorvelCore.Runtime;
-
 namespace KelvoraGames.CorvelCore.Runtime.Helpers;
 
 /// <summary>Finds the controller of a screen template; the answer is the template's own component, not an instance.</summary>

@@ -1,4 +1,3 @@
-using KelvoraGames.CorvelCore.Runtime;
 using Platform.Resources;
 
 namespace KelvoraGames.CorvelCore.Runtime.Helpers;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Platform.Routines;
-using Platform.Scene;
 using Platform.Timing;
 
 namespace KelvoraGames.CorvelCore.Runtime;
