@@ -140,6 +140,21 @@ public sealed class CorvelTests : ScreenTest
     }
 
     [Fact]
+    public void The_scene_and_controller_shortcuts_mount_and_unmount_through_the_registry()
+    {
+        var place = new GameObject("Place").Transform;
+
+        var screen = place.Mount<TestScreens.PopupController>()!;
+        Assert.Same(place, screen.Transform.Parent);
+        Assert.True(Corvel.IsAny());
+        screen.Unmount();
+        Step();
+
+        Assert.True(screen.IsDestroyed);
+        Assert.False(Corvel.IsAny());
+    }
+
+    [Fact]
     public void A_missing_template_is_logged_and_mounts_nothing()
     {
         Assert.Null(Corvel.Mount<MissingController>());
