@@ -27,7 +27,9 @@ public static class Program
         }
 
         DesktopBootstrap.Configure(options);
-        return DesktopWindow.Run(options, services => new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures)));
+        return DesktopWindow.Run(options, services => options.SampleScreen
+            ? new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures))
+            : new EngineHost(services, DesktopLog.Info));
     }
 
     private sealed class SampleTweenHost(SampleTweenScene scene) : IGameHost
@@ -35,5 +37,7 @@ public static class Program
         public void Frame(float deltaTime) => scene.Frame(deltaTime);
 
         public DrawList Draw() => scene.Draw();
+
+        public void Quit() => AppQuit.Run();
     }
 }

@@ -82,7 +82,7 @@ public sealed class AppManagerTests : StartupTest
     {
         AppManagerSteps.Shipped.Single(step => step.Name == "NotificationManager").Initialize();
 
-        Assert.Contains(Plain("AppManager", "NotificationManager is not built yet; its start is skipped."), Lines);
+        Assert.Contains(Plain("NotificationManager", "NotificationManager is not built yet; its start is skipped."), Lines);
     }
 
     private AppManagerStep Recording(string name) => new(name, () => _started.Add(name));

@@ -1,0 +1,86 @@
+using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.GameUtilities;
+using Platform.Rendering;
+
+namespace DorizoObjects.Desktop.Tests;
+
+public class StartupWindowTests
+{
+    private const string NoSaveYet = "No save file found. Creating new one.";
+
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+
+    [SkippableFact]
+    public void On_a_fresh_data_folder_the_start_up_reaches_the_main_scene_and_a_second_start_reads_the_saves()
+    {
+        Skip.IfNot(DesktopProcess.XvfbAvailable, "xvfb-run is not installed (.ci/run installs it)");
+        var data = Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}");
+        var shot = Path.Combine(data, "shot.png");
+        try
+        {
+            var first = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "90", "--fixed-step", "--screenshot", shot);
+
+            Assert.True(first.ExitCode == 0, first.Output);
+            AssertInOrder(first.Output, "Scene 'Loading' is active", "Scene 'Main' is active", "Start-up finished");
+            Assert.Contains("_playerData", File.ReadAllText(Path.Combine(data, "config", "prefs.json")));
+            var image = PngImage.Read(shot);
+            Assert.True(IsColour(image, 540, 960, GameScenes.MainBackdropColor), "the main scene is not shown");
+            Assert.True(IsColour(image, 540, 960 - (int)SplashScreen.BarOffset.Y, GameScenes.MainBackdropColor), "the loading bar is still shown");
+
+            var second = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "90", "--fixed-step");
+
+            Assert.True(second.ExitCode == 0, second.Output);
+            AssertInOrder(second.Output, "Scene 'Loading' is active", "Scene 'Main' is active", "Start-up finished");
+            // The player data store was saved at the first quit, so only the stores never written start empty again.
+            Assert.True(Count(second.Output, NoSaveYet) < Count(first.Output, NoSaveYet), second.Output);
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [SkippableFact]
+    public void Early_on_the_loading_screen_shows_its_empty_bar()
+    {
+        Skip.IfNot(DesktopProcess.XvfbAvailable, "xvfb-run is not installed (.ci/run installs it)");
+        var data = Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}");
+        var shot = Path.Combine(data, "shot.png");
+        try
+        {
+            var result = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "8", "--fixed-step", "--screenshot", shot);
+
+            Assert.True(result.ExitCode == 0, result.Output);
+            Assert.DoesNotContain("Scene 'Main' is active", result.Output);
+            var image = PngImage.Read(shot);
+            Assert.True(IsColour(image, 540, 300, SplashScreen.BackdropColor), "no loading backdrop");
+            Assert.True(IsColour(image, 540, 960 - (int)SplashScreen.BarOffset.Y, SplashScreen.FrameColor), "no empty loading bar");
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static void AssertInOrder(string output, params string[] lines)
+    {
+        var at = 0;
+        foreach (var line in lines)
+        {
+            var found = output.IndexOf(line, at, StringComparison.Ordinal);
+            Assert.True(found >= 0, $"'{line}' is missing or out of order in:\n{output}");
+            at = found + line.Length;
+        }
+    }
+
+    private static int Count(string output, string line) => output.Split('\n').Count(logged => logged.Contains(line, StringComparison.Ordinal));
+
+    private static bool IsColour(PngImage image, int x, int y, Color expected)
+    {
+        var (r, g, b, _) = image[x, y];
+        var (er, eg, eb, _) = expected.ToBytes();
+        return Math.Abs(r - er) <= 8 && Math.Abs(g - eg) <= 8 && Math.Abs(b - eb) <= 8;
+    }
+}
