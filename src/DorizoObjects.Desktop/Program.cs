@@ -25,6 +25,7 @@ public static class Program
             return 3;
         }
 
+        DesktopBootstrap.Configure(options);
         return DesktopWindow.Run(options, services => new DemoGameHost(services, DesktopLog.Info));
     }
 }

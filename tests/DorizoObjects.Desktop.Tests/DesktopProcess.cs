@@ -50,20 +50,33 @@ internal static class DesktopProcess
         };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
+        // The program must never touch the real user's saves and settings.
+        var home = Path.Combine(Path.GetTempPath(), "dorizo-desktop-" + Guid.NewGuid().ToString("N"));
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
         return start;
     }
 
     private static Result Finish(ProcessStartInfo start, TimeSpan timeout)
     {
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the desktop program ran longer than {timeout}");
+            using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start");
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(timeout))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"the desktop program ran longer than {timeout}");
+            }
+            return new Result(process.ExitCode, stdout.Result + stderr.Result);
         }
-        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+        finally
+        {
+            var home = Path.GetDirectoryName(start.Environment["XDG_DATA_HOME"]);
+            if (home is not null && Directory.Exists(home))
+                Directory.Delete(home, recursive: true);
+        }
     }
 
     private static string? FindOnPath(string name) =>

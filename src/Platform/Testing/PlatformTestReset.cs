@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using Platform.Routines;
 using Platform.Scene;
 using Platform.Scenes;
@@ -8,8 +9,9 @@ namespace Platform.Testing;
 
 /// <summary>
 /// Puts every static part of the platform back to its start-up state, for tests. Objects left from
-/// before read as destroyed, without running their hooks. Frame stages stay registered. Other areas
-/// add their own reset with <see cref="Register"/>; those run after the core, in registration order.
+/// before read as destroyed, without running their hooks. Frame stages stay registered. The platform
+/// services follow the core; other areas add their own reset with <see cref="Register"/>, which run last,
+/// in registration order.
 /// </summary>
 public static class PlatformTestReset
 {
@@ -49,6 +51,7 @@ public static class PlatformTestReset
         FrameRateSettings.Reset();
         Time.Reset();
         WallClock.Reset();
+        PlatformServicesReset.ResetAll();
         KeyValuePair<string, Action>[] resets;
         lock (Gate)
         {

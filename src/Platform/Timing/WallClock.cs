@@ -1,13 +1,14 @@
+using Platform.Device;
+
 namespace Platform.Timing;
 
-/// <summary>Wall time from an injectable <see cref="TimeProvider"/>; tests install a fake one.</summary>
+/// <summary>
+/// Wall time from an injectable <see cref="TimeProvider"/>; tests install a fake one. Setting it also restarts
+/// the <see cref="DeviceClock"/> from that provider, so every clock of the process agrees.
+/// </summary>
 public static class WallClock
 {
     private static TimeProvider _provider = TimeProvider.System;
-    private static DateTime _deviceAnchor;
-    private static long _deviceAnchorTimestamp;
-
-    static WallClock() => Anchor();
 
     public static TimeProvider Provider
     {
@@ -16,7 +17,7 @@ public static class WallClock
         {
             ArgumentNullException.ThrowIfNull(value);
             _provider = value;
-            Anchor();
+            DeviceClock.Use(value);
         }
     }
 
@@ -24,17 +25,5 @@ public static class WallClock
 
     public static DateTimeOffset Now => _provider.GetLocalNow();
 
-    /// <summary>
-    /// Local time taken once when the provider is set, moved on by the monotonic timestamp since, so a
-    /// user changing the system clock does not move it.
-    /// </summary>
-    public static DateTime DeviceNow => _deviceAnchor + _provider.GetElapsedTime(_deviceAnchorTimestamp);
-
     internal static void Reset() => Provider = TimeProvider.System;
-
-    private static void Anchor()
-    {
-        _deviceAnchor = _provider.GetLocalNow().DateTime;
-        _deviceAnchorTimestamp = _provider.GetTimestamp();
-    }
 }

@@ -18,7 +18,7 @@ public sealed class WallClockTests : PlatformTest
 
         Assert.Equal(start.AddMinutes(45), WallClock.UtcNow);
         Assert.Equal(new DateTime(2026, 3, 2, 2, 15, 0), WallClock.Now.DateTime);
-        Assert.Equal(new DateTime(2026, 3, 2, 2, 15, 0), WallClock.DeviceNow);
+        Assert.Equal(new DateTime(2026, 3, 2, 2, 15, 0), Platform.Device.DeviceClock.Now);
     }
 
     [Fact]
