@@ -20,7 +20,7 @@ public static class JsonText
             error = value is null ? "the text holds null" : "";
             return value is not null;
         }
-        catch (Exception exception) when (exception is JsonException or NotSupportedException or ArgumentException)
+        catch (Exception exception) when (exception is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
             value = default;
             error = exception.Message;

@@ -1,0 +1,7 @@
+namespace KelvoraGames.Framework;
+
+public enum InitializationResult
+{
+    Initialized = 0,
+    FailedToInitialize = 1,
+}

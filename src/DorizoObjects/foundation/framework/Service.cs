@@ -1,0 +1,112 @@
+using KelvoraGames.Diagnostics;
+using Platform.Timing;
+
+namespace KelvoraGames.Framework;
+
+/// <summary>
+/// Base of a module's pluggable service: registers itself with its module and is started by it. Calls made before
+/// it is ready can be queued with <see cref="WhenInitialized"/>; they run in order after a success and are dropped
+/// after a failure.
+/// </summary>
+public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger> : IAsyncInitialize
+    where TService : Service<TService, TModule, TModuleConfig, TModuleDebugger>, new()
+    where TModule : Module<TModule, TModuleConfig, TModuleDebugger>, new()
+    where TModuleConfig : Framework.ModuleConfig
+    where TModuleDebugger : ModuleDebugger<TModuleDebugger, TModule, TModuleConfig>, new()
+{
+    private static Lazy<TService> _lazyInstance = NewInstanceHolder();
+    private static bool _initCompleted;
+    private static bool _initializing;
+
+    private readonly InitializationCallbacks _initState = new();
+    private Logger? _logger;
+    private DateTime _startTime;
+    private DateTime _endTime;
+
+    static Service()
+    {
+        StaticState.Register(() =>
+        {
+            _lazyInstance = NewInstanceHolder();
+            _initCompleted = false;
+            _initializing = false;
+        });
+    }
+
+    public static TService Instance => _lazyInstance.Value;
+
+    public static TModule Module => Module<TModule, TModuleConfig, TModuleDebugger>.Instance;
+
+    public static TModuleConfig? ModuleConfig => Module<TModule, TModuleConfig, TModuleDebugger>.Config;
+
+    /// <summary>Prefix: the service's type name; flags: the module configuration's, read once here (all levels without one).</summary>
+    public Logger Logger => _logger ??= new Logger
+    {
+        Prefix = typeof(TService).Name,
+        Flags = ModuleConfig?.LogFlags ?? LogFlags.All,
+    };
+
+    public InitializationResult InitializationResult => _initState.State.Value;
+
+    public bool Ready => _initCompleted && InitializationResult == InitializationResult.Initialized;
+
+    public double Duration => (_endTime - _startTime).TotalSeconds;
+
+    /// <summary>Starts the service; the owning module has already checked its configuration and the network.</summary>
+    public void Initialize()
+    {
+        if (_initCompleted)
+        {
+            Logger.Error("Already initialized!");
+            return;
+        }
+        if (_initializing)
+        {
+            Logger.Error("Already initializing!");
+            return;
+        }
+        _initializing = true;
+        _startTime = _endTime = WallClock.Now.DateTime;
+        Logger.Info("Initializing...");
+        StartWork.Run(() => Initialize(SetState), SetState);
+    }
+
+    public void WhenReady(Action<InitializationResult> callback) => _initState.WhenReady(_initCompleted, callback);
+
+    /// <summary>
+    /// Runs the call at once when the service is ready, else queues it until a successful start. A non-empty
+    /// <paramref name="methodName"/> is logged when queuing and again after the queued call ran.
+    /// </summary>
+    public void WhenInitialized(Action callback, string? methodName = null)
+    {
+        if (_initCompleted && InitializationResult == InitializationResult.Initialized)
+        {
+            callback?.Invoke();
+            return;
+        }
+        var named = !string.IsNullOrEmpty(methodName);
+        if (named)
+            Logger.Warning(methodName + " will be invoked after successful initialization");
+        _initState.WhenResult(InitializationResult.Initialized, completed: false, callback,
+            named ? () => Logger.Info(methodName + " invoked after successful initialization") : null);
+    }
+
+    /// <summary>Hands this service to its module's registry.</summary>
+    public abstract void RegisterToModule();
+
+    /// <summary>The service's own start work; it must end with exactly one call of <paramref name="setResult"/>.</summary>
+    protected abstract void Initialize(Action<InitializationResult> setResult);
+
+    private void SetState(InitializationResult result)
+    {
+        if (_initCompleted)
+            return;
+        _initCompleted = true;
+        _initializing = false;
+        _initState.Complete(result);
+        _endTime = WallClock.Now.DateTime;
+        Logger.Info("Status: {0}. It took {1} seconds.", InitializationResult, Duration);
+    }
+
+    private static Lazy<TService> NewInstanceHolder() => new(() => new TService(), LazyThreadSafetyMode.ExecutionAndPublication);
+}

@@ -1,0 +1,43 @@
+using KelvoraGames.Diagnostics;
+using KelvoraGames.Managers;
+
+namespace KelvoraGames.GameUtilities;
+
+/// <summary>
+/// The start-up hooks (<c>Inject</c>) of every module and manager, in the order they run. The program calls
+/// <see cref="RunBeforeFirstScene"/> before it loads the first scene and <see cref="RunAfterFirstScene"/> once that
+/// scene has loaded. A new module adds its hook to one of the two lists.
+/// </summary>
+public static class ModuleRegistry
+{
+    public static IReadOnlyList<Action> BeforeFirstScene { get; } =
+    [
+        GlobalEventsManager.Inject,
+        InternetConnectionManager.Inject,
+    ];
+
+    public static IReadOnlyList<Action> AfterFirstScene { get; } =
+    [
+        PauseStateManager.Inject,
+    ];
+
+    public static void RunBeforeFirstScene() => Run(BeforeFirstScene);
+
+    public static void RunAfterFirstScene() => Run(AfterFirstScene);
+
+    // As with the engine's load-time hooks, one failing hook is logged and the others still run.
+    private static void Run(IReadOnlyList<Action> hooks)
+    {
+        foreach (var hook in hooks)
+        {
+            try
+            {
+                hook();
+            }
+            catch (Exception exception)
+            {
+                exception.Log();
+            }
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Microsoft.Extensions.Time.Testing;
+using Platform.Device;
+using Platform.Diagnostics;
+using Platform.Testing;
+using Platform.Timing;
+
+namespace DorizoObjects.Tests.Foundation;
+
+/// <summary>
+/// Puts every static back to its first state, captures the log, and fixes the clocks and the application
+/// identifier, so that exact log texts can be compared.
+/// </summary>
+[Collection(FoundationTestCollection.Name)]
+public abstract class FoundationTest : IDisposable
+{
+    protected const string AppId = "com.kelvoragames.dorizoobjects";
+    protected const string Late = "Late";
+
+    protected FoundationTest()
+    {
+        ResetEverything();
+        Log = PlatformLog.Capture();
+        WallClock.Provider = Clock;
+        AppInfo.Identifier = AppId;
+    }
+
+    protected CapturingLogSink Log { get; }
+
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
+
+    protected IEnumerable<string> Lines => Log.Lines.Select(line => line.Message);
+
+    public void Dispose()
+    {
+        ResetEverything();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>One frame of <paramref name="seconds"/> real (and game) time.</summary>
+    protected static void Step(float seconds = 0.02f) => FrameLoop.Step(seconds);
+
+    protected static void StepFor(float seconds, float frame = 0.5f)
+    {
+        for (var elapsed = 0f; elapsed < seconds; elapsed += frame)
+            FrameLoop.Step(frame);
+    }
+
+    /// <summary>The plain line a logger with <paramref name="prefix"/> writes.</summary>
+    protected static string Plain(string prefix, string message) => $"[{prefix.ToUpperInvariant()}] {message}\n[{AppId}]";
+
+    /// <summary>The line a formatted logging operation writes: like a plain one, with a trailing blank.</summary>
+    protected static string Formatted(string prefix, string message) => Plain(prefix, message) + " ";
+
+    private static void ResetEverything()
+    {
+        PlatformTestReset.ResetAll();
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections;
+using KelvoraGames.Managers;
+using Platform.Device;
+using Platform.Routines;
+
+namespace DorizoObjects.Tests.Foundation;
+
+public class SharedRoutineAndAdIdTests : FoundationTest
+{
+    [Fact]
+    public void A_shared_routine_runs_on_the_routine_host_until_it_is_stopped()
+    {
+        var ticks = 0;
+
+        var handle = Counting(() => ticks++).Start();
+        Step();
+        Step();
+        handle.Stop();
+        Step();
+
+        Assert.Equal(3, ticks);
+        Assert.Equal("[CoroutineManager]", CoroutineManager.Instance!.Name);
+        Assert.Same(CoroutineManager.Instance, handle!.Owner);
+    }
+
+    [Fact]
+    public void The_advertising_id_answer_arrives_off_the_calling_thread()
+    {
+        AdvertisingId.Value = "ad-id-1";
+        var answered = new ManualResetEventSlim();
+        var caller = Environment.CurrentManagedThreadId;
+        string? id = null;
+        var thread = caller;
+
+        AdIdUtility.FetchAndDo(value =>
+        {
+            id = value;
+            thread = Environment.CurrentManagedThreadId;
+            answered.Set();
+        });
+
+        Assert.True(answered.Wait(TimeSpan.FromSeconds(5)));
+        Assert.Equal("ad-id-1", id);
+        Assert.NotEqual(caller, thread);
+    }
+
+    private static IEnumerator Counting(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+}
