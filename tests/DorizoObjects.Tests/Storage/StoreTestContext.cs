@@ -1,28 +1,17 @@
-using KelvoraGames.UlmorModule;
-using Platform.Diagnostics;
 using Platform.Storage;
 
 namespace DorizoObjects.Tests.Storage;
 
-/// <summary>A fresh data folder, an in-memory preference store and a captured platform log for one test.</summary>
+/// <summary>A fresh persistent-data folder for one test, deleted afterwards.</summary>
 internal sealed class StoreTestContext : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "dorizo-store-" + Guid.NewGuid().ToString("N"));
 
-    public StoreTestContext()
-    {
-        PlatformServicesReset.ResetAll();
-        UlmorSettings.Reset();
-        AppFolders.DataRoot = _root;
-        Log = PlatformLog.Capture();
-    }
-
-    public CapturingLogSink Log { get; }
+    public StoreTestContext() => AppFolders.DataRoot = _root;
 
     public void Dispose()
     {
-        PlatformServicesReset.ResetAll();
-        UlmorSettings.Reset();
+        AppFolders.DataRoot = null;
         if (Directory.Exists(_root))
             Directory.Delete(_root, recursive: true);
     }

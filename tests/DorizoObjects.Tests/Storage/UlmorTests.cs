@@ -2,11 +2,11 @@ using KelvoraGames.UlmorModule;
 using Platform.Diagnostics;
 using Platform.Serialization;
 using Platform.Storage;
+using DorizoObjects.Tests.Foundation;
 
 namespace DorizoObjects.Tests.Storage;
 
-[Collection(StaticStateCollection.Name)]
-public class UlmorTests
+public class UlmorTests : FoundationTest
 {
     public enum Mood { Calm = 3, Eager = 7 }
 
@@ -76,7 +76,7 @@ public class UlmorTests
 
         Assert.Empty(store.storedValues);
         Assert.Empty(errors);
-        Assert.True(context.Log.Contains(PlatformLogLevel.Info, "Ulmor : No save file found. Creating new one."));
+        Assert.True(Log.Contains(PlatformLogLevel.Info, "Ulmor : No save file found. Creating new one."));
         Assert.Equal(7, store.Get("absent", 7));
         Assert.Null(store.Get<Badge>("absent"));
     }
@@ -142,7 +142,7 @@ public class UlmorTests
         Assert.Empty(store.storedValues);
         Assert.Equal(bad, File.ReadAllBytes(store.CorruptPath));
         Assert.False(File.Exists(path));
-        Assert.True(context.Log.Contains(PlatformLogLevel.Error, "Error raised at deserialization process "));
+        Assert.True(Log.Contains(PlatformLogLevel.Error, "Error raised at deserialization process "));
     }
 
     [Fact]
@@ -227,7 +227,7 @@ public class UlmorTests
 
         Assert.Equal([UlmorError.CorruptedFile], errors);
         Assert.Equal(saved, Prefs.GetString("keep"));
-        Assert.True(context.Log.Contains(PlatformLogLevel.Error, "Error raised at serialization process "));
+        Assert.True(Log.Contains(PlatformLogLevel.Error, "Error raised at serialization process "));
     }
 
     [Fact]

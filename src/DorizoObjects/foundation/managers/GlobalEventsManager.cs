@@ -14,7 +14,8 @@ public sealed class GlobalEventsManager : SingletonBehaviour<GlobalEventsManager
     public static GameEvent Save { get; private set; } = new();
 
     /// <summary>Stores write on <see cref="Save"/>, so values other quit handlers set at quit must already be in place.</summary>
-    protected override int ApplicationQuitOrder => int.MaxValue;
+    /// <remarks>Only the platform's preference flush comes later, so what the stores write here reaches the disk.</remarks>
+    protected override int ApplicationQuitOrder => int.MaxValue - 1;
 
     /// <summary>Start-up hook, before the first scene.</summary>
     public static void Inject()

@@ -1,5 +1,6 @@
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Managers;
+using KelvoraGames.NarwenModule;
 
 namespace KelvoraGames.GameUtilities;
 
@@ -14,6 +15,8 @@ public static class ModuleRegistry
     [
         GlobalEventsManager.Inject,
         InternetConnectionManager.Inject,
+        ItemDatabase.Inject,
+        Narwen.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
@@ -21,7 +24,12 @@ public static class ModuleRegistry
         PauseStateManager.Inject,
     ];
 
-    public static void RunBeforeFirstScene() => Run(BeforeFirstScene);
+    /// <summary>Registers the shipped configuration assets, then runs the hooks that come before the first scene.</summary>
+    public static void RunBeforeFirstScene()
+    {
+        ConfigRegistry.RegisterShippedConfigs();
+        Run(BeforeFirstScene);
+    }
 
     public static void RunAfterFirstScene() => Run(AfterFirstScene);
 

@@ -1,3 +1,5 @@
+using KelvoraGames.Framework;
+
 namespace KelvoraGames.UlmorModule;
 
 /// <summary>
@@ -10,6 +12,11 @@ public static class UlmorSettings
         "Wq7RbT2mXe9LkPz4VhNc8GdYs3JuFa6QwErTy5UiOp1AsDfGh0JkLzXcVbNm2HtRqMw8ZpKx4CvBnJ7yLd5FgSa3EoIu6YtRe9Wq";
 
     private static string _passPhrase = DefaultPassPhrase;
+
+    static UlmorSettings()
+    {
+        StaticState.Register(Reset);
+    }
 
     /// <summary>The pass phrase the store key is derived from (ASCII). Never log it.</summary>
     public static string PassPhrase

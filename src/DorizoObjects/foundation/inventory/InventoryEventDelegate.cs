@@ -1,0 +1,3 @@
+namespace KelvoraGames.NarwenModule;
+
+public delegate void InventoryEventDelegate(string itemId, int quantity);

@@ -1,0 +1,17 @@
+using KelvoraGames.NarwenModule;
+using Platform.Resources;
+
+namespace KelvoraGames.GameUtilities;
+
+/// <summary>
+/// The configuration assets the game ships, each at "Config/" plus its type name. A type missing here loads as
+/// no asset, which its module reports as "Config is not found!".
+/// </summary>
+public static class ConfigRegistry
+{
+    public static void RegisterShippedConfigs()
+    {
+        ResourceCatalog.RegisterConfig<GameConfig>();
+        ResourceCatalog.RegisterConfig<NarwenConfig>();
+    }
+}
