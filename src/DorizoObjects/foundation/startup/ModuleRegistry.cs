@@ -1,6 +1,8 @@
+using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.ZephyrinModule;
 
 namespace KelvoraGames.GameUtilities;
 
@@ -22,6 +24,8 @@ public static class ModuleRegistry
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
     [
         PauseStateManager.Inject,
+        DataUsageConsentManager.Inject,
+        Zephyrin.Inject,
     ];
 
     /// <summary>Registers the shipped configuration assets, then runs the hooks that come before the first scene.</summary>
