@@ -1,0 +1,10 @@
+namespace Platform.Audio;
+
+public enum RecordedAudioCallKind
+{
+    Start,
+    SetGain,
+    SetPitch,
+    Pause,
+    Stop,
+}

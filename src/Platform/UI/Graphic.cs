@@ -1,0 +1,39 @@
+using System.Numerics;
+using Platform.Rendering;
+using Platform.Scene;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Something a canvas draws in its rectangle. A graphic with <see cref="RaycastTarget"/> set takes
+/// the taps that land on it, so nothing drawn behind it gets them.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    public Color Color { get; set; } = Color.White;
+
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The object's layout rectangle; added on first use when the object has none.</summary>
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    /// <summary>True when the screen point falls on the graphic's rectangle.</summary>
+    public virtual bool ContainsScreenPoint(Vector2 screenPoint) => RectTransform.ContainsWorldPoint(UiSpace.ScreenToWorld(screenPoint));
+
+    internal abstract void Draw(DrawList list, UiDrawContext context);
+
+    /// <summary>Where the unrotated rectangle lands on screen, the pivot inside it and the clockwise turn.</summary>
+    internal ScreenPlacement Placement()
+    {
+        var rectTransform = RectTransform;
+        rectTransform.Refresh();
+        var rect = rectTransform.Rect;
+        var scale = Transform.LossyScale;
+        var pivot = Transform.Position;
+        var width = rect.Width * MathF.Abs(scale.X);
+        var height = rect.Height * MathF.Abs(scale.Y);
+        var topLeft = UiSpace.WorldToScreen(new Vector2(pivot.X + (rect.X * MathF.Abs(scale.X)), pivot.Y + (rect.Max.Y * MathF.Abs(scale.Y))));
+        var pivotInRect = new Vector2(rectTransform.Pivot.X, 1f - rectTransform.Pivot.Y);
+        return new ScreenPlacement(new Rect(topLeft.X, topLeft.Y, width, height), pivotInRect, -Transform.RotationZ);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Platform.UI;
+
+/// <summary>Called for each move of two fingers that went down over this object.</summary>
+public interface IPinchHandler
+{
+    void OnPinch(PointerEventData eventData);
+}

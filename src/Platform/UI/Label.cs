@@ -1,0 +1,76 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Text in its rectangle, with a font, size, colour, alignment and wrapping. With
+/// <see cref="RichText"/> on, the markup read by <see cref="RichTextParser"/> styles parts of it,
+/// and <see cref="FindLinkAt"/> tells which link is under a screen point.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private IFontMetrics? _metrics;
+    private string _text = string.Empty;
+
+    public Label() => Color = Color.Black;
+
+    /// <summary>The text to show; null shows nothing.</summary>
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
+
+    public FontAsset? Font { get; set; }
+
+    public float FontSize { get; set; } = 36f;
+
+    public HorizontalAlignment HorizontalAlignment { get; set; }
+
+    public VerticalAlignment VerticalAlignment { get; set; }
+
+    public bool Wrap { get; set; } = true;
+
+    public bool RichText { get; set; } = true;
+
+    /// <summary>The id of the link under the screen point, or null; the text must have been drawn once.</summary>
+    public string? FindLinkAt(Vector2 screenPoint)
+    {
+        if (_metrics is null)
+            return null;
+        foreach (var piece in Pieces(_metrics))
+        {
+            if (piece.LinkId is not null && piece.Box.Contains(screenPoint))
+                return piece.LinkId;
+        }
+
+        return null;
+    }
+
+    internal override void Draw(DrawList list, UiDrawContext context)
+    {
+        _metrics = context.FontMetrics;
+        if (Text.Length == 0)
+            return;
+        foreach (var piece in Pieces(context.FontMetrics))
+        {
+            var color = piece.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color;
+            color = color.WithAlpha(color.A * context.Alpha);
+            if (color.A <= 0f)
+                continue;
+            var size = ScaledFontSize;
+            list.Add(new TextCommand(piece.Text, size, color, piece.Box) { Wrap = false });
+            if (piece.Bold)
+                list.Add(new TextCommand(piece.Text, size, color, piece.Box with { X = piece.Box.X + MathF.Max(1f, size / 24f) }) { Wrap = false });
+        }
+    }
+
+    private float ScaledFontSize => FontSize * MathF.Abs(Transform.LossyScale.Y);
+
+    private IReadOnlyList<TextPiece> Pieces(IFontMetrics metrics)
+    {
+        var runs = RichText ? RichTextParser.Parse(Text) : [new RichTextRun(Text, null, false, null)];
+        return RichTextLayout.Layout(runs, ScaledFontSize, Placement().Destination, HorizontalAlignment, VerticalAlignment, Wrap, metrics);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.Timing;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Runs the UI once a frame: lays out every canvas, hands the frame's pointer events to the
+/// handlers under the pointer, moves zooms towards their targets and keeps scroll content over
+/// its viewport. Drawing fills the draw list with the world's sprites, then the canvases, back to front.
+/// </summary>
+public sealed class UiSystem
+{
+    /// <summary>Before the animators and tweens, so what a tap starts moves in the same frame.</summary>
+    public const int FrameStageOrder = 60;
+
+    private readonly UiFrame _frame = new();
+    private readonly PointerDispatcher _dispatcher = new();
+    private readonly TextureId _white;
+
+    public UiSystem(IFontMetrics fontMetrics, TextureRegistry textures)
+    {
+        ArgumentNullException.ThrowIfNull(fontMetrics);
+        ArgumentNullException.ThrowIfNull(textures);
+        FontMetrics = fontMetrics;
+        _white = textures.RegisterPixels("UI white", new PixelImage(1, 1, [255, 255, 255, 255]));
+    }
+
+    public IFontMetrics FontMetrics { get; }
+
+    /// <summary>The top-most active raycast target under the screen point, or null when the tap would hit nothing.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        _frame.Build();
+        return _frame.Raycast(screenPoint);
+    }
+
+    /// <summary>Runs <see cref="Update"/> every frame as the "UI" stage of the frame loop; dispose the result to stop.</summary>
+    public IDisposable JoinFrameLoop(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        return FrameLoop.AddStage("UI", FrameStageOrder, time => Update(input, time.UnscaledDeltaTime));
+    }
+
+    /// <summary>Call once a frame, after the input state took in the frame's events.</summary>
+    public void Update(InputState input, float unscaledDeltaTime)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        _frame.Build();
+        _dispatcher.Dispatch(input, _frame);
+        foreach (var zoom in SceneQuery.ActiveComponents<PinchZoom>())
+            zoom.Animate(unscaledDeltaTime);
+        foreach (var scroll in SceneQuery.ActiveComponents<ScrollRect>().Where(scroll => scroll.IsActiveAndEnabled))
+            scroll.KeepInBounds();
+    }
+
+    public void Draw(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var camera = Camera.Main;
+        foreach (var sprite in SceneQuery.ActiveComponents<SpriteRenderer>().Where(s => s.IsActiveAndEnabled).OrderBy(s => s.SortingOrder))
+            sprite.Draw(list, camera);
+
+        _frame.Build();
+        Rect? clip = null;
+        foreach (var element in _frame.Elements)
+        {
+            if (element.Clip != clip)
+            {
+                if (clip is not null)
+                    list.EndClip();
+                if (element.Clip is { } area)
+                    list.Clip(area);
+                clip = element.Clip;
+            }
+
+            element.Graphic.Draw(list, new UiDrawContext(element.Alpha, FontMetrics, _white));
+        }
+
+        if (clip is not null)
+            list.EndClip();
+    }
+}
