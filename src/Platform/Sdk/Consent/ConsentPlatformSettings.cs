@@ -15,6 +15,9 @@ public sealed record ConsentPlatformSettings
     /// <summary>The template ids of the services shown with a switch each.</summary>
     public IReadOnlyList<string> Services { get; init; } = ["Analytics", "Advertising", "CrashReports"];
 
+    /// <summary>The platform's own texts, shown by <see cref="ConsentPlatformOverlay"/>.</summary>
+    public ConsentPlatformTexts Texts { get; init; } = new();
+
     /// <summary>Latency, seeded failures of the start, and the thread answers arrive on (a worker, as the real SDK does).</summary>
     public SimulatedSdkSettings Sdk { get; init; } = new() { CallbackThread = SdkCallbackThread.Worker };
 }
