@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using DorizoObjects.Desktop.Audio;
 using DorizoObjects.Desktop.Input;
 using DorizoObjects.Desktop.Rendering;
 using Platform.Input;
@@ -25,12 +26,14 @@ internal static class DesktopWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
+        var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+        var audio = DesktopAudio.Start(contentFolder, DesktopLog.Warning);
         var view = Raylib.LoadRenderTexture(ReferenceCanvas.Width, ReferenceCanvas.Height);
         Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
         var font = DesktopFont.Load();
         var metrics = new RaylibFontMetrics(font.Font);
         var textures = new TextureRegistry();
-        var textureCache = new RaylibTextureCache(textures, Path.Combine(AppContext.BaseDirectory, "content"));
+        var textureCache = new RaylibTextureCache(textures, contentFolder);
         var renderer = new RaylibRenderer(textureCache, font.Font, metrics);
 
         var input = new InputState();
@@ -75,6 +78,7 @@ internal static class DesktopWindow
         textureCache.Dispose();
         font.Dispose();
         Raylib.UnloadRenderTexture(view);
+        audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }

@@ -20,7 +20,10 @@ public class WindowTests
             var result = DesktopProcess.Run(Timeout, "--frames", "5", "--fixed-step", "--window", "600x900", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
-            Assert.DoesNotContain("Warning:", result.Output);
+            // A machine without a sound card runs silent, with one warning that says so.
+            var warnings = result.Output.Split('\n').Where(line => line.Contains("Warning:", StringComparison.Ordinal));
+            Assert.All(warnings, line => Assert.Contains("No audio device could be opened; the game runs without sound.", line));
+            Assert.True(warnings.Count() <= 1, result.Output);
             Assert.Contains("Font loaded:", result.Output);
             var image = PngImage.Read(shot);
             Assert.Equal((1080, 1920), (image.Width, image.Height));
