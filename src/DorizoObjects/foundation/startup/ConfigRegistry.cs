@@ -1,4 +1,6 @@
+using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.VibratorModule;
 using Platform.Resources;
 
 namespace KelvoraGames.GameUtilities;
@@ -13,5 +15,7 @@ public static class ConfigRegistry
     {
         ResourceCatalog.RegisterConfig<GameConfig>();
         ResourceCatalog.RegisterConfig<NarwenConfig>();
+        ResourceCatalog.RegisterConfig<VibratorConfig>();
+        ResourceCatalog.RegisterConfig<LanguageConfig>();
     }
 }

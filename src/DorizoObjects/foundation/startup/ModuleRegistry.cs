@@ -1,7 +1,10 @@
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorrishModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.VibratorModule;
 using KelvoraGames.ZephyrinModule;
 
 namespace KelvoraGames.GameUtilities;
@@ -19,6 +22,9 @@ public static class ModuleRegistry
         InternetConnectionManager.Inject,
         ItemDatabase.Inject,
         Narwen.Inject,
+        Vibrator.Inject,
+        Dorrish.InjectDefault,
+        AudioManagerAdaptorTemplate.Register,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
