@@ -4,7 +4,6 @@ using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using Platform.Device;
 using Platform.Resources;
-using Platform.Scene;
 using Platform.Web;
 
 namespace DorizoObjects.Tests.Consent;
@@ -21,7 +20,7 @@ public sealed class DetailedConsentViewTests : FoundationTest
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
         AppInfo.ProductName = "Dorizo Objects";
         LinkOpener.Opener = _opened.Add;
-        _view = DataConsentPromptTemplate.Register().Instantiate().GetComponent<DetailedConsentView>()!;
+        _view = ShippedPrompt.Instantiate();
         _view.thanksForDownloadingText!.Text = "Thanks for downloading {0}!";
         _view.consentText!.Text = "Read the <link=\"privacy\">Privacy Policy</link> and the <link=\"terms\">Terms</link>. <link=\"other\">More</link>";
         _view.okButton!.GameObject.GetComponentInChildren<Platform.UI.Label>()!.Text = "OK";

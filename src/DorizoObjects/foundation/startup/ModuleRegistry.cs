@@ -25,6 +25,7 @@ public static class ModuleRegistry
         Vibrator.Inject,
         Dorrish.InjectDefault,
         AudioManagerAdaptorTemplate.Register,
+        DataConsentPromptTemplate.Register,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =

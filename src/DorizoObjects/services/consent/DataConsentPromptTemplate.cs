@@ -1,4 +1,5 @@
 using System.Numerics;
+using KelvoraGames.Framework;
 using Platform.Animation;
 using Platform.Rendering;
 using Platform.Scene;
@@ -8,7 +9,7 @@ namespace KelvoraGames.DataUsageConsentModule;
 
 /// <summary>
 /// The shipped in-game consent prompt: a dimmed backdrop, a card with the greeting, the consent paragraph and the
-/// confirm button, and an animator whose closing state ends the prompt.
+/// confirm button, its texts from "Config/DataConsentTexts", and an animator whose closing state ends the prompt.
 /// </summary>
 public static class DataConsentPromptTemplate
 {
@@ -20,7 +21,8 @@ public static class DataConsentPromptTemplate
     private static readonly Vector2 CardSize = new(960, 1300);
     private static readonly Vector2 ButtonSize = new(560, 150);
 
-    public static Template Register() => TemplateRegistry.Register(Name, Build);
+    /// <summary>Start-up hook: makes the prompt available under <see cref="Name"/>, the configuration's default template.</summary>
+    public static void Register() => TemplateRegistry.Register(Name, Build);
 
     public static GameObject Build()
     {
@@ -44,6 +46,12 @@ public static class DataConsentPromptTemplate
         var okLabel = AddLabel("ConfirmAndPlay", ok.Transform, ButtonSize / 2, ButtonSize, 48f);
         okLabel.Color = Color.White;
         okLabel.RaycastTarget = false;
+
+        var texts = root.AddComponent<DataConsentLocalizedView>();
+        texts.dataStore = KQUtility.LoadConfig<DataConsentTexts>();
+        texts.ThanksForDownloadingText = view.thanksForDownloadingText;
+        texts.DataConsentCheckText = view.consentText;
+        texts.ConfirmAndPlayText = okLabel;
 
         view.popupAnimator = root.AddComponent<Animator>();
         view.popupAnimator.Controller = Controller();

@@ -1,5 +1,6 @@
 using System.Collections;
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorrishModule;
 using KelvoraGames.Framework;
 using KelvoraGames.Managers;
 using Platform.Diagnostics;
@@ -102,6 +103,7 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
     protected override void Initialize(Action<InitializationResult> setResult)
     {
         _initResult = setResult;
+        Dorrish.Instance?.Initialize();
         TimeoutManager.Instance?.CreateContext(TimeoutContext, GeolocationTimeoutSeconds);
         FetchGDPRStatus().Start();
         if (InternetConnectionManager.NetworkReachability != NetworkReachability.NotReachable)
