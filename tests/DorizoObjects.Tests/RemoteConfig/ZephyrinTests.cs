@@ -5,6 +5,7 @@ using KelvoraGames.Framework;
 using KelvoraGames.Managers;
 using KelvoraGames.UlmorModule;
 using KelvoraGames.ZephyrinModule;
+using Platform.Debugging;
 using Platform.Device;
 using Platform.Diagnostics;
 using Platform.Resources;
@@ -221,6 +222,25 @@ public sealed class ZephyrinTests : FoundationTest
         Assert.Contains(Plain(Prefix, "___version___ = " + Version), logged);
         Assert.Equal(2, logged.Count(line => line == Plain(Prefix, "appToken = ******")));
         Assert.DoesNotContain(Lines, line => line.Contains("tok-", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_page_shows_each_provider_and_its_buttons_log_the_values()
+    {
+        Register();
+        DebugConsole.Start();
+        Zephyrin.Inject();
+        StepFor(5.5f);
+
+        var row = (DebugValueView)DebugConsole.Find(Prefix, Provider)!;
+        Assert.Equal(int.MinValue + 5, row.SortPriority);
+        Assert.Equal("False", row.Text);
+        Start();
+        Assert.Equal("True", row.Text);
+        ((DebugButton)DebugConsole.Find(Prefix, "ExpandOptions")!).Press();
+        ((DebugButton)DebugConsole.Find(Prefix, "Log Cached Variables")!).Press();
+
+        Assert.Contains(Formatted(Prefix, "count = 12"), Lines);
     }
 
     private void Register()
