@@ -87,7 +87,21 @@ public sealed class ConsentPlatformTests : ServicesTest
         await Assert.ThrowsAsync<InvalidOperationException>(platform.AcceptAll);
         Assert.Throws<InvalidOperationException>(() => missing.ShowFirstLayer(ConsentLayout.Full, _ => { }));
         platform.ShowFirstLayer(ConsentLayout.Full, _ => { });
-        Assert.Throws<InvalidOperationException>(() => platform.ShowSecondLayer(true, _ => { }));
         Assert.Throws<ArgumentException>(() => platform.SetService("Unknown", true));
+    }
+
+    [Fact]
+    public async Task A_layer_asked_for_while_one_is_open_is_ignored()
+    {
+        var platform = Platform();
+        var answers = new List<string>();
+        platform.ShowFirstLayer(ConsentLayout.Full, answer => answers.Add("first " + answer!.Interaction));
+
+        platform.ShowSecondLayer(true, answer => answers.Add("second " + answer!.Interaction));
+        await platform.AcceptAll();
+
+        Assert.Equal(["first AcceptAll"], answers);
+        Assert.False(platform.ShowsCloseButton);
+        Assert.True(Log.Contains(Diagnostics.PlatformLogLevel.Warning, "the Second layer was asked for while the First layer is open"));
     }
 }

@@ -1,3 +1,5 @@
+using Platform.Diagnostics;
+
 namespace Platform.Sdk.Consent;
 
 /// <summary>
@@ -65,16 +67,16 @@ public sealed class SimulatedConsentPlatform : SimulatedSdk, IConsentPlatform
     {
         RequireComponent();
         RecordCall(nameof(ShowFirstLayer), layout);
-        Open(ConsentLayer.First, onDismiss);
-        Layout = layout;
+        if (Open(ConsentLayer.First, onDismiss))
+            Layout = layout;
     }
 
     public void ShowSecondLayer(bool showCloseButton, Action<ConsentAnswer?> onDismiss)
     {
         RequireComponent();
         RecordCall(nameof(ShowSecondLayer), showCloseButton);
-        Open(ConsentLayer.Second, onDismiss);
-        ShowsCloseButton = showCloseButton;
+        if (Open(ConsentLayer.Second, onDismiss))
+            ShowsCloseButton = showCloseButton;
     }
 
     public Task AcceptAll() => Dismiss(ConsentInteraction.AcceptAll, granted: true);
@@ -104,15 +106,20 @@ public sealed class SimulatedConsentPlatform : SimulatedSdk, IConsentPlatform
             throw new InvalidOperationException("The consent platform's component is not part of this app.");
     }
 
-    private void Open(ConsentLayer layer, Action<ConsentAnswer?> onDismiss)
+    /// <summary>Like the real platform, a request while a layer is open is ignored and never answered.</summary>
+    private bool Open(ConsentLayer layer, Action<ConsentAnswer?> onDismiss)
     {
         ArgumentNullException.ThrowIfNull(onDismiss);
         lock (_gate)
         {
             if (_openLayer != ConsentLayer.None)
-                throw new InvalidOperationException($"The {_openLayer} consent layer is already open.");
+            {
+                PlatformLog.Warning($"Consent platform: the {layer} layer was asked for while the {_openLayer} layer is open; ignored.");
+                return false;
+            }
             _openLayer = layer;
             _onDismiss = onDismiss;
+            return true;
         }
     }
 
