@@ -68,7 +68,7 @@ public sealed class Zephyrin : Module<Zephyrin, ZephyrinConfig, ZephyrinDebugger
             logger.Error("Config is not found! " + config.GetType().Name + " is not registered.");
             return;
         }
-        if (list.Contains(config))
+        if (list.Exists(existing => ReferenceEquals(existing, config)))
         {
             logger.Warning(config.GetType().Name + " is already registered.");
             return;
