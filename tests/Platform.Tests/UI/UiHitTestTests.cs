@@ -61,6 +61,19 @@ public sealed class UiHitTestTests : PlatformTest
     }
 
     [Fact]
+    public void A_canvas_kept_across_scene_loads_is_hit_like_any_other()
+    {
+        var overlayObject = new GameObject("Kept overlay");
+        overlayObject.AddComponent<RectTransform>();
+        overlayObject.AddComponent<Canvas>().SortingOrder = 10;
+        var kept = _ui.ImageAt("Kept", Center, new Vector2(200, 200), overlayObject.Transform);
+        EngineObject.DontDestroyOnLoad(overlayObject);
+        _ui.ImageAt("InScene", Center, new Vector2(200, 200));
+
+        Assert.Same(kept, Hit(Center));
+    }
+
+    [Fact]
     public void A_later_sorting_order_puts_a_canvas_on_top_whatever_the_hierarchy()
     {
         var overlayObject = new GameObject("Overlay");
