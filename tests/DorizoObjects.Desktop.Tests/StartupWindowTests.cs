@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.GameUtilities;
 using Platform.Rendering;
@@ -10,18 +12,29 @@ public class StartupWindowTests
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>The centre of the consent platform's "Accept all" button on the reference canvas.</summary>
+    private static readonly Vector2 AcceptAllButton = new(320f, 1300f);
+
     [SkippableFact]
-    public void On_a_fresh_data_folder_the_start_up_reaches_the_main_scene_and_a_second_start_reads_the_saves()
+    public void On_a_fresh_data_folder_the_start_up_waits_for_the_consent_answer_then_reaches_the_main_scene_and_a_second_start_goes_straight_there()
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable, "xvfb-run is not installed (.ci/run installs it)");
+        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
         var data = Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}");
         var shot = Path.Combine(data, "shot.png");
         try
         {
-            var first = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "90", "--fixed-step", "--screenshot", shot);
+            var acceptAll = Letterbox.Fit(540, 960).ToWindow(AcceptAllButton);
+            var first = DesktopProcess.RunWithScript(Timeout,
+                $"""
+                sleep 1
+                xdotool mousemove --window "$wid" {Pixel(acceptAll.X)} {Pixel(acceptAll.Y)}; sleep 0.2
+                xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
+                """,
+                "--data-dir", data, "--frames", "240", "--window", "540x960", "--screenshot", shot);
 
             Assert.True(first.ExitCode == 0, first.Output);
-            AssertInOrder(first.Output, "Scene 'Loading' is active", "Scene 'Main' is active", "Start-up finished");
+            AssertInOrder(first.Output, "Scene 'Loading' is active", "First Callback: AcceptAll", "Scene 'Main' is active");
+            Assert.Contains("Start-up finished", first.Output);
             Assert.Contains("_playerData", File.ReadAllText(Path.Combine(data, "config", "prefs.json")));
             var image = PngImage.Read(shot);
             Assert.True(IsColour(image, 540, 960, GameScenes.MainBackdropColor), "the main scene is not shown");
@@ -30,7 +43,9 @@ public class StartupWindowTests
             var second = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "90", "--fixed-step");
 
             Assert.True(second.ExitCode == 0, second.Output);
-            AssertInOrder(second.Output, "Scene 'Loading' is active", "Scene 'Main' is active", "Start-up finished");
+            AssertInOrder(second.Output, "Scene 'Loading' is active", "Scene 'Main' is active");
+            Assert.Contains("Start-up finished", second.Output);
+            Assert.DoesNotContain("First Callback", second.Output);
             // The player data store was saved at the first quit, so only the stores never written start empty again.
             Assert.True(Count(second.Output, NoSaveYet) < Count(first.Output, NoSaveYet), second.Output);
         }
@@ -74,6 +89,8 @@ public class StartupWindowTests
             at = found + line.Length;
         }
     }
+
+    private static string Pixel(float coordinate) => ((int)MathF.Round(coordinate)).ToString(CultureInfo.InvariantCulture);
 
     private static int Count(string output, string line) => output.Split('\n').Count(logged => logged.Contains(line, StringComparison.Ordinal));
 

@@ -1,3 +1,4 @@
+using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 
 namespace KelvoraGames.GameUtilities;
@@ -43,8 +44,8 @@ public sealed record StartupModules
 
     public static StartupModules Shipped() => new()
     {
-        DataUsageConsentManager = new StandInModule("DataUsageConsentManager").AsStartupModule(),
-        Zephyrin = new StandInModule("Zephyrin").AsStartupModule(),
+        DataUsageConsentManager = StartupModule.Of(() => KelvoraGames.DataUsageConsentModule.DataUsageConsentManager.Instance),
+        Zephyrin = StartupModule.Of(() => KelvoraGames.ZephyrinModule.Zephyrin.Instance),
         Vibrator = StartupModule.Of(() => KelvoraGames.VibratorModule.Vibrator.Instance),
         Jorvel = new StandInModule("Jorvel").AsStartupModule(),
         PrivacyPolicy = new StandInModule("PrivacyPolicy").AsStartupModule(),
@@ -54,9 +55,9 @@ public sealed record StartupModules
         Ibbet = new StandInModule("Ibbet").AsStartupModule(),
         Quillan = new StandInModule("Quillan").AsStartupModule(),
         Lumaro = new StandInModule("Lumaro").AsStartupModule(),
-        RegisterRemoteConfig = _ => Logging.GetLogger("Zephyrin").Info("Zephyrin is a stand-in; GameConfig keeps its shipped values."),
+        RegisterRemoteConfig = KelvoraGames.ZephyrinModule.Zephyrin.RegisterConfig,
         SocialSdk = new SocialSdkStandIn(),
-        UserConsented = () => false,
+        UserConsented = () => KelvoraGames.DataUsageConsentModule.DataUsageConsentManager.UserConsent == UserResponse.Yes,
         SendAnalytics = (eventName, _) => Logging.GetLogger("Quillan").Info("Quillan is a stand-in; " + eventName + " is not sent."),
     };
 }
