@@ -1,5 +1,7 @@
 using System.Globalization;
+using DorizoObjects.Tests.RemoteConfig;
 using KelvoraGames.QuillanModule;
+using KelvoraGames.ZephyrinModule;
 using Platform.Device;
 using Platform.Serialization;
 
@@ -42,6 +44,27 @@ public sealed class QuillanUtilityTests : AnalyticsTest
         Apply(setting);
 
         UnderCultures(() => Assert.Equal(expected, Build(call)), Cultures);
+    }
+
+    [Fact]
+    public void Remote_tags_and_formats_reach_the_names_once_remote_settings_applied_them()
+    {
+        var provider = new ScriptedRemoteSettingsService
+        {
+            Values = { ["analyticsDefaultLevelEventTag"] = "lvl", ["analyticsDefaultLevelEventFormatter"] = "000", ["analyticsEnabled"] = true },
+        };
+        foreach (var setting in RemoteSettingField.Of(typeof(QuillanConfig)))
+            Zephyrin.Config!.settingProviderMap[setting.Key] = "Scripted";
+        Zephyrin.RegisterService("Scripted", provider);
+        Quillan.Inject();
+        Assert.Equal("level12_start", QuillanUtility.GetLevelEventName(12, "start"));
+
+        AnswerConsent();
+        AnswerRemoteSettings();
+        Step();
+
+        Assert.Equal("lvl012_start", QuillanUtility.GetLevelEventName(12, "start"));
+        Assert.Equal(13, RemoteSettingField.Of(typeof(QuillanConfig)).Count);
     }
 
     [Fact]
