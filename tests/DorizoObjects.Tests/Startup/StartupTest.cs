@@ -2,6 +2,7 @@ using DorizoObjects.Tests.Foundation;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.GameUtilities;
+using KelvoraGames.QuillanModule;
 using Platform.Resources;
 using Platform.Scene;
 using Platform.Scenes;
@@ -37,6 +38,7 @@ public abstract class StartupTest : FoundationTest
         foreach (var name in ChainModuleNames)
             Fakes[name] = new LatencyModule(name, 0.1f, InitializationResult.Initialized, Journal);
         SocialSdk = new RecordingSocialSdk(Journal);
+        Analytics.Register();
     }
 
     protected GameConfig Settings { get; } = new() { _logFlags = LogFlags.All };
@@ -50,7 +52,11 @@ public abstract class StartupTest : FoundationTest
 
     protected bool UserConsented { get; set; }
 
-    protected List<(string Name, Dictionary<string, object> Parameters)> Sent { get; } = [];
+    /// <summary>What reached the app-analytics service.</summary>
+    protected List<(string Name, IReadOnlyDictionary<string, object> Parameters)> Sent =>
+        [.. Analytics.Calls.Where(call => call.Operation == "SendCustom").Select(call => (call.EventName!, call.Parameters!))];
+
+    protected RecordingAnalytics Analytics { get; } = new();
 
     protected List<float> Progress { get; } = [];
 
@@ -74,7 +80,6 @@ public abstract class StartupTest : FoundationTest
         RegisterRemoteConfig = config => Journal.Add("register " + config.GetType().Name),
         SocialSdk = SocialSdk,
         UserConsented = () => UserConsented,
-        SendAnalytics = (name, parameters) => Sent.Add((name, new Dictionary<string, object>(parameters))),
     };
 
     /// <summary>The manager as the loading scene holds it, with the fake modules and listeners on its events.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.Managers;
+using KelvoraGames.QuillanModule;
 using Platform.Debugging;
 using Platform.Device;
 using Platform.Routines;
@@ -105,8 +106,12 @@ public class GameInitializeManager : AsyncSingletonBehaviour<GameInitializeManag
         InitializationDataList[moduleName + "_Result"] = result.ToString();
     }
 
-    public virtual void SendInitializationAnalytics() =>
-        Modules.SendAnalytics("InitializationCompleted", InitializationDataList);
+    /// <summary>"InitializationCompleted" through the app-analytics service, then the engine-analytics service, the same parameters to both.</summary>
+    public virtual void SendInitializationAnalytics()
+    {
+        Quillan.Service<IFirebaseAnalyticsService>()?.SendCustom("InitializationCompleted", InitializationDataList);
+        Quillan.Service<IUnityAnalyticsService>()?.SendCustom("InitializationCompleted", InitializationDataList);
+    }
 
     public void CheckIfNewVersionInstalled()
     {

@@ -1,5 +1,4 @@
 using KelvoraGames.DataUsageConsentModule;
-using KelvoraGames.Diagnostics;
 
 namespace KelvoraGames.GameUtilities;
 
@@ -39,9 +38,6 @@ public sealed record StartupModules
     /// <summary>Whether the player's stored consent answer is yes.</summary>
     public required Func<bool> UserConsented { get; init; }
 
-    /// <summary>Sends one analytics event with its parameters through the app-analytics and then the engine-analytics service.</summary>
-    public required Action<string, IReadOnlyDictionary<string, object>> SendAnalytics { get; init; }
-
     public static StartupModules Shipped() => new()
     {
         DataUsageConsentManager = StartupModule.Of(() => KelvoraGames.DataUsageConsentModule.DataUsageConsentManager.Instance),
@@ -53,11 +49,10 @@ public sealed record StartupModules
         Ambery = new StandInModule("Ambery").AsStartupModule(),
         Wrenna = new StandInModule("Wrenna").AsStartupModule(),
         Ibbet = new StandInModule("Ibbet").AsStartupModule(),
-        Quillan = new StandInModule("Quillan").AsStartupModule(),
+        Quillan = StartupModule.Of(() => KelvoraGames.QuillanModule.Quillan.Instance),
         Lumaro = new StandInModule("Lumaro").AsStartupModule(),
         RegisterRemoteConfig = KelvoraGames.ZephyrinModule.Zephyrin.RegisterConfig,
         SocialSdk = new SocialSdkStandIn(),
         UserConsented = () => KelvoraGames.DataUsageConsentModule.DataUsageConsentManager.UserConsent == UserResponse.Yes,
-        SendAnalytics = (eventName, _) => Logging.GetLogger("Quillan").Info("Quillan is a stand-in; " + eventName + " is not sent."),
     };
 }

@@ -17,7 +17,7 @@ public static class AppManagerSteps
     [
         AppManagerStep.NotBuilt("RemoteConfigManager"),
         AppManagerStep.NotBuilt("LevelManager"),
-        AppManagerStep.NotBuilt("AnalyticsManager"),
+        new("AnalyticsManager", () => AnalyticsManager.Instance!.Initialize()),
         new("LocalizationManager", () => LocalizationManager.Instance!.Initialize()),
         new("AudioManager", () => AudioManager.Instance!.Initialize()),
         AppManagerStep.NotBuilt("AdManager"),
