@@ -1,0 +1,32 @@
+using Platform.Scene;
+using Platform.UI;
+
+namespace _Game.Scripts.LevelSystem;
+
+/// <summary>The success or fail stamp of a level, an option or an answer.</summary>
+public sealed class SuccessFailStamp : Behaviour
+{
+    public Sprite? successSprite;
+    public Sprite? failSprite;
+    public GameObject? successParticle;
+    public GameObject? failParticle;
+    public Image? image;
+
+    public void ShowSuccess()
+    {
+        LevelServices.Audio.PlaySfx("Complete");
+        successParticle?.SetActive(true);
+        failParticle?.SetActive(false);
+        GameObject.SetActive(true);
+    }
+
+    public void ShowFail()
+    {
+        LevelServices.Audio.PlaySfx("Woosh");
+        successParticle?.SetActive(false);
+        failParticle?.SetActive(true);
+        GameObject.SetActive(true);
+    }
+
+    public void Hide() => GameObject.SetActive(false);
+}
