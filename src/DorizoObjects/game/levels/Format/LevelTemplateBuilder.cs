@@ -7,7 +7,7 @@ namespace _Game.Scripts.LevelSystem;
 
 /// <summary>
 /// Builds the object tree of a checked level file. Children of the root, back to front: the picture, the catch-all
-/// wrong-tap button (the picture's one raycast target), the objects, the triggers, the event object, the
+/// wrong-tap button (the picture's one raycast target), the triggers, the objects, the event object, the
 /// foreground overlay, the lock labels and the stamp.
 /// </summary>
 public sealed class LevelTemplateBuilder(LevelArtCatalog art)
@@ -39,6 +39,8 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
         ImageNode("Picture", root.Transform, Stretch, scene.Picture);
         levelComponent.wrongTapButton = WrongTapButton(root.Transform);
 
+        // Triggers lie under the objects: the object a trigger reveals then takes the taps on it.
+        var triggers = Node("Triggers", root.Transform, Stretch);
         var objects = Node("Objects", root.Transform, Stretch);
         var holders = new List<GameObject>();
         foreach (var (definition, index) in level.Objects.Select((o, i) => (o, i)))
@@ -47,8 +49,6 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
             levelComponent.clickableObjectList.Add(clickable);
             holders.Add(clickable.Transform.Parent!.GameObject);
         }
-
-        var triggers = Node("Triggers", root.Transform, Stretch);
         foreach (var (definition, index) in level.Triggers.Select((t, i) => (t, i)))
             TriggerNode(triggers.Transform, index, definition, holders[definition.Reveals], picture, scene.Size);
 
