@@ -1,3 +1,4 @@
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 using Platform.Rendering;
 using Platform.UI;
 
@@ -31,7 +32,7 @@ public sealed class EventClickableObject : ClickableObject
 
     private void OnEventClicked(ClickableObject clicked)
     {
-        LevelServices.Audio.PlaySfx("EventItem");
+        LevelServices.Audio.PlaySfx(SfxType.EventItem);
         OnEventObjectClicked?.Invoke(this);
     }
 }
