@@ -49,4 +49,6 @@ public sealed class RecordingLevelServices : ILevelAudio, ILevelAds, ILevelAnaly
     public void RequestRating() => Calls.Add("rating");
 
     public string LocalizedLvlText(int number) => "Lvl " + number;
+
+    public string TimeLeftText(int endTimeStamp) => (endTimeStamp - CurrentTimeStamp) + "s";
 }
