@@ -1,3 +1,4 @@
+using KelvoraGames.CorvelCore.Runtime;
 using System.Collections;
 using System.Numerics;
 using KelvoraGames.DorizoObjects.Managers;
@@ -16,7 +17,7 @@ namespace _Game.Scripts.LevelSystem;
 public abstract class LevelBase : Behaviour
 {
     public LevelData LevelData = new();
-    public object? tutorial;
+    public Controller? tutorial;
     public EventClickableObject? EventObject;
     public Button? wrongTapButton;
     public List<ClickableObject> clickableObjectList = [];
