@@ -1,6 +1,6 @@
-using KelvoraGames.CorvelCore.Runtime;
 using System.Collections;
 using System.Numerics;
+using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Managers;
 using Platform.Routines;
 using Platform.Scene;
