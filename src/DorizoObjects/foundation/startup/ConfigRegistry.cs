@@ -1,3 +1,4 @@
+using _Game.Scripts.LevelSystem;
 using KelvoraGames.NarwenModule;
 using Platform.Resources;
 
@@ -5,7 +6,7 @@ namespace KelvoraGames.GameUtilities;
 
 /// <summary>
 /// The configuration assets the game ships, each at "Config/" plus its type name. A type missing here loads as
-/// no asset, which its module reports as "Config is not found!".
+/// no asset, which its module reports as "Config is not found!". The level data assets are registered with them.
 /// </summary>
 public static class ConfigRegistry
 {
@@ -13,5 +14,6 @@ public static class ConfigRegistry
     {
         ResourceCatalog.RegisterConfig<GameConfig>();
         ResourceCatalog.RegisterConfig<NarwenConfig>();
+        LevelDataAssets.RegisterShippedAssets();
     }
 }
