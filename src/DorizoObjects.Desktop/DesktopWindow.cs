@@ -3,6 +3,7 @@ using System.Numerics;
 using DorizoObjects.Desktop.Audio;
 using DorizoObjects.Desktop.Input;
 using DorizoObjects.Desktop.Rendering;
+using Platform.Debugging;
 using Platform.Input;
 using Platform.Rendering;
 using Raylib_cs;
@@ -38,6 +39,9 @@ internal static class DesktopWindow
 
         var input = new InputState();
         var feed = new RaylibInputFeed();
+        var consoleKey = new DebugConsoleKey();
+        var consoleInput = new InputState();
+        var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
         var host = createHost(new DesktopServices(options, input, windowEvents, textures, metrics));
 
@@ -54,9 +58,22 @@ internal static class DesktopWindow
             var deltaTime = options.FixedStep ? (float)FramePacer.FrameSeconds : Math.Min((float)(now - previous).TotalSeconds, LongestStep);
             previous = now;
 
-            input.Update(feed);
+            if (consoleKey.TakePress())
+                console.Toggle();
+            if (console.IsOpen)
+            {
+                consoleInput.Update(feed);
+                foreach (var pointer in consoleInput.Events.Where(pointer => pointer.Kind == PointerEventKind.Click))
+                    console.Tap(pointer.Position);
+                input.Update(NoInput.Instance);
+            }
+            else
+            {
+                input.Update(feed);
+            }
             host.Frame(deltaTime);
             var list = host.Draw();
+            console.Draw(list);
 
             Raylib.BeginTextureMode(view);
             renderer.Draw(list);
@@ -71,7 +88,12 @@ internal static class DesktopWindow
             Raylib.EndDrawing();
 
             feed.Sample(letterbox);
-            pacer.WaitForNextFrame(() => feed.Sample(letterbox));
+            consoleKey.Sample();
+            pacer.WaitForNextFrame(() =>
+            {
+                feed.Sample(letterbox);
+                consoleKey.Sample();
+            });
         }
 
         var exitCode = options.ScreenshotPath is { } path && !SaveView(view, path) ? 1 : 0;

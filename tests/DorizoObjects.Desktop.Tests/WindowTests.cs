@@ -60,6 +60,33 @@ public class WindowTests
     }
 
     [SkippableFact]
+    public void F1ShowsTheDebugConsoleOverTheGameAndKeepsTapsFromIt()
+    {
+        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        var button = Letterbox.Fit(600, 900).ToWindow(DemoGameHost.ButtonArea.Center);
+        var shot = Path.Combine(Path.GetTempPath(), $"dorizo-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = DesktopProcess.RunWithScript(Timeout,
+                $"""
+                xdotool mousemove --window "$wid" {Pixel(button.X)} {Pixel(button.Y)}; sleep 0.2
+                xdotool key --window "$wid" F1; sleep 0.2
+                xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
+                """,
+                "--frames", "240", "--window", "600x900", "--screenshot", shot);
+
+            Assert.True(result.ExitCode == 0, result.Output);
+            Assert.DoesNotContain("Demo button clicked", result.Output);
+            var image = PngImage.Read(shot);
+            Assert.True(BrightPixels(image, DemoGameHost.TurkishTextArea) < 100, "the console does not cover the game");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
+    }
+
+    [SkippableFact]
     public void TheWheelAndAMouseDragReachTheGameInCanvasUnits()
     {
         Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");

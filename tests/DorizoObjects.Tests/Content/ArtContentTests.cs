@@ -18,7 +18,7 @@ public sealed class ArtContentTests
     private const int LongSide = 256;
     private static readonly byte[] PngSignature = [137, 80, 78, 71, 13, 10, 26, 10];
 
-    private static readonly string ArtFolder = Path.Combine(FindRepositoryRoot(), "content", "Art");
+    private static readonly string ArtFolder = ContentFolder.PathOf("Art");
 
     private static readonly Lazy<JsonElement[]> Objects = new(() =>
         ReadManifest(Path.Combine(ArtFolder, "Objects", "objects.json"), "objects"));
@@ -268,19 +268,6 @@ public sealed class ArtContentTests
         }
 
         return false;
-    }
-
-    private static string FindRepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "DorizoObjects.sln")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("No folder above the test binaries holds DorizoObjects.sln.");
     }
 
     /// <summary>Just enough of PNG to read sizes and the alpha of 8-bit RGBA pictures.</summary>

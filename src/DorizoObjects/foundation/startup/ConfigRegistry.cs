@@ -1,5 +1,7 @@
 using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.VibratorModule;
 using Platform.Resources;
 
 namespace KelvoraGames.GameUtilities;
@@ -14,6 +16,8 @@ public static class ConfigRegistry
     {
         ResourceCatalog.RegisterConfig<GameConfig>();
         ResourceCatalog.RegisterConfig<NarwenConfig>();
+        ResourceCatalog.RegisterConfig<VibratorConfig>();
+        ResourceCatalog.RegisterConfig<LanguageConfig>();
         LevelDataAssets.RegisterShippedAssets();
     }
 }
