@@ -24,7 +24,7 @@ public abstract class GameDataTest : FoundationTest, IDisposable
     {
         AppInfo.Version = Version;
         AppFolders.StreamingAssetsPath = _content;
-        WriteGameConfig(new Dictionary<string, object> { ["levelOrderByVersion"] = Order(("default", ShippedOrder)) });
+        WriteGameConfig([]);
     }
 
     /// <summary>The settings asset every reader shares (the one remote settings write into).</summary>
@@ -36,8 +36,12 @@ public abstract class GameDataTest : FoundationTest, IDisposable
     protected static string Order(params (string Member, string Ids)[] members) =>
         JsonSerializer.Serialize(members.ToDictionary(member => member.Member, member => member.Ids));
 
-    protected void WriteGameConfig(Dictionary<string, object> fields) =>
+    /// <summary>The shipped settings file with these fields; the shipped play order unless the fields name one.</summary>
+    protected void WriteGameConfig(Dictionary<string, object> fields)
+    {
+        fields.TryAdd("levelOrderByVersion", Order(("default", ShippedOrder)));
         WriteContent("Resources/Config/GameConfig.json", JsonSerializer.Serialize(fields));
+    }
 
     protected void WriteContent(string relativePath, string text)
     {
