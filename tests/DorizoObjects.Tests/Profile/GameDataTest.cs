@@ -6,6 +6,8 @@ using KelvoraGames.GameUtilities;
 using Platform.Device;
 using Platform.Resources;
 using Platform.Storage;
+using Platform.Testing;
+using Platform.Timing;
 
 namespace DorizoObjects.Tests.Profile;
 
@@ -58,6 +60,16 @@ public abstract class GameDataTest : FoundationTest, IDisposable
         RegisterShippedAssets();
         Settings.Initialize();
         return Settings;
+    }
+
+    /// <summary>A new process as far as statics go: the same content folder, clock, identifier and version.</summary>
+    protected void Restart()
+    {
+        PlatformTestReset.ResetAll();
+        WallClock.Provider = Clock;
+        AppInfo.Identifier = AppId;
+        AppInfo.Version = Version;
+        AppFolders.StreamingAssetsPath = _content;
     }
 
     void IDisposable.Dispose()
