@@ -18,10 +18,10 @@ namespace KelvoraGames.DorizoObjects.Managers;
 public sealed class ProfileManager : SingletonBehaviour<ProfileManager>
 {
     private IProfileHelper? _profileHelper;
-    private List<Sprite> _eventObjectSprites = [];
-    private List<Sprite> _eventObjectUISprites = [];
-    private List<Sprite> _eventObjectUIDeactivatedSprites = [];
-    private List<int> _oneStarXpValues = [];
+    private readonly List<Sprite> _eventObjectSprites = [];
+    private readonly List<Sprite> _eventObjectUISprites = [];
+    private readonly List<Sprite> _eventObjectUIDeactivatedSprites = [];
+    private readonly List<int> _oneStarXpValues = [];
 
     public event Action<bool>? OnMusicSettingChanged;
 
@@ -398,14 +398,14 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>
         var sprites = ResourceCatalog.Load<EventObjectSprites>(LevelDataAssets.EventObjectSpritesName);
         if (sprites is null)
             this.Error(LevelDataAssets.EventObjectSpritesName + " is not found; the collecting event shows no pictures.");
-        _eventObjectSprites = sprites?.SpriteList ?? [];
-        _eventObjectUISprites = sprites?.UISpriteList ?? [];
-        _eventObjectUIDeactivatedSprites = sprites?.DeactivatedUISpriteList ?? [];
+        _eventObjectSprites.AddRange(sprites?.SpriteList ?? []);
+        _eventObjectUISprites.AddRange(sprites?.UISpriteList ?? []);
+        _eventObjectUIDeactivatedSprites.AddRange(sprites?.DeactivatedUISpriteList ?? []);
 
         var oneStar = ResourceCatalog.Load<OneStarXpValues>(LevelDataAssets.OneStarXpValuesName);
         if (oneStar is null)
             this.Error(LevelDataAssets.OneStarXpValuesName + " is not found; one star needs as much experience as the level has objects.");
-        _oneStarXpValues = oneStar?.xpNeededForOneStarPerLevel ?? [];
+        _oneStarXpValues.AddRange(oneStar?.xpNeededForOneStarPerLevel ?? []);
         return helper;
     }
 
