@@ -1,7 +1,9 @@
 using _Game.Scripts.LevelSystem;
+using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
 using KelvoraGames.VibratorModule;
+using KelvoraGames.ZephyrinModule;
 using Platform.Resources;
 
 namespace KelvoraGames.GameUtilities;
@@ -18,6 +20,9 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<NarwenConfig>();
         ResourceCatalog.RegisterConfig<VibratorConfig>();
         ResourceCatalog.RegisterConfig<LanguageConfig>();
+        ResourceCatalog.RegisterConfig<ZephyrinConfig>();
+        ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
+        ResourceCatalog.RegisterConfig<DataConsentTexts>();
         LevelDataAssets.RegisterShippedAssets();
     }
 }
