@@ -2,6 +2,7 @@ using _Game.Scripts.LevelSystem;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.QuillanModule;
 using KelvoraGames.VibratorModule;
 using KelvoraGames.ZephyrinModule;
 using Platform.Resources;
@@ -23,6 +24,7 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<ZephyrinConfig>();
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
+        ResourceCatalog.RegisterConfig<QuillanConfig>();
         LevelDataAssets.RegisterShippedAssets();
     }
 }
