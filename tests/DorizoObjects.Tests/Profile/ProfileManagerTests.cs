@@ -1,8 +1,10 @@
 using _Game.Scripts.LevelSystem;
+using DorizoObjects.Tests.Analytics;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.Profile;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.Managers;
+using KelvoraGames.QuillanModule;
 using Platform.Rendering;
 using Platform.Resources;
 using Platform.Storage;
@@ -14,7 +16,7 @@ public class ProfileManagerTests : GameDataTest
 {
     private const string Prefix = "ProfileManager";
 
-    private readonly List<int> _coinSpentEvents = [];
+    private readonly RecordingAnalytics _analytics = new();
 
     public ProfileManagerTests()
     {
@@ -22,32 +24,28 @@ public class ProfileManagerTests : GameDataTest
         ResourceCatalog.Register("oneStarXpValues", () => new OneStarXpValues { xpNeededForOneStarPerLevel = [.. Enumerable.Range(0, 20).Select(n => n * 10)] });
         ResourceCatalog.Register("EventObjectSprites", () => EventSprites("acorn", "kite", "shell"));
         StartSettings();
-        Profile.SendCoinSpentEvent = _coinSpentEvents.Add;
+        _analytics.Register();
+        AnalyticsManager.Instance!.Levels = new FakeLevelFacts();
     }
 
-    private static ProfileManager Profile => ProfileManager.Instance!;
+    private int CoinSpentEvents => _analytics.Calls.Count(call => call.EventName == "coin_spent");
 
-    public static TheoryData<int, int[], int> Spendings() => new()
-    {
-        // Spent so far, then each spending: events sent by that spending (amounts), total after it.
-        { -100, [], 100 },
-        { -150, [150], 250 },
-        { -600, [600], 850 },
-        { -149, [], 999 },
-        { -1, [1], 1000 },
-    };
+    private static ProfileManager Profile => ProfileManager.Instance!;
 
     [Fact]
     public void One_coin_spent_event_each_time_the_running_total_crosses_a_multiple_of_the_step()
     {
-        foreach (var (amount, events, total) in Spendings().Select(row => ((int)row[0], (int[])row[1], (int)row[2])))
+        // Each spending in turn: the events it sends, and the total spent after it.
+        (int Amount, int Events, int Total)[] spendings = [(-100, 0, 100), (-150, 1, 250), (-600, 1, 850), (-149, 0, 999), (-1, 1, 1000)];
+
+        foreach (var (amount, events, total) in spendings)
         {
-            _coinSpentEvents.Clear();
+            _analytics.Clear();
             Profile.AddMoney(amount);
-            Assert.Equal(events, _coinSpentEvents);
-            Assert.Equal(total, Profile.TotalCoinSpentAmount);
+            Assert.Equal((events, total), (CoinSpentEvents, Profile.TotalCoinSpentAmount));
         }
         Assert.Equal(250 - 1000, Profile.GetMoney());
+        Assert.Equal("IFirebaseAnalyticsService SendCustom coin_spent {level_index: 12, level_id: 57}", _analytics.Calls.Single().ToString());
     }
 
     [Fact]
@@ -60,7 +58,7 @@ public class ProfileManagerTests : GameDataTest
         Assert.Equal(100, Profile.TotalCoinSpentAmount);
         Assert.Equal(5150, Profile.GetMoney());
         Assert.Equal(5150, Prefs.GetInt("Money", 0));
-        Assert.Empty(_coinSpentEvents);
+        Assert.Equal(0, CoinSpentEvents);
     }
 
     [Fact]
@@ -71,7 +69,7 @@ public class ProfileManagerTests : GameDataTest
         Profile.AddMoney(-3);
         Profile.AddMoney(-4);
 
-        Assert.Equal([3, 4], _coinSpentEvents);
+        Assert.Equal(2, CoinSpentEvents);
         Assert.Equal(7, Profile.TotalCoinSpentAmount);
         Assert.Equal(2, Lines.Count(line => line == Plain("RemoteConfigManager", "sendAnalyticsPerSpending is 0; using 1.")));
     }

@@ -29,9 +29,6 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>
 
     public event Action<bool>? OnVibrationSettingChanged;
 
-    /// <summary>Sends the coin-spent analytics event with the coins of the spending that crossed the step.</summary>
-    internal Action<int> SendCoinSpentEvent { get; set; } = _ => { };
-
     public IProfileHelper ProfileHelper => _profileHelper ?? Open();
 
     public bool IsMusicsEnabled
@@ -248,7 +245,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>
             long spentBefore = TotalCoinSpentAmount;
             var remainder = spentBefore >= step ? spentBefore % step : spentBefore;
             if (remainder - (long)amount >= step)
-                SendCoinSpentEvent(-amount);
+                AnalyticsManager.Instance?.SendCoinSpentEvent(-amount);
             TotalCoinSpentAmount = (int)(spentBefore - amount);
         }
         SetInt(UserConstants.Money, GetMoney() + amount);
