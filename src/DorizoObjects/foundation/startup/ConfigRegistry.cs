@@ -13,5 +13,6 @@ public static class ConfigRegistry
     {
         ResourceCatalog.RegisterConfig<GameConfig>();
         ResourceCatalog.RegisterConfig<NarwenConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
     }
 }

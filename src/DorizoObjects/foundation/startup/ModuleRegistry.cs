@@ -17,6 +17,7 @@ public static class ModuleRegistry
         InternetConnectionManager.Inject,
         ItemDatabase.Inject,
         Narwen.Inject,
+        KelvoraGames.LumaroModule.LumaroStartup.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
