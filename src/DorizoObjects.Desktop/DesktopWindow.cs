@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
+using DorizoObjects.Desktop.Audio;
 using DorizoObjects.Desktop.Input;
 using DorizoObjects.Desktop.Rendering;
+using Platform.Debugging;
 using Platform.Input;
 using Platform.Rendering;
 using Raylib_cs;
@@ -25,16 +27,21 @@ internal static class DesktopWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
+        var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+        var audio = DesktopAudio.Start(contentFolder, DesktopLog.Warning);
         var view = Raylib.LoadRenderTexture(ReferenceCanvas.Width, ReferenceCanvas.Height);
         Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
         var font = DesktopFont.Load();
         var metrics = new RaylibFontMetrics(font.Font);
         var textures = new TextureRegistry();
-        var textureCache = new RaylibTextureCache(textures, Path.Combine(AppContext.BaseDirectory, "content"));
+        var textureCache = new RaylibTextureCache(textures, contentFolder);
         var renderer = new RaylibRenderer(textureCache, font.Font, metrics);
 
         var input = new InputState();
         var feed = new RaylibInputFeed();
+        var consoleKey = new DebugConsoleKey();
+        var consoleInput = new InputState();
+        var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
         var host = createHost(new DesktopServices(options, input, windowEvents, textures, metrics));
 
@@ -51,9 +58,22 @@ internal static class DesktopWindow
             var deltaTime = options.FixedStep ? (float)FramePacer.FrameSeconds : Math.Min((float)(now - previous).TotalSeconds, LongestStep);
             previous = now;
 
-            input.Update(feed);
+            if (consoleKey.TakePress())
+                console.Toggle();
+            if (console.IsOpen)
+            {
+                consoleInput.Update(feed);
+                foreach (var pointer in consoleInput.Events.Where(pointer => pointer.Kind == PointerEventKind.Click))
+                    console.Tap(pointer.Position);
+                input.Update(NoInput.Instance);
+            }
+            else
+            {
+                input.Update(feed);
+            }
             host.Frame(deltaTime);
             var list = host.Draw();
+            console.Draw(list);
 
             Raylib.BeginTextureMode(view);
             renderer.Draw(list);
@@ -68,13 +88,19 @@ internal static class DesktopWindow
             Raylib.EndDrawing();
 
             feed.Sample(letterbox);
-            pacer.WaitForNextFrame(() => feed.Sample(letterbox));
+            consoleKey.Sample();
+            pacer.WaitForNextFrame(() =>
+            {
+                feed.Sample(letterbox);
+                consoleKey.Sample();
+            });
         }
 
         var exitCode = options.ScreenshotPath is { } path && !SaveView(view, path) ? 1 : 0;
         textureCache.Dispose();
         font.Dispose();
         Raylib.UnloadRenderTexture(view);
+        audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }

@@ -20,7 +20,10 @@ public class WindowTests
             var result = DesktopProcess.Run(Timeout, "--frames", "5", "--fixed-step", "--window", "600x900", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
-            Assert.DoesNotContain("Warning:", result.Output);
+            // A machine without a sound card runs silent, with one warning that says so.
+            var warnings = result.Output.Split('\n').Where(line => line.Contains("Warning:", StringComparison.Ordinal));
+            Assert.All(warnings, line => Assert.Contains("No audio device could be opened; the game runs without sound.", line));
+            Assert.True(warnings.Count() <= 1, result.Output);
             Assert.Contains("Font loaded:", result.Output);
             var image = PngImage.Read(shot);
             Assert.Equal((1080, 1920), (image.Width, image.Height));
@@ -54,6 +57,33 @@ public class WindowTests
         Assert.True(result.ExitCode == 0, result.Output);
         Assert.Single(result.Output.Split('\n'), line => line.Contains("Demo button clicked", StringComparison.Ordinal));
         Assert.Contains("Demo button clicked (1)", result.Output);
+    }
+
+    [SkippableFact]
+    public void F1ShowsTheDebugConsoleOverTheGameAndKeepsTapsFromIt()
+    {
+        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        var button = Letterbox.Fit(600, 900).ToWindow(DemoGameHost.ButtonArea.Center);
+        var shot = Path.Combine(Path.GetTempPath(), $"dorizo-{Guid.NewGuid():N}.png");
+        try
+        {
+            var result = DesktopProcess.RunWithScript(Timeout,
+                $"""
+                xdotool mousemove --window "$wid" {Pixel(button.X)} {Pixel(button.Y)}; sleep 0.2
+                xdotool key --window "$wid" F1; sleep 0.2
+                xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
+                """,
+                "--frames", "240", "--window", "600x900", "--screenshot", shot);
+
+            Assert.True(result.ExitCode == 0, result.Output);
+            Assert.DoesNotContain("Demo button clicked", result.Output);
+            var image = PngImage.Read(shot);
+            Assert.True(BrightPixels(image, DemoGameHost.TurkishTextArea) < 100, "the console does not cover the game");
+        }
+        finally
+        {
+            File.Delete(shot);
+        }
     }
 
     [SkippableFact]

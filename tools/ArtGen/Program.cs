@@ -1,2 +1,39 @@
-Console.Error.WriteLine("ArtGen: nothing to generate yet.");
-return 1;
+using DorizoObjects.ArtGen.Interface;
+using DorizoObjects.ArtGen.Objects;
+using DorizoObjects.ArtGen.Scenes;
+
+const ulong Seed = 14;
+
+if (args.Length == 0 || args[0].StartsWith('-'))
+{
+    Console.Error.WriteLine("Usage: ArtGen <output folder, e.g. content/Art> [--contact-sheet FILE.png] [--scene-preview FOLDER] [--ui-preview FILE.png]");
+    return 2;
+}
+
+var output = args[0];
+var sheet = OptionValue("--contact-sheet");
+var preview = OptionValue("--scene-preview");
+var uiPreview = OptionValue("--ui-preview");
+var objects = ObjectLibraryWriter.Write(Path.Combine(output, "Objects"));
+Console.WriteLine($"ArtGen: {objects.Count} objects written.");
+var scenes = SceneWriter.Write(Path.Combine(output, "Scenes"), Seed, preview);
+Console.WriteLine($"ArtGen: {scenes.Count} scenes written.");
+var interfaceArt = UiWriter.Write(Path.Combine(output, "UI"));
+Console.WriteLine($"ArtGen: {interfaceArt.Count} interface pictures written.");
+if (uiPreview is not null)
+{
+    UiPreview.Write(Path.Combine(output, "UI"), interfaceArt, uiPreview);
+}
+
+if (sheet is not null)
+{
+    ContactSheet.Write(objects, sheet);
+}
+
+return 0;
+
+string? OptionValue(string name)
+{
+    var index = Array.IndexOf(args, name);
+    return index > 0 && index + 1 < args.Length ? args[index + 1] : null;
+}

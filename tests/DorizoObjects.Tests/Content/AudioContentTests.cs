@@ -108,18 +108,7 @@ public sealed class AudioContentTests
 
     private static string ClipPath(string clip) => Path.Combine(AudioRoot(), clip + ".wav");
 
-    private static string AudioRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "DorizoObjects.sln")))
-            {
-                return Path.Combine(folder.FullName, "content", "Audio");
-            }
-        }
-
-        throw new DirectoryNotFoundException("No DorizoObjects.sln above " + AppContext.BaseDirectory);
-    }
+    private static string AudioRoot() => ContentFolder.PathOf("Audio");
 
     /// <summary>Just enough of a RIFF/WAVE reader to check the files: the format chunk and 16-bit PCM data, any chunk order.</summary>
     private sealed record PcmWav(int Channels, int SampleRate, short[] Samples)

@@ -24,8 +24,7 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
     where TModuleDebugger : ModuleDebugger<TModuleDebugger, TModule, TModuleConfig>, new()
 {
     private static Lazy<TModule> _lazyInstance = NewInstanceHolder();
-    private static bool _initCompleted;
-    private static bool _initializing;
+    private static StartState _start = new();
     private static TModuleConfig? _config;
 
     private readonly InitializationCallbacks _initState = new();
@@ -38,8 +37,7 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
         StaticState.Register(() =>
         {
             _lazyInstance = NewInstanceHolder();
-            _initCompleted = false;
-            _initializing = false;
+            _start = new StartState();
             _config = null;
         });
     }
@@ -60,7 +58,7 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
 
     public Subject<InitializationResult> State => _initState.State;
 
-    public bool Ready => _initCompleted && State.Value == InitializationResult.Initialized;
+    public bool Ready => _start.Completed && State.Value == InitializationResult.Initialized;
 
     /// <summary>Set before the start that follows the network's return; never cleared.</summary>
     public bool LateInitialized { get; set; }
@@ -90,17 +88,8 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
 
     public void Initialize()
     {
-        if (_initCompleted)
-        {
-            Logger.Error("Already initialized!");
+        if (!_start.TryBegin(Logger))
             return;
-        }
-        if (_initializing)
-        {
-            Logger.Error("Already initializing!");
-            return;
-        }
-        _initializing = true;
         _startTime = _endTime = WallClock.UtcNow.UtcDateTime;
 
         var config = Config;
@@ -116,11 +105,10 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
             SetState(InitializationResult.FailedToInitialize);
             return;
         }
-        if (config.InternetRequired && InternetConnectionManager.NetworkReachability == NetworkReachability.NotReachable)
+        if (config.InternetRequired && OfflineRestart.IsOffline)
         {
-            Logger.Error("App is offline, will initialize again after being online.");
+            OfflineRestart.WhenOnline(Logger, StartLate);
             SetState(InitializationResult.FailedToInitialize);
-            InternetConnectionManager.NetworkReachabilityChanged += OnNetworkReachabilityChanged;
             return;
         }
 
@@ -128,33 +116,28 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
         StartWork.Run(() => Initialize(SetState), SetState);
     }
 
-    public void WhenReady(Action<InitializationResult> callback) => _initState.WhenReady(_initCompleted, callback);
+    public void WhenReady(Action<InitializationResult> callback) => _initState.WhenReady(_start.Completed, callback);
 
     /// <summary>Only on success: at once when already successful, else at the first later success (a late start included).</summary>
     public void WhenInitialized(Action callback) =>
-        _initState.WhenResult(InitializationResult.Initialized, _initCompleted, callback);
+        _initState.WhenResult(InitializationResult.Initialized, _start.Completed, callback);
 
     /// <summary>The module's own start work; it must end with exactly one call of <paramref name="setResult"/>.</summary>
     protected abstract void Initialize(Action<InitializationResult> setResult);
 
     private void SetState(InitializationResult result)
     {
-        if (_initCompleted)
+        if (!_start.TryComplete())
             return;
-        _initCompleted = true;
-        _initializing = false;
         _initState.Complete(result);
         _endTime = WallClock.UtcNow.UtcDateTime;
         Logger.Info("{0}Initialization complete with result: {1}. It took {2} seconds.",
             LateInitialized ? "Late" : "", State.Value, InitializationDuration);
     }
 
-    private void OnNetworkReachabilityChanged(NetworkReachability reachability)
+    private void StartLate()
     {
-        if (reachability == NetworkReachability.NotReachable)
-            return;
-        InternetConnectionManager.NetworkReachabilityChanged -= OnNetworkReachabilityChanged;
-        _initCompleted = false;
+        _start.Reopen();
         LateInitialized = true;
         Initialize();
     }

@@ -12,8 +12,7 @@ public abstract class SDKBridge<TSDKBridge> : IAsyncInitialize
     where TSDKBridge : SDKBridge<TSDKBridge>, new()
 {
     private static Lazy<TSDKBridge> _lazyInstance = NewInstanceHolder();
-    private static bool _initCompleted;
-    private static bool _initializing;
+    private static StartState _start = new();
 
     private readonly InitializationCallbacks _initState = new();
     private Logger? _logger;
@@ -23,8 +22,7 @@ public abstract class SDKBridge<TSDKBridge> : IAsyncInitialize
         StaticState.Register(() =>
         {
             _lazyInstance = NewInstanceHolder();
-            _initCompleted = false;
-            _initializing = false;
+            _start = new StartState();
         });
     }
 
@@ -34,59 +32,44 @@ public abstract class SDKBridge<TSDKBridge> : IAsyncInitialize
 
     public InitializationResult InitializationResult => _initState.State.Value;
 
-    public bool Ready => _initCompleted && InitializationResult == InitializationResult.Initialized;
+    public bool Ready => _start.Completed && InitializationResult == InitializationResult.Initialized;
 
     public bool LateInitialized { get; set; }
 
     public void Initialize()
     {
-        if (_initCompleted)
-        {
-            Logger.Error("Already initialized!");
+        if (!_start.TryBegin(Logger))
             return;
-        }
-        if (_initializing)
+        if (OfflineRestart.IsOffline)
         {
-            Logger.Error("Already initializing!");
-            return;
-        }
-        _initializing = true;
-        if (InternetConnectionManager.NetworkReachability == NetworkReachability.NotReachable)
-        {
-            Logger.Error("App is offline, will initialize again after being online.");
+            OfflineRestart.WhenOnline(Logger, StartLate);
             SetState(InitializationResult.FailedToInitialize);
-            InternetConnectionManager.NetworkReachabilityChanged += OnNetworkReachabilityChanged;
             return;
         }
         Logger.Info((LateInitialized ? "Late" : "") + "Initializing...");
         StartWork.Run(() => Initialize(SetState), SetState);
     }
 
-    public void WhenReady(Action<InitializationResult> callback) => _initState.WhenReady(_initCompleted, callback);
+    public void WhenReady(Action<InitializationResult> callback) => _initState.WhenReady(_start.Completed, callback);
 
     /// <summary>Only on success: at once when already successful, else at the first later success (a late start included).</summary>
     public void WhenInitialized(Action callback) =>
-        _initState.WhenResult(InitializationResult.Initialized, _initCompleted, callback);
+        _initState.WhenResult(InitializationResult.Initialized, _start.Completed, callback);
 
     /// <summary>The bridge's own start work; it must end with exactly one call of <paramref name="setResult"/>.</summary>
     protected abstract void Initialize(Action<InitializationResult> setResult);
 
     private void SetState(InitializationResult result)
     {
-        if (_initCompleted)
+        if (!_start.TryComplete())
             return;
-        _initCompleted = true;
-        _initializing = false;
         _initState.Complete(result);
         Logger.Info("{0}Initialization complete with result: {1}", LateInitialized ? "Late" : "", InitializationResult);
     }
 
-    private void OnNetworkReachabilityChanged(NetworkReachability reachability)
+    private void StartLate()
     {
-        if (reachability == NetworkReachability.NotReachable)
-            return;
-        InternetConnectionManager.NetworkReachabilityChanged -= OnNetworkReachabilityChanged;
-        _initCompleted = false;
+        _start.Reopen();
         LateInitialized = true;
         Initialize();
     }

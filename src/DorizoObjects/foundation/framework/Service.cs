@@ -15,8 +15,7 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
     where TModuleDebugger : ModuleDebugger<TModuleDebugger, TModule, TModuleConfig>, new()
 {
     private static Lazy<TService> _lazyInstance = NewInstanceHolder();
-    private static bool _initCompleted;
-    private static bool _initializing;
+    private static StartState _start = new();
 
     private readonly InitializationCallbacks _initState = new();
     private Logger? _logger;
@@ -28,8 +27,7 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
         StaticState.Register(() =>
         {
             _lazyInstance = NewInstanceHolder();
-            _initCompleted = false;
-            _initializing = false;
+            _start = new StartState();
         });
     }
 
@@ -48,30 +46,21 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
 
     public InitializationResult InitializationResult => _initState.State.Value;
 
-    public bool Ready => _initCompleted && InitializationResult == InitializationResult.Initialized;
+    public bool Ready => _start.Completed && InitializationResult == InitializationResult.Initialized;
 
     public double Duration => (_endTime - _startTime).TotalSeconds;
 
     /// <summary>Starts the service; the owning module has already checked its configuration and the network.</summary>
     public void Initialize()
     {
-        if (_initCompleted)
-        {
-            Logger.Error("Already initialized!");
+        if (!_start.TryBegin(Logger))
             return;
-        }
-        if (_initializing)
-        {
-            Logger.Error("Already initializing!");
-            return;
-        }
-        _initializing = true;
         _startTime = _endTime = WallClock.Now.DateTime;
         Logger.Info("Initializing...");
         StartWork.Run(() => Initialize(SetState), SetState);
     }
 
-    public void WhenReady(Action<InitializationResult> callback) => _initState.WhenReady(_initCompleted, callback);
+    public void WhenReady(Action<InitializationResult> callback) => _initState.WhenReady(_start.Completed, callback);
 
     /// <summary>
     /// Runs the call at once when the service is ready, else queues it until a successful start. A non-empty
@@ -79,7 +68,7 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
     /// </summary>
     public void WhenInitialized(Action callback, string? methodName = null)
     {
-        if (_initCompleted && InitializationResult == InitializationResult.Initialized)
+        if (_start.Completed && InitializationResult == InitializationResult.Initialized)
         {
             callback?.Invoke();
             return;
@@ -99,10 +88,8 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
 
     private void SetState(InitializationResult result)
     {
-        if (_initCompleted)
+        if (!_start.TryComplete())
             return;
-        _initCompleted = true;
-        _initializing = false;
         _initState.Complete(result);
         _endTime = WallClock.Now.DateTime;
         Logger.Info("Status: {0}. It took {1} seconds.", InitializationResult, Duration);

@@ -1,4 +1,6 @@
+using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.VibratorModule;
 using Platform.Resources;
 
 namespace KelvoraGames.GameUtilities;
@@ -13,6 +15,8 @@ public static class ConfigRegistry
     {
         ResourceCatalog.RegisterConfig<GameConfig>();
         ResourceCatalog.RegisterConfig<NarwenConfig>();
+        ResourceCatalog.RegisterConfig<VibratorConfig>();
+        ResourceCatalog.RegisterConfig<LanguageConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
     }
 }

@@ -1,6 +1,9 @@
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorrishModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.VibratorModule;
 
 namespace KelvoraGames.GameUtilities;
 
@@ -17,6 +20,9 @@ public static class ModuleRegistry
         InternetConnectionManager.Inject,
         ItemDatabase.Inject,
         Narwen.Inject,
+        Vibrator.Inject,
+        Dorrish.InjectDefault,
+        AudioManagerAdaptorTemplate.Register,
         KelvoraGames.LumaroModule.LumaroStartup.Inject,
     ];
 

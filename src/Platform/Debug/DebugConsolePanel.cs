@@ -1,0 +1,138 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.Debugging;
+
+/// <summary>
+/// The debug console drawn over the game: a row of category tabs, then the options of the chosen category.
+/// A tap on a button presses it; a tap on an editable yes/no or enumeration value moves it to the next value.
+/// Other values are shown read-only.
+/// </summary>
+public sealed class DebugConsolePanel
+{
+    public const float Margin = 40f;
+    public const float TabHeight = 90f;
+    public const float RowHeight = 84f;
+    private const float FontSize = 38f;
+
+    private static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.88f);
+    private static readonly Color TabColor = new(0.2f, 0.24f, 0.4f);
+    private static readonly Color ChosenTabColor = new(0.35f, 0.55f, 0.95f);
+    private static readonly Color ButtonColor = new(0.25f, 0.5f, 0.35f);
+    private static readonly Color EditableColor = new(0.32f, 0.3f, 0.5f);
+    private static readonly Color ReadOnlyColor = new(0.16f, 0.17f, 0.24f);
+
+    private string? _category;
+
+    public bool IsOpen { get; private set; }
+
+    /// <summary>The category whose options are listed: the chosen one while it exists, else the first.</summary>
+    public string? Category
+    {
+        get
+        {
+            var categories = DebugConsole.Categories;
+            return _category is not null && categories.Contains(_category) ? _category : categories.FirstOrDefault();
+        }
+    }
+
+    public void Toggle() => IsOpen = !IsOpen;
+
+    /// <summary>Handles a tap at a canvas position while the panel is open; answers whether the panel took it.</summary>
+    public bool Tap(Vector2 position)
+    {
+        if (!IsOpen)
+            return false;
+        var categories = DebugConsole.Categories;
+        for (var index = 0; index < categories.Count; index++)
+        {
+            if (TabArea(index, categories.Count).Contains(position))
+            {
+                _category = categories[index];
+                return true;
+            }
+        }
+        var options = Category is { } category ? DebugConsole.OptionsIn(category) : [];
+        for (var index = 0; index < options.Count; index++)
+        {
+            if (RowArea(index).Contains(position))
+                Activate(options[index]);
+        }
+        return true;
+    }
+
+    public void Draw(DrawList list)
+    {
+        if (!IsOpen)
+            return;
+        list.Rectangle(ReferenceCanvas.Bounds, Shade);
+        var categories = DebugConsole.Categories;
+        if (categories.Count == 0)
+        {
+            list.Text("No debug options yet.", FontSize, Color.White, new Rect(Margin, Margin, ReferenceCanvas.Width - 2 * Margin, TabHeight),
+                HorizontalAlignment.Center, VerticalAlignment.Middle);
+            return;
+        }
+        var chosen = Category;
+        for (var index = 0; index < categories.Count; index++)
+        {
+            var area = TabArea(index, categories.Count);
+            list.Rectangle(area, categories[index] == chosen ? ChosenTabColor : TabColor);
+            list.Text(categories[index], FontSize * 0.75f, Color.White, area, HorizontalAlignment.Center, VerticalAlignment.Middle, wrap: false);
+        }
+        var options = chosen is null ? [] : DebugConsole.OptionsIn(chosen);
+        for (var index = 0; index < options.Count; index++)
+            DrawRow(list, options[index], RowArea(index));
+    }
+
+    public static Rect TabArea(int index, int count)
+    {
+        var width = (ReferenceCanvas.Width - 2 * Margin) / Math.Max(1, count);
+        return new Rect(Margin + index * width + 4f, Margin, width - 8f, TabHeight);
+    }
+
+    public static Rect RowArea(int index) =>
+        new(Margin, Margin + TabHeight + 30f + index * (RowHeight + 10f), ReferenceCanvas.Width - 2 * Margin, RowHeight);
+
+    private static void DrawRow(DrawList list, DebugOption option, Rect area)
+    {
+        var inner = new Rect(area.X + 24f, area.Y, area.Width - 48f, area.Height);
+        switch (option)
+        {
+            case DebugButton:
+                list.Rectangle(area, ButtonColor);
+                list.Text(option.Name, FontSize, Color.White, inner, HorizontalAlignment.Center, VerticalAlignment.Middle, wrap: false);
+                break;
+            case DebugValueView view:
+                list.Rectangle(area, CanCycle(view) ? EditableColor : ReadOnlyColor);
+                list.Text(option.Name, FontSize, Color.White, inner, HorizontalAlignment.Left, VerticalAlignment.Middle, wrap: false);
+                list.Text(view.Text, FontSize, new Color(1f, 0.9f, 0.55f), inner, HorizontalAlignment.Right, VerticalAlignment.Middle, wrap: false);
+                break;
+        }
+    }
+
+    private static void Activate(DebugOption option)
+    {
+        switch (option)
+        {
+            case DebugButton button:
+                button.Press();
+                break;
+            case DebugValueView view when CanCycle(view):
+                view.TrySetText(NextValue(view));
+                break;
+        }
+    }
+
+    private static bool CanCycle(DebugValueView view) =>
+        view.IsEditable && (view.ValueType == typeof(bool) || view.ValueType.IsEnum);
+
+    private static string NextValue(DebugValueView view)
+    {
+        if (view.ValueType == typeof(bool))
+            return view.Text == "True" ? "False" : "True";
+        var names = Enum.GetNames(view.ValueType);
+        var index = Array.IndexOf(names, view.Text);
+        return names[(index + 1) % names.Length];
+    }
+}
