@@ -1,0 +1,50 @@
+using System.Reflection;
+using KelvoraGames.Framework;
+using KelvoraGames.LumaroModule;
+using KelvoraGames.ZephyrinModule;
+using Platform.Resources;
+using Platform.Storage;
+
+namespace DorizoObjects.Tests.Ads;
+
+public sealed class LumaroConfigTests : AdsTest
+{
+    private static Dictionary<string, RemoteSettingAttribute> RemoteKeys() =>
+        typeof(LumaroConfig).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+            .Select(field => (field.Name, Attribute: field.GetCustomAttribute<RemoteSettingAttribute>()))
+            .Where(entry => entry.Attribute is not null)
+            .ToDictionary(entry => entry.Name, entry => entry.Attribute!);
+
+    [Fact]
+    public void EveryFieldButTheNoAdsItemIsRemoteUnderItsOwnKey()
+    {
+        var keys = RemoteKeys();
+
+        Assert.Equal(41, keys.Count);
+        Assert.DoesNotContain("_noAdsItem", keys.Keys);
+        Assert.All(keys.Values, attribute => Assert.False(attribute.UseAsDefault));
+        Assert.Equal(16, keys.Values.Count(attribute => attribute.ParserType == RemoteSettingAttribute.Parser.JSON));
+        Assert.All(keys.Where(pair => pair.Key is not ("_enabled" or "_logFlags" or "RewardedVideoEcpmEventThresholds" or "TestDeviceIds")),
+            pair => Assert.Equal(char.ToLowerInvariant(pair.Key[0]) + pair.Key[1..], pair.Value.Name));
+    }
+
+    [Theory]
+    [InlineData("_enabled", "adsEnabled")]
+    [InlineData("_logFlags", "adsLogFlags")]
+    [InlineData("RewardedVideoEcpmEventThresholds", "rewardedVideoEcpmThresholds")]
+    [InlineData("TestDeviceIds", "adsTestDevices")]
+    public void FourKeysAreNotSpelledLikeTheirFields(string field, string key) => Assert.Equal(key, RemoteKeys()[field].Name);
+
+    [Fact]
+    public void TheShippedAssetNamesTheCatalogueNoAdsItemAndKeepsTheDefaults()
+    {
+        AppFolders.StreamingAssetsPath = ContentFolder.Root;
+        ResourceCatalog.Unregister("Config/LumaroConfig");
+        ResourceCatalog.RegisterConfig<LumaroConfig>();
+
+        var config = KQUtility.LoadConfig<LumaroConfig>();
+
+        Assert.Equal("no_ads", config?.NoAdsItem?.Id);
+        Assert.True(config is { Enabled: true, InternetRequired: true, AutoInitialize: false, AutoLoadBannerAfterInit: true, AutoLoadAppOpenAfterInit: false });
+    }
+}
