@@ -1,4 +1,5 @@
 using System.Reflection;
+using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule;
 using KelvoraGames.ZephyrinModule;
@@ -45,6 +46,7 @@ public sealed class LumaroConfigTests : AdsTest
         var config = KQUtility.LoadConfig<LumaroConfig>();
 
         Assert.Equal("no_ads", config?.NoAdsItem?.Id);
+        Assert.Equal(LogFlags.Info | LogFlags.Warning | LogFlags.Error, config?.LogFlags);
         Assert.True(config is { Enabled: true, InternetRequired: true, AutoInitialize: false, AutoLoadBannerAfterInit: true, AutoLoadAppOpenAfterInit: false });
     }
 }
