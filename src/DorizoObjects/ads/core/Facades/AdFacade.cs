@@ -1,3 +1,4 @@
+using KelvoraGames.Diagnostics;
 using KelvoraGames.Managers;
 using Platform.Routines;
 using Platform.Web;
@@ -53,28 +54,22 @@ public abstract class AdFacade<TAd> : IAd, IAdLoadRetryHandler where TAd : class
 
     protected static LumaroConfig Config => Lumaro.Settings;
 
-    protected static KelvoraGames.Diagnostics.Logger Logger => Lumaro.Instance.Logger;
+    protected static Logger Logger => Lumaro.Instance.Logger;
 
     /// <summary>Wires the facade once the module's service is ready; a facade disabled now stays unwired for the run.</summary>
     public void Initialize()
     {
-        if (!Enabled)
-        {
-            Logger.Info(KindText + " is disabled");
+        if (RefuseWhenDisabled())
             return;
-        }
         Subscribe(ServiceAd!);
         Wired = true;
         OnWired();
     }
 
-    public virtual void Load()
+    public void Load()
     {
-        if (!Enabled)
-        {
-            Logger.Info(KindText + " is disabled");
+        if (RefuseWhenDisabled())
             return;
-        }
         if (IsLoaded)
         {
             Logger.Info(KindText + " is already loaded");
@@ -95,6 +90,7 @@ public abstract class AdFacade<TAd> : IAd, IAdLoadRetryHandler where TAd : class
     /// <summary>The kind's eCPM thresholds, cumulative-revenue thresholds and custom revenue event names.</summary>
     protected abstract (List<int>? Ecpm, List<int>? Cumulative, List<string>? Custom) RevenueLists(LumaroConfig config);
 
+    /// <summary>Logs the kind's disabled sentence and answers true when the kind cannot be used now.</summary>
     protected bool RefuseWhenDisabled()
     {
         if (Enabled)

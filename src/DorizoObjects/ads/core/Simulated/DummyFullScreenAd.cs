@@ -1,3 +1,4 @@
+using KelvoraGames.Diagnostics;
 using KelvoraGames.Managers;
 using Platform.Routines;
 using Platform.Web;
@@ -53,7 +54,7 @@ public abstract class DummyFullScreenAd : IAdFullScreen
     /// <summary>The flag a successful show closes with.</summary>
     protected virtual bool Watched => true;
 
-    private static KelvoraGames.Diagnostics.Logger Logger => DummyMediationService.Instance.Logger;
+    private static Logger Logger => DummyMediationService.Instance.Logger;
 
     public void Initialize()
     {

@@ -1,3 +1,4 @@
+using KelvoraGames.Diagnostics;
 using KelvoraGames.Managers;
 using Platform.Routines;
 using Platform.Web;
@@ -51,7 +52,7 @@ public abstract class DummyPartialScreenAd : IAdPartialScreen
 
     protected abstract int LoadDelay { get; }
 
-    private static KelvoraGames.Diagnostics.Logger Logger => DummyMediationService.Instance.Logger;
+    private static Logger Logger => DummyMediationService.Instance.Logger;
 
     public void Initialize()
     {
