@@ -49,4 +49,35 @@ public sealed class LumaroConfigTests : AdsTest
         Assert.Equal(LogFlags.Info | LogFlags.Warning | LogFlags.Error, config?.LogFlags);
         Assert.True(config is { Enabled: true, InternetRequired: true, AutoInitialize: false, AutoLoadBannerAfterInit: true, AutoLoadAppOpenAfterInit: false });
     }
+
+    [Fact]
+    public void AMissingNoAdsItemIsAnError()
+    {
+        Assert.False(LumaroConfigValidation.ValidateNoAds(null, out var message, out var level));
+        Assert.Equal(("NoAds Item is null.", ValidationLevel.Error), (message, level));
+        Assert.True(LumaroConfigValidation.ValidateNoAds(Config.NoAdsItem, out message, out level));
+        Assert.Equal((null, ValidationLevel.None), (message, level));
+    }
+
+    [Theory]
+    [InlineData(new[] { 100, 500 }, false, "These events are missing in Quillan.Events:\necpmGreaterThan500", ValidationLevel.Error)]
+    [InlineData(new[] { 100 }, true, null, ValidationLevel.None)]
+    [InlineData(new int[0], false, "The list is empty. Thus, eCPM events will not be sent for this ad type.", ValidationLevel.Warning)]
+    public void EcpmThresholdsNeedTheirEventsInTheAnalyticsTable(int[] thresholds, bool valid, string? expected, ValidationLevel expectedLevel)
+    {
+        LumaroAnalytics.HasEvent = name => name == "ecpmGreaterThan100";
+
+        Assert.Equal(valid, LumaroConfigValidation.ValidateEcpmEvents(thresholds, out var message, out var level));
+        Assert.Equal((expected, expectedLevel), (message, level));
+    }
+
+    [Fact]
+    public void CumulativeThresholdsAreCheckedForBothEventsAndTheMessagesJoined()
+    {
+        Assert.False(LumaroConfigValidation.ValidateCumulativeRevenueEvents([50], out var message, out var level));
+
+        Assert.Equal("These events are missing in Quillan.Events:\ncumulativeRevenueGreaterThan50\n\n"
+            + "These events are missing in Quillan.Events:\ncumulativeRevenueCountGreaterThan50", message);
+        Assert.Equal(ValidationLevel.Error, level);
+    }
 }

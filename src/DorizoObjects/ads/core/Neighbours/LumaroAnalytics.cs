@@ -3,8 +3,8 @@ using KelvoraGames.Framework;
 namespace KelvoraGames.LumaroModule;
 
 /// <summary>
-/// Where ad reporting finds the analytics services (asked afresh for every send; null skips that send) and how it
-/// names its threshold events. Start-up points these at the analytics module.
+/// Where ad reporting finds the analytics services (asked afresh for every send; null skips that send), how it
+/// names its threshold events and which names the event table holds. Start-up points these at the analytics module.
 /// </summary>
 public static class LumaroAnalytics
 {
@@ -27,6 +27,9 @@ public static class LumaroAnalytics
     /// <summary>Threshold in cents → event name.</summary>
     public static Func<int, string> CumulativeRevenueCountEventName { get; set; } = null!;
 
+    /// <summary>Whether an event name is a key of the analytics module's event table.</summary>
+    public static Func<string, bool> HasEvent { get; set; } = null!;
+
     private static void Reset()
     {
         AppAnalytics = () => null;
@@ -34,5 +37,6 @@ public static class LumaroAnalytics
         EcpmEventName = threshold => "ecpmGreaterThan" + threshold;
         CumulativeRevenueEventName = cents => "cumulativeRevenueGreaterThan" + cents;
         CumulativeRevenueCountEventName = cents => "cumulativeRevenueCountGreaterThan" + cents;
+        HasEvent = _ => false;
     }
 }
