@@ -35,7 +35,8 @@ public sealed class UiHitTestTests : PlatformTest
         Assert.Same(child, Hit(Center));
     }
 
-    public static TheoryData<string> PassThroughCases => ["inactive", "inactive parent", "no raycast target", "disabled", "group not blocking"];
+    public static TheoryData<string> PassThroughCases =>
+        ["inactive", "inactive parent", "no raycast target", "disabled", "group not blocking", "scaled to nothing", "parent scaled to nothing"];
 
     [Theory]
     [MemberData(nameof(PassThroughCases))]
@@ -52,6 +53,8 @@ public sealed class UiHitTestTests : PlatformTest
             case "no raycast target": front.RaycastTarget = false; break;
             case "disabled": front.Enabled = false; break;
             case "group not blocking": holder.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
+            case "scaled to nothing": front.Transform.LocalScale = Vector3.Zero; break;
+            case "parent scaled to nothing": holder.Transform.LocalScale = new Vector3(1f, 0f, 1f); break;
         }
 
         Assert.Same(back, Hit(Center));
