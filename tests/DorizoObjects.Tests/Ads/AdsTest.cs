@@ -1,11 +1,14 @@
 using System.Globalization;
 using DorizoObjects.Tests.Foundation;
+using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.ZephyrinModule;
 using Platform.Resources;
+using Platform.Sdk.Geolocation;
 using Platform.Web;
 
 namespace DorizoObjects.Tests.Ads;
@@ -33,6 +36,10 @@ public abstract class AdsTest : FoundationTest, IDisposable
                 ["hint"] = Item.Create("hint", "Hint", 0),
             },
         });
+        ResourceCatalog.RegisterConfig<ZephyrinConfig>();
+        ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
+        SimulatedGeolocationService.Install();
+        DataUsageConsentManager.UserConsent = UserResponse.Yes;
         LumaroAnalytics.AppAnalytics = () => Analytics.App;
         LumaroAnalytics.Attribution = () => Analytics.Attribution;
         _ = UnityMainThreadDispatcher.Instance;
@@ -46,6 +53,8 @@ public abstract class AdsTest : FoundationTest, IDisposable
     protected RecordingAdAnalytics Analytics { get; } = new();
 
     protected FakeMediationService Fake { get; } = new();
+
+    protected AdsRemoteSettings RemoteSettings { get; } = new();
 
     /// <summary>The module's own lines, without the framework's start and finish lines.</summary>
     protected IEnumerable<string> LumaroLines => Lines.Where(line => line.StartsWith("[LUMARO]", StringComparison.Ordinal));
@@ -63,9 +72,19 @@ public abstract class AdsTest : FoundationTest, IDisposable
             Narwen.AddItem(item, 1);
     }
 
-    /// <summary>Inventory, then the module over <paramref name="service"/> (the scripted one by default).</summary>
+    /// <summary>Consent (already given), then remote settings over <see cref="RemoteSettings"/>.</summary>
+    protected void StartRemoteSettings()
+    {
+        Zephyrin.RegisterService(AdsRemoteSettings.Name, RemoteSettings);
+        DataUsageConsentManager.Instance.Initialize();
+        Zephyrin.Instance.Initialize();
+        StepUntil(() => Zephyrin.Instance.Ready);
+    }
+
+    /// <summary>Remote settings, inventory, then the module over <paramref name="service"/> (the scripted one by default).</summary>
     protected void StartAds(IMediationService<IMediationServiceConfig>? service = null, params string[] owned)
     {
+        StartRemoteSettings();
         StartInventory(owned);
         Lumaro.RegisterService(service ?? Fake);
         Lumaro.Instance.Initialize();

@@ -2,6 +2,7 @@ using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.ZephyrinModule;
 using Platform.Device;
 
 namespace DorizoObjects.Tests.Ads;
@@ -52,15 +53,11 @@ public sealed class LumaroStartTests : AdsTest
     [Fact]
     public void TheStartWaitsForRemoteSettingsThenTheInventoryThenTheService()
     {
-        Action<InitializationResult>? remoteSettingsReady = null;
-        LumaroRemoteSettings.IsReady = () => false;
-        LumaroRemoteSettings.WhenReady = callback => remoteSettingsReady = callback;
         Fake.AnswerOnStart = null;
 
         Lumaro.RegisterService(Fake);
         Lumaro.Instance.Initialize();
-        Assert.NotNull(remoteSettingsReady);
-        remoteSettingsReady(InitializationResult.FailedToInitialize);
+        StartRemoteSettings();
         Assert.False(Lumaro.Instance.Ready);
         StartInventory();
         Assert.False(Lumaro.Instance.Ready);
@@ -76,6 +73,23 @@ public sealed class LumaroStartTests : AdsTest
             L("Initializing Service: FakeMediationService"),
             LF("NoAds Status: False"),
         ], LumaroLines.Take(6));
+    }
+
+    [Fact]
+    public void TheStartHookRegistersTheConfigurationSoRemoteValuesReachItUnderTheirKeys()
+    {
+        Zephyrin.Config!.settingProviderMap["rewardedVideoEcpmThresholds"] = AdsRemoteSettings.Name;
+        Zephyrin.Config.settingProviderMap["rewardedVideoEcpmEventThresholds"] = AdsRemoteSettings.Name;
+        Zephyrin.Config.settingProviderMap["interstitialShowCap"] = AdsRemoteSettings.Name;
+        RemoteSettings.Values["rewardedVideoEcpmThresholds"] = "[7, 70]";
+        RemoteSettings.Values["rewardedVideoEcpmEventThresholds"] = "[9]";
+        RemoteSettings.Values["interstitialShowCap"] = 45;
+
+        Lumaro.Inject();
+        StartAds();
+
+        Assert.Equal([7, 70], Config.RewardedVideoEcpmEventThresholds);
+        Assert.Equal(45, Config.InterstitialShowCap);
     }
 
     [Fact]
@@ -224,9 +238,12 @@ public sealed class LumaroStartTests : AdsTest
     [Fact]
     public void AStartWhileOfflineRunsLateWhenTheInternetReturns()
     {
+        StartRemoteSettings();
+        StartInventory();
         SetOnline(false);
 
-        StartAds();
+        Lumaro.RegisterService(Fake);
+        Lumaro.Instance.Initialize();
         Assert.False(Lumaro.Instance.Ready);
         SetOnline(true);
 

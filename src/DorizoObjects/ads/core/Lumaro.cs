@@ -2,6 +2,7 @@ using KelvoraGames.Framework;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
 using KelvoraGames.UlmorModule;
+using KelvoraGames.ZephyrinModule;
 using Platform.Timing;
 using Platform.Web;
 
@@ -77,7 +78,7 @@ public sealed class Lumaro : Module<Lumaro, LumaroConfig, LumaroDebugger>
     internal static Ulmor Store => _store ??= Ulmor.PlayerPrefs(StoreId, null, false);
 
     /// <summary>The start-up hook: debug page, the configuration handed to remote settings, then the automatic start.</summary>
-    public static new void Inject() => Inject(config => LumaroRemoteSettings.RegisterConfig(config));
+    public static new void Inject() => Inject(Zephyrin.RegisterConfig);
 
     /// <summary>Keeps the first service registered; later ones are ignored.</summary>
     public static void RegisterService(IMediationService<IMediationServiceConfig> service)
@@ -108,9 +109,10 @@ public sealed class Lumaro : Module<Lumaro, LumaroConfig, LumaroDebugger>
             Logger.Error("There isn't any lumaro service registered. Please import a lumaro service");
             return;
         }
-        if (!LumaroRemoteSettings.IsReady())
+        var remoteSettings = Zephyrin.Instance;
+        if (!remoteSettings.Ready)
             Logger.Warning("Zephyrin is required for Lumaro. Will continue after Zephyrin initialization");
-        LumaroRemoteSettings.WhenReady(_ => WaitForInventory());
+        remoteSettings.WhenReady(_ => WaitForInventory());
     }
 
     private void WaitForInventory()
