@@ -1,6 +1,8 @@
+using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
 using KelvoraGames.VibratorModule;
+using KelvoraGames.ZephyrinModule;
 using Platform.Resources;
 
 namespace KelvoraGames.GameUtilities;
@@ -17,6 +19,9 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<NarwenConfig>();
         ResourceCatalog.RegisterConfig<VibratorConfig>();
         ResourceCatalog.RegisterConfig<LanguageConfig>();
+        ResourceCatalog.RegisterConfig<ZephyrinConfig>();
+        ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
+        ResourceCatalog.RegisterConfig<DataConsentTexts>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
     }
 }
