@@ -23,7 +23,7 @@ public abstract class AdsTest : FoundationTest, IDisposable
 
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
-    protected AdsTest()
+    protected AdsTest(bool withAnalytics = true)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         ResourceCatalog.Register("Config/LumaroConfig", () => Config);
@@ -40,8 +40,8 @@ public abstract class AdsTest : FoundationTest, IDisposable
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
         SimulatedGeolocationService.Install();
         DataUsageConsentManager.UserConsent = UserResponse.Yes;
-        LumaroAnalytics.AppAnalytics = () => Analytics.App;
-        LumaroAnalytics.Attribution = () => Analytics.Attribution;
+        if (withAnalytics)
+            Analytics.Register();
         _ = UnityMainThreadDispatcher.Instance;
         InternetConnectionManager.Inject();
     }

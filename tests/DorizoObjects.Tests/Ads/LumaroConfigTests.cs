@@ -2,6 +2,7 @@ using System.Reflection;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule;
+using KelvoraGames.QuillanModule;
 using KelvoraGames.ZephyrinModule;
 using Platform.Resources;
 using Platform.Storage;
@@ -54,18 +55,18 @@ public sealed class LumaroConfigTests : AdsTest
     public void AMissingNoAdsItemIsAnError()
     {
         Assert.False(LumaroConfigValidation.ValidateNoAds(null, out var message, out var level));
-        Assert.Equal(("NoAds Item is null.", ValidationLevel.Error), (message, level));
+        Assert.Equal(("NoAds Item is null.", ValidationMessageType.Error), (message, level));
         Assert.True(LumaroConfigValidation.ValidateNoAds(Config.NoAdsItem, out message, out level));
-        Assert.Equal((null, ValidationLevel.None), (message, level));
+        Assert.Equal((null, ValidationMessageType.None), (message, level));
     }
 
     [Theory]
-    [InlineData(new[] { 100, 500 }, false, "These events are missing in Quillan.Events:\necpmGreaterThan500", ValidationLevel.Error)]
-    [InlineData(new[] { 100 }, true, null, ValidationLevel.None)]
-    [InlineData(new int[0], false, "The list is empty. Thus, eCPM events will not be sent for this ad type.", ValidationLevel.Warning)]
-    public void EcpmThresholdsNeedTheirEventsInTheAnalyticsTable(int[] thresholds, bool valid, string? expected, ValidationLevel expectedLevel)
+    [InlineData(new[] { 100, 500 }, false, "These events are missing in Quillan.Events:\necpmGreaterThan500", ValidationMessageType.Error)]
+    [InlineData(new[] { 100 }, true, null, ValidationMessageType.None)]
+    [InlineData(new int[0], false, "The list is empty. Thus, eCPM events will not be sent for this ad type.", ValidationMessageType.Warning)]
+    public void EcpmThresholdsNeedTheirEventsInTheAnalyticsTable(int[] thresholds, bool valid, string? expected, ValidationMessageType expectedLevel)
     {
-        LumaroAnalytics.HasEvent = name => name == "ecpmGreaterThan100";
+        ResourceCatalog.Register("Config/QuillanConfig", () => new QuillanConfig { events = { ["ecpmGreaterThan100"] = new AnalyticsEvent() } });
 
         Assert.Equal(valid, LumaroConfigValidation.ValidateEcpmEvents(thresholds, out var message, out var level));
         Assert.Equal((expected, expectedLevel), (message, level));
@@ -78,6 +79,6 @@ public sealed class LumaroConfigTests : AdsTest
 
         Assert.Equal("These events are missing in Quillan.Events:\ncumulativeRevenueGreaterThan50\n\n"
             + "These events are missing in Quillan.Events:\ncumulativeRevenueCountGreaterThan50", message);
-        Assert.Equal(ValidationLevel.Error, level);
+        Assert.Equal(ValidationMessageType.Error, level);
     }
 }

@@ -147,19 +147,6 @@ public sealed class LumaroUtilityTests : AdsTest
     }
 
     [Fact]
-    public void WithoutAnalyticsServicesNothingIsSentAndNothingFails()
-    {
-        LumaroAnalytics.AppAnalytics = () => null;
-        LumaroAnalytics.Attribution = () => null;
-
-        LumaroUtility.ProcessAndSendRevenueData(Record, new AdRevenueDTO { Revenue = 0.6 }, [100], [50], ["ad_revenue_total"]);
-        LumaroUtility.SendAdData(Record);
-        LumaroUtility.SendAdErrorData(Record, new AdErrorDTO());
-
-        Assert.Equal(0.6, Lumaro.CumulativeRevenue);
-    }
-
-    [Fact]
     public void LoadAndErrorEventsCarryTheRecord()
     {
         var loaded = new AdDTO { Id = "b-1", Format = "BANNER", Tag = "", WaterfallLatency = 120 };

@@ -1,4 +1,5 @@
 using KelvoraGames.NarwenModule;
+using KelvoraGames.QuillanModule;
 
 namespace KelvoraGames.LumaroModule;
 
@@ -8,49 +9,49 @@ namespace KelvoraGames.LumaroModule;
 /// </summary>
 public static class LumaroConfigValidation
 {
-    public static bool ValidateNoAds(Item? item, out string? message, out ValidationLevel level)
+    public static bool ValidateNoAds(Item? item, out string? message, out ValidationMessageType level)
     {
         message = null;
-        level = ValidationLevel.None;
+        level = ValidationMessageType.None;
         if (item is not null)
             return true;
         message = "NoAds Item is null.";
-        level = ValidationLevel.Error;
+        level = ValidationMessageType.Error;
         return false;
     }
 
-    /// <summary>Every threshold's event must be a key of the analytics event table.</summary>
+    /// <summary>Every threshold's event must be a key of the analytics module's event table.</summary>
     public static bool ValidateEvents(IReadOnlyList<int>? thresholds, Func<int, string> eventName, string eventLabel,
-        out string? message, out ValidationLevel level)
+        out string? message, out ValidationMessageType level)
     {
         message = null;
-        level = ValidationLevel.None;
+        level = ValidationMessageType.None;
         if (thresholds is null || thresholds.Count == 0)
         {
             message = "The list is empty. Thus, " + eventLabel + " events will not be sent for this ad type.";
-            level = ValidationLevel.Warning;
+            level = ValidationMessageType.Warning;
             return false;
         }
-        var missing = thresholds.Select(eventName).Where(name => !LumaroAnalytics.HasEvent(name)).ToList();
+        var missing = thresholds.Select(eventName).Where(name => Quillan.Config?.events?.ContainsKey(name) != true).ToList();
         if (missing.Count == 0)
             return true;
         message = "These events are missing in Quillan.Events:\n" + string.Join("\n", missing);
-        level = ValidationLevel.Error;
+        level = ValidationMessageType.Error;
         return false;
     }
 
-    public static bool ValidateEcpmEvents(IReadOnlyList<int>? thresholds, out string? message, out ValidationLevel level) =>
-        ValidateEvents(thresholds, LumaroAnalytics.EcpmEventName, "eCPM", out message, out level);
+    public static bool ValidateEcpmEvents(IReadOnlyList<int>? thresholds, out string? message, out ValidationMessageType level) =>
+        ValidateEvents(thresholds, QuillanUtility.GetECPMEventName, "eCPM", out message, out level);
 
     /// <summary>Both the cumulative and the cumulative-count events are checked; the messages are joined by a blank line.</summary>
-    public static bool ValidateCumulativeRevenueEvents(IReadOnlyList<int>? thresholds, out string? message, out ValidationLevel level)
+    public static bool ValidateCumulativeRevenueEvents(IReadOnlyList<int>? thresholds, out string? message, out ValidationMessageType level)
     {
-        var cumulativeValid = ValidateEvents(thresholds, LumaroAnalytics.CumulativeRevenueEventName, "Cumulative Revenue",
+        var cumulativeValid = ValidateEvents(thresholds, QuillanUtility.GetCumulativeRevenueEventName, "Cumulative Revenue",
             out var cumulativeMessage, out var cumulativeLevel);
-        var countValid = ValidateEvents(thresholds, LumaroAnalytics.CumulativeRevenueCountEventName, "Cumulative Revenue Count",
+        var countValid = ValidateEvents(thresholds, QuillanUtility.GetCumulativeRevenueCountEventName, "Cumulative Revenue Count",
             out var countMessage, out var countLevel);
         message = (cumulativeMessage ?? "") + "\n\n" + (countMessage ?? "");
-        level = countLevel != ValidationLevel.None ? countLevel : cumulativeLevel;
+        level = countLevel != ValidationMessageType.None ? countLevel : cumulativeLevel;
         return cumulativeValid && countValid;
     }
 }

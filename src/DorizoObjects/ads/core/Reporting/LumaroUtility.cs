@@ -1,5 +1,6 @@
 using System.Globalization;
 using KelvoraGames.Diagnostics;
+using KelvoraGames.QuillanModule;
 using Platform.Timing;
 
 namespace KelvoraGames.LumaroModule;
@@ -32,9 +33,11 @@ public static class LumaroUtility
 
     private static Logger Logger => Lumaro.Instance.Logger;
 
-    private static IAdAppAnalytics? AppAnalytics => LumaroAnalytics.AppAnalytics();
+    /// <summary>Asked afresh for every send; without one, that send is skipped.</summary>
+    private static IFirebaseAnalyticsService? AppAnalytics => Quillan.Service<IFirebaseAnalyticsService>();
 
-    private static IAdAttribution? Attribution => LumaroAnalytics.Attribution();
+    /// <summary>Asked afresh for every send; without one, that send is skipped.</summary>
+    private static IAdjustAnalyticsService? Attribution => Quillan.Service<IAdjustAnalyticsService>();
 
     /// <summary>One paid impression, reported in six steps that each run whatever the one before found.</summary>
     public static void ProcessAndSendRevenueData(AdDTO data, AdRevenueDTO revenue, List<int>? ecpmThresholds,
@@ -102,7 +105,7 @@ public static class LumaroUtility
                 Logger.Debug("skipping this threshold...");
                 continue;
             }
-            var name = LumaroAnalytics.EcpmEventName(threshold);
+            var name = QuillanUtility.GetECPMEventName(threshold);
             SendEcpmEventsToAdjust(revenue, name);
             SendEcpmEventsToFirebase(revenue, name);
             if (!Config.CumulativeEcpmEvents)
@@ -204,7 +207,7 @@ public static class LumaroUtility
         }
         if (AppAnalytics is not { } analytics)
             return;
-        var name = LumaroAnalytics.CumulativeRevenueEventName(thresholdCents);
+        var name = QuillanUtility.GetCumulativeRevenueEventName(thresholdCents);
         analytics.SendCustom(name, new Dictionary<string, object>
         {
             [CurrencyParameter] = Currency,
@@ -222,9 +225,9 @@ public static class LumaroUtility
         }
         if (Attribution is not { } attribution)
             return;
-        var name = LumaroAnalytics.CumulativeRevenueEventName(thresholdCents);
+        var name = QuillanUtility.GetCumulativeRevenueEventName(thresholdCents);
         attribution.SendECPMEvent(name, total, Currency);
-        attribution.SendCustom(LumaroAnalytics.CumulativeRevenueCountEventName(thresholdCents));
+        attribution.SendCustom(QuillanUtility.GetCumulativeRevenueCountEventName(thresholdCents));
         Logger.Debug("Sent Cumulative Revenue Event to Adjust: {0}; {1}", name, total);
     }
 
