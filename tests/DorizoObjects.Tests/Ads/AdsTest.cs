@@ -81,13 +81,15 @@ public abstract class AdsTest : FoundationTest, IDisposable
         StepUntil(() => Zephyrin.Instance.Ready);
     }
 
-    /// <summary>Remote settings, inventory, then the module over <paramref name="service"/> (the scripted one by default).</summary>
+    /// <summary>Remote settings, inventory, then the module over <paramref name="service"/> (the scripted one by default), up to its tester check.</summary>
     protected void StartAds(IMediationService<IMediationServiceConfig>? service = null, params string[] owned)
     {
         StartRemoteSettings();
         StartInventory(owned);
         Lumaro.RegisterService(service ?? Fake);
         Lumaro.Instance.Initialize();
+        // The tester check answers from another thread; its line is waited for so that it cannot land among later ones.
+        StepUntil(() => LumaroLines.Any(line => line.Contains("Ad ID i", StringComparison.Ordinal)));
     }
 
     protected void StartDummyAds(params string[] owned) => StartAds(DummyMediationService.Instance, owned);
@@ -101,7 +103,7 @@ public abstract class AdsTest : FoundationTest, IDisposable
 
     protected static void StepUntil(Func<bool> condition)
     {
-        for (var i = 0; i < 200 && !condition(); i++)
+        for (var i = 0; i < 1000 && !condition(); i++)
         {
             Thread.Sleep(5);
             Step();

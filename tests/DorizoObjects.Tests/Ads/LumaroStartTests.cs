@@ -108,7 +108,8 @@ public sealed class LumaroStartTests : AdsTest
             L("AutoLoadBannerAfterInit is enabled. Loading banner automatically."),
             L("AutoLoadInterstitialAfterInit is enabled. Loading interstitial automatically."),
             L("AutoLoadRewardedVideoAfterInit is enabled. Loading rewarded video automatically."),
-        ], LumaroLines.SkipWhile(line => line != L("Initializing ads...")).Where(line => !line.Contains("NextShowTime", StringComparison.Ordinal)));
+        ], LumaroLines.SkipWhile(line => line != L("Initializing ads..."))
+            .Where(line => !line.Contains("NextShowTime", StringComparison.Ordinal) && !line.Contains("Ad ID", StringComparison.Ordinal)));
         Assert.Equal((1, 1, 1, 0, 0), (Fake.BannerAd.LoadCalls, Fake.InterstitialAd.LoadCalls, Fake.RewardedAd.LoadCalls,
             Fake.AppOpenAd.LoadCalls, Fake.MrecAd.LoadCalls));
     }
