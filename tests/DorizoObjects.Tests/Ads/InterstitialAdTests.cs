@@ -34,9 +34,17 @@ public sealed class InterstitialAdTests : AdsTest
     [Fact]
     public void WithoutAStoredTimeThereIsNoCooldown()
     {
-        Config.FirstInterstitialShowCap = 0;
         Assert.False(Lumaro.Interstitial.IsCapped);
         Assert.True(Lumaro.Interstitial.Cooldown <= 0);
+    }
+
+    [Fact]
+    public void AStoredTimeOfAnotherTypeReadsAsNowWithAnError()
+    {
+        Lumaro.Store.Set(InterstitialAd.NextShowTimeKey, "tomorrow");
+
+        Assert.Equal(UtcNow, Lumaro.Interstitial.NextShowTime);
+        Assert.Equal(L("Stored value of InterstitialAdNextShowTime is not a DateTime; using 03/01/2026 09:00:00."), LumaroLines.Last());
     }
 
     [Fact]
