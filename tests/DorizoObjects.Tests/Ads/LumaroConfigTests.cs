@@ -81,4 +81,22 @@ public sealed class LumaroConfigTests : AdsTest
             + "These events are missing in Quillan.Events:\ncumulativeRevenueCountGreaterThan50", message);
         Assert.Equal(ValidationMessageType.Error, level);
     }
+
+    [Fact]
+    public void TheShippedEventTableHoldsTheEcpmEventsOfEveryKind()
+    {
+        AppFolders.StreamingAssetsPath = ContentFolder.Root;
+        ResourceCatalog.Unregister("Config/LumaroConfig");
+        ResourceCatalog.RegisterConfig<LumaroConfig>();
+        ResourceCatalog.RegisterConfig<QuillanConfig>();
+        var config = KQUtility.LoadConfig<LumaroConfig>()!;
+
+        List<int>[] lists =
+        [
+            config.BannerEcpmEventThresholds, config.InterstitialEcpmEventThresholds, config.RewardedVideoEcpmEventThresholds,
+            config.AppOpenEcpmEventThresholds, config.MrecEcpmEventThresholds,
+        ];
+
+        Assert.All(lists, thresholds => Assert.True(LumaroConfigValidation.ValidateEcpmEvents(thresholds, out _, out _)));
+    }
 }
