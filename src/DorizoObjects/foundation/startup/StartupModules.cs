@@ -50,7 +50,7 @@ public sealed record StartupModules
         Wrenna = new StandInModule("Wrenna").AsStartupModule(),
         Ibbet = new StandInModule("Ibbet").AsStartupModule(),
         Quillan = StartupModule.Of(() => KelvoraGames.QuillanModule.Quillan.Instance),
-        Lumaro = new StandInModule("Lumaro").AsStartupModule(),
+        Lumaro = StartupModule.Of(() => KelvoraGames.LumaroModule.Lumaro.Instance),
         RegisterRemoteConfig = KelvoraGames.ZephyrinModule.Zephyrin.RegisterConfig,
         SocialSdk = new SocialSdkStandIn(),
         UserConsented = () => KelvoraGames.DataUsageConsentModule.DataUsageConsentManager.UserConsent == UserResponse.Yes,

@@ -15,12 +15,12 @@ public static class AppManagerSteps
 
     public static IReadOnlyList<AppManagerStep> Shipped { get; } =
     [
-        AppManagerStep.NotBuilt("RemoteConfigManager"),
-        AppManagerStep.NotBuilt("LevelManager"),
+        new("RemoteConfigManager", () => RemoteConfigManager.Instance!.Initialize()),
+        new("LevelManager", () => LevelManager.Instance!.Initialize()),
         new("AnalyticsManager", () => AnalyticsManager.Instance!.Initialize()),
         new("LocalizationManager", () => LocalizationManager.Instance!.Initialize()),
         new("AudioManager", () => AudioManager.Instance!.Initialize()),
-        AppManagerStep.NotBuilt("AdManager"),
+        new("AdManager", () => AdManager.Instance!.Initialize()),
         new("TimeManager", () => TimeManager.Instance!.Initialize()),
         AppManagerStep.NotBuilt("UIManager"),
         new("InputManager", () => _ = InputManager.Instance),
