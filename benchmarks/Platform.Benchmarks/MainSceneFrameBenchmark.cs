@@ -1,14 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using KelvoraGames.CorvelCore.Runtime;
-using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Managers;
-using KelvoraGames.GameUtilities;
-using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Rendering;
 using Platform.Scene;
-using Platform.Scenes;
 using Platform.Testing;
 using Platform.Timing;
 using Platform.UI;
@@ -23,7 +19,6 @@ namespace Platform.Benchmarks;
 [MemoryDiagnoser]
 public class MainSceneFrameBenchmark
 {
-    private const float Frame = 1f / 60f;
     private const int Objects = 30;
 
     private readonly InputState _input = new();
@@ -33,27 +28,11 @@ public class MainSceneFrameBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        PlatformTestReset.ResetAll();
-        PlatformLog.Capture();
-        Logging.GlobalFlags = LogFlags.None;
+        HeadlessStartup.Reset();
         InputManager.Touches = _input;
         _ui = new UiSystem(new ApproximateFontMetrics(), new TextureRegistry());
         _ui.JoinFrameLoop(_input);
-        ModuleRegistry.RunBeforeFirstScene();
-        SceneManager.SetBuildList(GameScenes.BuildList);
-        SceneManager.LoadSceneAsync(0);
-        FrameLoop.Step(Frame);
-        var manager = GameInitializeManager.Instance!;
-        manager.Modules = StartupModules.Shipped() with
-        {
-            DataUsageConsentManager = new StandInModule("DataUsageConsentManager").AsStartupModule(),
-            Zephyrin = new StandInModule("Zephyrin").AsStartupModule(),
-            Quillan = new StandInModule("Quillan").AsStartupModule(),
-        };
-        var finished = false;
-        manager.InitializationFinished += () => finished = true;
-        while (!finished)
-            FrameLoop.Step(Frame);
+        HeadlessStartup.Run();
         TimeManager.Instance!.RegisterTickable(new Countdown());
 
         var root = EngineObject.FindWithTag(Corvel.UIRootTag)!.Transform;
@@ -67,7 +46,7 @@ public class MainSceneFrameBenchmark
             item.AddComponent<Image>().Color = Color.White;
             item.AddComponent<Button>();
         }
-        FrameLoop.Step(Frame);
+        FrameLoop.Step(HeadlessStartup.Frame);
     }
 
     [GlobalCleanup]
@@ -76,7 +55,7 @@ public class MainSceneFrameBenchmark
     [Benchmark]
     public DrawList Step()
     {
-        FrameLoop.Step(Frame);
+        FrameLoop.Step(HeadlessStartup.Frame);
         _list.Clear();
         _ui.Draw(_list);
         return _list;
