@@ -1,3 +1,4 @@
+using DorizoObjects.Tests.Foundation.Sample;
 using KelvoraGames.Framework;
 using KelvoraGames.GameUtilities;
 using Platform.Timing;
@@ -98,6 +99,23 @@ public sealed class StartupChainTests : StartupTest
         Assert.Equal("FailedToInitialize", parameters["Zephyrin_Result"]);
         Assert.Equal("Initialized", parameters["Lumaro_Result"]);
         Assert.Equal(InitializationResult.Initialized, manager.State.Value);
+    }
+
+    [Fact]
+    public void AModuleThatStartedByItselfAtLoadTimeOnlyLogsTheRefusalAndItsResultIsReported()
+    {
+        Platform.Resources.ResourceCatalog.Register("Config/SampleModuleConfig", () => new SampleModuleConfig());
+        SampleModule.Instance.Initialize();
+        var manager = CreateManager<GameInitializeManager>();
+        manager.Modules = manager.Modules with { Narwen = StartupModule.Of(() => SampleModule.Instance) };
+
+        Assert.True(AdvanceUntil(() => Finished > 0));
+
+        Assert.Contains(Plain("SampleModule", "Already initialized!"), Lines);
+        Assert.Equal(1, SampleModule.Instance.Starts);
+        var parameters = Assert.Single(Sent).Parameters;
+        Assert.Equal("Initialized", parameters["SampleModule_Result"]);
+        Assert.Equal(SampleModule.Instance.InitializationDuration, (double)parameters["SampleModule_Duration"]);
     }
 
     [Fact]
