@@ -1,0 +1,68 @@
+namespace KelvoraGames.DorizoObjects.UI.Controllers;
+
+/// <summary>
+/// How a booster is paid: one owned booster first, else its price in coins; without either the not-enough-coins popup
+/// opens and nothing is used or paid.
+/// </summary>
+public static class BoosterPayment
+{
+    /// <summary>True when the booster was paid for and may be used.</summary>
+    public static bool TryPay(BoosterKind kind)
+    {
+        var profile = BoosterServices.Profile;
+        var count = CountOf(profile, kind);
+        if (count > 0)
+        {
+            SetCount(profile, kind, count - 1);
+            return true;
+        }
+        var cost = CostOf(kind);
+        if (profile.GetMoney() < cost)
+        {
+            BoosterServices.Screens.OpenNotEnoughCoins(kind);
+            return false;
+        }
+        profile.AddMoney(-cost);
+        return true;
+    }
+
+    public static int CostOf(BoosterKind kind)
+    {
+        var settings = BoosterServices.Settings;
+        return kind switch
+        {
+            BoosterKind.Hint => settings.hintCost,
+            BoosterKind.Skip => settings.skipCost,
+            BoosterKind.TimeFreeze => settings.timeFreezeCost,
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+        };
+    }
+
+    public static int CountOf(BoosterServices.IProfile profile, BoosterKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        return kind switch
+        {
+            BoosterKind.Hint => profile.HintCount,
+            BoosterKind.Skip => profile.SkipCount,
+            BoosterKind.TimeFreeze => profile.TimeFreezeCount,
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+        };
+    }
+
+    private static void SetCount(BoosterServices.IProfile profile, BoosterKind kind, int value)
+    {
+        switch (kind)
+        {
+            case BoosterKind.Hint:
+                profile.HintCount = value;
+                break;
+            case BoosterKind.Skip:
+                profile.SkipCount = value;
+                break;
+            case BoosterKind.TimeFreeze:
+                profile.TimeFreezeCount = value;
+                break;
+        }
+    }
+}
