@@ -1,6 +1,7 @@
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.QuillanModule;
 using KelvoraGames.VibratorModule;
 using KelvoraGames.ZephyrinModule;
 using Platform.Resources;
@@ -22,5 +23,6 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<ZephyrinConfig>();
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
+        ResourceCatalog.RegisterConfig<QuillanConfig>();
     }
 }
