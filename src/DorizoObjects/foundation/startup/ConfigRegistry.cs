@@ -24,5 +24,6 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
         ResourceCatalog.RegisterConfig<QuillanConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
     }
 }
