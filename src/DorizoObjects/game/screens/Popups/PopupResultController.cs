@@ -1,15 +1,14 @@
 using System.Collections;
-using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Routines;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
 /// <summary>
-/// The shared half of the fail and time-is-up screens: they lock input while they grow, hold the exit button back
-/// for a while, show the clock where the in-game clock stood, and leave the screen inactive once closed.
+/// The shared half of the fail and time-is-up screens: they hold the exit button back for a while and show the clock
+/// where the in-game clock stood, as it stood.
 /// </summary>
-public abstract class PopupResultController<TView> : Controller<TView>
+public abstract class PopupResultController<TView> : PopupController<TView>
     where TView : PopupResultView
 {
     public const float ExitButtonDelaySeconds = 2f;
@@ -19,7 +18,7 @@ public abstract class PopupResultController<TView> : Controller<TView>
 
     public abstract void Exit();
 
-    public void OnViewOpenBegin()
+    public override void OnViewOpenBegin()
     {
         GameObject.SetActive(true);
         View.BgLock = true;
@@ -27,6 +26,12 @@ public abstract class PopupResultController<TView> : Controller<TView>
         StartCoroutine(HoldExitButton());
         View.ClockGroup?.SetActive(false);
         OnOpening();
+    }
+
+    public override void OnViewOpenEnd()
+    {
+        OnOpenEnd();
+        UnlockInput();
     }
 
     public void OnOpenEnd()
@@ -45,15 +50,6 @@ public abstract class PopupResultController<TView> : Controller<TView>
         clock.SetActive(true);
     }
 
-    public void UnlockInput() => View.InputLock = false;
-
-    public void OnViewCloseEnd()
-    {
-        GameObject.SetActive(false);
-        View.BgLock = false;
-        View.InputLock = false;
-    }
-
     /// <summary>Subscribes the view's action button to the screen's handler.</summary>
     protected abstract void BindAction();
 
@@ -62,14 +58,10 @@ public abstract class PopupResultController<TView> : Controller<TView>
     {
     }
 
-    protected override void AddHandlers()
+    protected override void AddPopupHandlers()
     {
         BindAction();
         View.exitButton?.OnClick.AddListener(Exit);
-        View.OnOpenBegin += OnViewOpenBegin;
-        View.OnOpenEnd += OnOpenEnd;
-        View.OnOpenEnd += UnlockInput;
-        View.OnCloseEnd += OnViewCloseEnd;
     }
 
     private IEnumerator HoldExitButton()
