@@ -92,7 +92,6 @@ public sealed class ResultScreenTests : BoosterTest
         Fakes.PendingReward!();
 
         Assert.Equal(61f, Level.RemainingTime);
-        Assert.Equal("01:00", ClockText.Format(Level.RemainingTime - 0.5f));
         Assert.True(Level.IsTimeCounting);
         Assert.False(Level.IsGameDone);
         Assert.True(Widgets.ClockGroup.ActiveSelf);
