@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using Platform.Scene;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
@@ -90,7 +91,7 @@ public sealed class BoosterFakes : BoosterServices.IProfile, BoosterServices.IAd
 
     public void LoadLevel(int index) => Journal.Add("load level " + index);
 
-    public void OpenNotEnoughCoins(BoosterKind kind) => Journal.Add("not enough coins " + kind);
+    public void OpenNotEnoughCoins(RewardType kind) => Journal.Add("not enough coins " + kind);
 
     public void OpenBoosterNotUsed() => Journal.Add("booster not used");
 

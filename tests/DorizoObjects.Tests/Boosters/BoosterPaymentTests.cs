@@ -1,27 +1,28 @@
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 
 namespace DorizoObjects.Tests.Boosters;
 
 public sealed class BoosterPaymentTests : BoosterTest
 {
-    public static TheoryData<BoosterKind, int, int, int, int, string?> Payments => new()
+    public static TheoryData<RewardType, int, int, int, int, string?> Payments => new()
     {
         // kind, owned, money, owned after, money after, popup
-        { BoosterKind.Hint, 2, 0, 1, 0, null },
-        { BoosterKind.Hint, 0, 50, 0, 0, null },
-        { BoosterKind.Hint, 0, 49, 0, 49, "not enough coins Hint" },
-        { BoosterKind.Skip, 1, 500, 0, 500, null },
-        { BoosterKind.Skip, 0, 100, 0, 0, null },
-        { BoosterKind.Skip, 0, 99, 0, 99, "not enough coins Skip" },
-        { BoosterKind.TimeFreeze, 3, 10, 2, 10, null },
-        { BoosterKind.TimeFreeze, 0, 25, 0, 0, null },
-        { BoosterKind.TimeFreeze, 0, 24, 0, 24, "not enough coins TimeFreeze" },
+        { RewardType.Hint, 2, 0, 1, 0, null },
+        { RewardType.Hint, 0, 50, 0, 0, null },
+        { RewardType.Hint, 0, 49, 0, 49, "not enough coins Hint" },
+        { RewardType.Skip, 1, 500, 0, 500, null },
+        { RewardType.Skip, 0, 100, 0, 0, null },
+        { RewardType.Skip, 0, 99, 0, 99, "not enough coins Skip" },
+        { RewardType.TimeFreeze, 3, 10, 2, 10, null },
+        { RewardType.TimeFreeze, 0, 25, 0, 0, null },
+        { RewardType.TimeFreeze, 0, 24, 0, 24, "not enough coins TimeFreeze" },
     };
 
     [Theory]
     [MemberData(nameof(Payments))]
     public void An_owned_booster_is_used_first_then_its_price_in_coins_and_without_either_the_popup_opens_and_nothing_is_used(
-        BoosterKind kind, int owned, int money, int ownedAfter, int moneyAfter, string? popup)
+        RewardType kind, int owned, int money, int ownedAfter, int moneyAfter, string? popup)
     {
         SetOwned(kind, owned);
         Fakes.Money = money;
@@ -33,8 +34,8 @@ public sealed class BoosterPaymentTests : BoosterTest
         Assert.Equal(moneyAfter, Fakes.Money);
         var used = Fakes.Journal.Contains(kind switch
         {
-            BoosterKind.Hint => "hint event",
-            BoosterKind.Skip => "skip event",
+            RewardType.Hint => "hint event",
+            RewardType.Skip => "skip event",
             _ => "freeze event",
         });
         Assert.Equal(popup is null, used);
@@ -70,14 +71,14 @@ public sealed class BoosterPaymentTests : BoosterTest
         Assert.False(Widgets.skipCountText!.Transform.Parent!.GameObject.ActiveSelf);
     }
 
-    private void SetOwned(BoosterKind kind, int owned)
+    private void SetOwned(RewardType kind, int owned)
     {
         switch (kind)
         {
-            case BoosterKind.Hint:
+            case RewardType.Hint:
                 Fakes.HintCount = owned;
                 break;
-            case BoosterKind.Skip:
+            case RewardType.Skip:
                 Fakes.SkipCount = owned;
                 break;
             default:
@@ -86,14 +87,14 @@ public sealed class BoosterPaymentTests : BoosterTest
         }
     }
 
-    private void Press(BoosterKind kind)
+    private void Press(RewardType kind)
     {
         switch (kind)
         {
-            case BoosterKind.Hint:
+            case RewardType.Hint:
                 Boosters.HintClicked(isFree: false);
                 break;
-            case BoosterKind.Skip:
+            case RewardType.Skip:
                 Boosters.SkipClick();
                 break;
             default:

@@ -1,3 +1,5 @@
+using KelvoraGames.DorizoObjects.Types;
+
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 public static class BoosterPayment
 {
     /// <summary>True when the booster was paid for and may be used.</summary>
-    public static bool TryPay(BoosterKind kind)
+    public static bool TryPay(RewardType kind)
     {
         var profile = BoosterServices.Profile;
         var count = CountOf(profile, kind);
@@ -26,41 +28,41 @@ public static class BoosterPayment
         return true;
     }
 
-    public static int CostOf(BoosterKind kind)
+    public static int CostOf(RewardType kind)
     {
         var settings = BoosterServices.Settings;
         return kind switch
         {
-            BoosterKind.Hint => settings.hintCost,
-            BoosterKind.Skip => settings.skipCost,
-            BoosterKind.TimeFreeze => settings.timeFreezeCost,
+            RewardType.Hint => settings.hintCost,
+            RewardType.Skip => settings.skipCost,
+            RewardType.TimeFreeze => settings.timeFreezeCost,
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
         };
     }
 
-    public static int CountOf(BoosterServices.IProfile profile, BoosterKind kind)
+    public static int CountOf(BoosterServices.IProfile profile, RewardType kind)
     {
         ArgumentNullException.ThrowIfNull(profile);
         return kind switch
         {
-            BoosterKind.Hint => profile.HintCount,
-            BoosterKind.Skip => profile.SkipCount,
-            BoosterKind.TimeFreeze => profile.TimeFreezeCount,
+            RewardType.Hint => profile.HintCount,
+            RewardType.Skip => profile.SkipCount,
+            RewardType.TimeFreeze => profile.TimeFreezeCount,
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
         };
     }
 
-    private static void SetCount(BoosterServices.IProfile profile, BoosterKind kind, int value)
+    private static void SetCount(BoosterServices.IProfile profile, RewardType kind, int value)
     {
         switch (kind)
         {
-            case BoosterKind.Hint:
+            case RewardType.Hint:
                 profile.HintCount = value;
                 break;
-            case BoosterKind.Skip:
+            case RewardType.Skip:
                 profile.SkipCount = value;
                 break;
-            case BoosterKind.TimeFreeze:
+            case RewardType.TimeFreeze:
                 profile.TimeFreezeCount = value;
                 break;
         }

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.Types;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
@@ -11,7 +12,7 @@ public static partial class BoosterServices
         /// Opens the not-enough-coins popup through the screen manager (brought to the front, not full screen), calls
         /// its Open once more, then initializes it with the booster kind.
         /// </summary>
-        void OpenNotEnoughCoins(BoosterKind kind);
+        void OpenNotEnoughCoins(RewardType kind);
 
         /// <summary>Opens the booster-not-used popup, brought to the front, not full screen.</summary>
         void OpenBoosterNotUsed();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using KelvoraGames.DorizoObjects.Types;
 using Platform.Scene;
 using Platform.UI;
 
@@ -79,7 +80,7 @@ public sealed class BoosterSystem
             BoosterServices.Screens.OpenBoosterNotUsed();
             return;
         }
-        if (BoosterPayment.TryPay(BoosterKind.Skip))
+        if (BoosterPayment.TryPay(RewardType.Skip))
             UseSkip();
     }
 
@@ -102,7 +103,7 @@ public sealed class BoosterSystem
     {
         if (Level is not { } level || level.IsGameDone)
             return;
-        if (BoosterPayment.TryPay(BoosterKind.TimeFreeze))
+        if (BoosterPayment.TryPay(RewardType.TimeFreeze))
             FreezeTime();
     }
 

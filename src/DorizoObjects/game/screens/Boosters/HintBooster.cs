@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using KelvoraGames.DorizoObjects.Types;
 using Platform.Routines;
 using Platform.Scene;
 using Platform.Tweening;
@@ -39,7 +40,7 @@ public sealed class HintBooster(Behaviour owner, BoosterWidgets widgets, Booster
             return;
         if (GetActiveClickableObject(level) is not { } target)
             return;
-        if (!isFree && !BoosterPayment.TryPay(BoosterKind.Hint))
+        if (!isFree && !BoosterPayment.TryPay(RewardType.Hint))
             return;
         UseHint(level, target);
     }
