@@ -1,11 +1,13 @@
+using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.Framework;
 using KelvoraGames.GameUtilities;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
 /// <summary>
-/// The game managers the boosters and the result screens call, set once by the game start-up. Reading one that was
-/// not set is a start-up order error.
+/// The game managers the boosters and the result screens call. The profile, ads, analytics, level progress and
+/// settings are the game managers' unless a test sets its own; the screens are set once by the game start-up, and
+/// reading them before is a start-up order error.
 /// </summary>
 public static partial class BoosterServices
 {
@@ -18,18 +20,22 @@ public static partial class BoosterServices
 
     static BoosterServices() => StaticState.Register(Reset);
 
-    public static IProfile Profile { get => Get(_profile); set => _profile = value; }
+    public static IProfile Profile { get => _profile ??= new BoosterProfile(); set => _profile = value; }
 
-    public static IAds Ads { get => Get(_ads); set => _ads = value; }
+    public static IAds Ads { get => _ads ??= new BoosterAds(); set => _ads = value; }
 
-    public static IAnalytics Analytics { get => Get(_analytics); set => _analytics = value; }
+    public static IAnalytics Analytics { get => _analytics ??= new BoosterAnalytics(); set => _analytics = value; }
 
-    public static ILevels Levels { get => Get(_levels); set => _levels = value; }
+    public static ILevels Levels { get => _levels ??= new BoosterLevels(); set => _levels = value; }
 
     public static IScreens Screens { get => Get(_screens); set => _screens = value; }
 
     /// <summary>The game settings as remote settings left them.</summary>
-    public static GameConfig Settings { get => Get(_settings); set => _settings = value; }
+    public static GameConfig Settings
+    {
+        get => _settings ?? RemoteConfigManager.Instance?.Config ?? throw new InvalidOperationException(nameof(RemoteConfigManager) + " is not available.");
+        set => _settings = value;
+    }
 
     private static T Get<T>(T? service) where T : class =>
         service ?? throw new InvalidOperationException($"{typeof(T).Name} is not set in {nameof(BoosterServices)}.");
