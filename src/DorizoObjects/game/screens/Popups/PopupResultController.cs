@@ -20,9 +20,7 @@ public abstract class PopupResultController<TView> : PopupController<TView>
 
     public override void OnViewOpenBegin()
     {
-        GameObject.SetActive(true);
-        View.BgLock = true;
-        View.InputLock = true;
+        base.OnViewOpenBegin();
         StartCoroutine(HoldExitButton());
         View.ClockGroup?.SetActive(false);
         OnOpening();
