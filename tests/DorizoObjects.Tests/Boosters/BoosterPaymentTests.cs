@@ -43,6 +43,19 @@ public sealed class BoosterPaymentTests : BoosterTest
     }
 
     [Fact]
+    public void A_negative_price_from_the_settings_is_logged_and_charged_as_nothing()
+    {
+        BoosterServices.Settings.timeFreezeCost = -25;
+        Fakes.Money = 10;
+
+        Boosters.TimeFreezerClick();
+
+        Assert.Equal(10, Fakes.Money);
+        Assert.Contains("freeze event", Fakes.Journal);
+        Assert.Contains(Errors, line => line.Contains("The price of TimeFreeze is -25; using 0.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Rewarded_coins_come_only_from_a_watched_ad_while_the_event_is_sent_for_every_request()
     {
         Fakes.Money = 10;

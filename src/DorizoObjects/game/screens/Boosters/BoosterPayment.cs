@@ -1,3 +1,4 @@
+using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Types;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
@@ -8,6 +9,8 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// </summary>
 public static class BoosterPayment
 {
+    private static Logger Log => Logging.GetLogger(nameof(BoosterPayment));
+
     /// <summary>True when the booster was paid for and may be used.</summary>
     public static bool TryPay(RewardType kind)
     {
@@ -28,16 +31,21 @@ public static class BoosterPayment
         return true;
     }
 
+    /// <summary>The booster's price; a negative price from the settings would pay the player and counts as free.</summary>
     public static int CostOf(RewardType kind)
     {
         var settings = BoosterServices.Settings;
-        return kind switch
+        var cost = kind switch
         {
             RewardType.Hint => settings.hintCost,
             RewardType.Skip => settings.skipCost,
             RewardType.TimeFreeze => settings.timeFreezeCost,
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
         };
+        if (cost >= 0)
+            return cost;
+        Log.Error($"The price of {kind} is {cost}; using 0.");
+        return 0;
     }
 
     public static int CountOf(BoosterServices.IProfile profile, RewardType kind)
