@@ -15,6 +15,7 @@ public static class InGameServices
     private static IInGameAnalytics? _analytics;
     private static IInGameNavigation? _navigation;
     private static Func<Vector2>? _screenPixelSize;
+    private static WinPromotions? _promotions;
 
     static InGameServices() => StaticState.Register(Reset);
 
@@ -25,6 +26,9 @@ public static class InGameServices
     public static IInGameAnalytics Analytics { get => Get(_analytics); set => _analytics = value; }
 
     public static IInGameNavigation Navigation { get => Get(_navigation); set => _navigation = value; }
+
+    /// <summary>The promotions of the win screen; none until the cross-promotion data is handed over.</summary>
+    public static WinPromotions Promotions { get => _promotions ??= new WinPromotions(); set => _promotions = value; }
 
     /// <summary>The pixel size of the picture the game is shown in; the whole reference canvas unless the host says otherwise.</summary>
     public static Func<Vector2> ScreenPixelSize
@@ -43,5 +47,6 @@ public static class InGameServices
         _analytics = null;
         _navigation = null;
         _screenPixelSize = null;
+        _promotions = null;
     }
 }
