@@ -48,7 +48,7 @@ public class WindowTests
                 $"""
                 sleep 1
                 xdotool mousemove --window "$wid" {Pixel(button.X)} {Pixel(button.Y)}; sleep 0.2
-                xdotool key --window "$wid" F1; sleep 0.2
+                xdotool keydown --window "$wid" F1; sleep 0.05; xdotool keyup --window "$wid" F1; sleep 0.2
                 xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
                 """,
                 "--frames", "240", "--window", "600x900", "--screenshot", shot);

@@ -1,6 +1,9 @@
+using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.QuillanModule;
 using KelvoraGames.VibratorModule;
+using KelvoraGames.ZephyrinModule;
 using Platform.Resources;
 
 namespace KelvoraGames.GameUtilities;
@@ -17,5 +20,10 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<NarwenConfig>();
         ResourceCatalog.RegisterConfig<VibratorConfig>();
         ResourceCatalog.RegisterConfig<LanguageConfig>();
+        ResourceCatalog.RegisterConfig<ZephyrinConfig>();
+        ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
+        ResourceCatalog.RegisterConfig<DataConsentTexts>();
+        ResourceCatalog.RegisterConfig<QuillanConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
     }
 }

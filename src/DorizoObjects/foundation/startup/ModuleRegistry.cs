@@ -4,6 +4,7 @@ using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.QuillanModule;
 using KelvoraGames.VibratorModule;
 using KelvoraGames.ZephyrinModule;
 
@@ -26,6 +27,9 @@ public static class ModuleRegistry
         Dorrish.InjectDefault,
         AudioManagerAdaptorTemplate.Register,
         DataConsentPromptTemplate.Register,
+        Quillan.Inject,
+        LogAnalytics.Inject,
+        KelvoraGames.LumaroModule.LumaroStartup.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =

@@ -27,12 +27,12 @@ public static class DataConsentPromptTemplate
     public static GameObject Build()
     {
         var root = new GameObject(Name);
-        Stretch(root.AddComponent<RectTransform>());
+        UiLayout.Stretch(root.AddComponent<RectTransform>());
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
 
-        var backdrop = Stretch(new GameObject("Backdrop").AddComponent<RectTransform>(), root.Transform);
+        var backdrop = UiLayout.Stretch(new GameObject("Backdrop").AddComponent<RectTransform>(), root.Transform);
         backdrop.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.6f);
-        var card = Box("Card", backdrop.Transform, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), CardSize);
+        var card = UiLayout.Box("Card", backdrop.Transform, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), CardSize);
         card.GameObject.AddComponent<Image>().Color = new Color(1f, 0.98f, 0.94f);
 
         var view = root.AddComponent<DetailedConsentView>();
@@ -40,7 +40,7 @@ public static class DataConsentPromptTemplate
         view.consentText = AddLabel("DataConsentCheck", card.Transform, new Vector2(CardSize.X / 2, CardSize.Y / 2 + 40), new Vector2(860, 700), 36f);
         view.consentText.HorizontalAlignment = HorizontalAlignment.Left;
 
-        var ok = Box("OkButton", card.Transform, new Vector2(CardSize.X / 2, 160), ButtonSize);
+        var ok = UiLayout.Box("OkButton", card.Transform, new Vector2(CardSize.X / 2, 160), ButtonSize);
         ok.GameObject.AddComponent<Image>().Color = new Color(0f, 0.62f, 0.25f);
         view.okButton = ok.GameObject.AddComponent<Button>();
         var okLabel = AddLabel("ConfirmAndPlay", ok.Transform, ButtonSize / 2, ButtonSize, 48f);
@@ -69,32 +69,10 @@ public static class DataConsentPromptTemplate
 
     private static Label AddLabel(string name, Transform parent, Vector2 center, Vector2 size, float fontSize)
     {
-        var label = Box(name, parent, center, size).GameObject.AddComponent<Label>();
+        var label = UiLayout.Box(name, parent, center, size).GameObject.AddComponent<Label>();
         label.FontSize = fontSize;
         label.HorizontalAlignment = HorizontalAlignment.Center;
         label.VerticalAlignment = VerticalAlignment.Middle;
         return label;
-    }
-
-    /// <summary>A fixed-size rectangle centred on <paramref name="center"/>, measured from its parent's lower left corner (y up).</summary>
-    private static RectTransform Box(string name, Transform parent, Vector2 center, Vector2 size)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.Transform.SetParent(parent, keepWorldPlacement: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = center;
-        return rect;
-    }
-
-    private static RectTransform Stretch(RectTransform rect, Transform? parent = null)
-    {
-        if (parent is not null)
-            rect.Transform.SetParent(parent, keepWorldPlacement: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return rect;
     }
 }

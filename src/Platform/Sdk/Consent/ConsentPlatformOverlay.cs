@@ -58,12 +58,12 @@ public sealed class ConsentPlatformOverlay : Behaviour
         var first = layer == ConsentLayer.First;
 
         var root = new GameObject("ConsentPlatformLayer");
-        Stretch(root.AddComponent<RectTransform>());
+        UiLayout.Stretch(root.AddComponent<RectTransform>());
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var backdrop = Stretch(new GameObject("Backdrop").AddComponent<RectTransform>(), root.Transform);
+        var backdrop = UiLayout.Stretch(new GameObject("Backdrop").AddComponent<RectTransform>(), root.Transform);
         backdrop.GameObject.AddComponent<Image>().Color = Backdrop;
 
-        var card = Box("Card", backdrop.Transform, CanvasSize / 2, CardSize);
+        var card = UiLayout.Box("Card", backdrop.Transform, CanvasSize / 2, CardSize);
         card.GameObject.AddComponent<Image>().Color = Card;
         var middle = CardSize.X / 2;
         var top = CardSize.Y;
@@ -83,7 +83,7 @@ public sealed class ConsentPlatformOverlay : Behaviour
         AddButton("Save", card.Transform, new Vector2(middle, 100), texts.Save, Muted, Color.Black, () => platform.SaveChoices());
         if (!first && platform.ShowsCloseButton)
         {
-            var close = Box("Close", card.Transform, new Vector2(CardSize.X - 70, top - 70), new Vector2(100, 100));
+            var close = UiLayout.Box("Close", card.Transform, new Vector2(CardSize.X - 70, top - 70), new Vector2(100, 100));
             close.GameObject.AddComponent<Image>().Color = Muted;
             close.GameObject.AddComponent<Button>().OnClick.AddListener(() => platform.Close());
             AddLabel("Label", close.Transform, new Vector2(50, 50), new Vector2(100, 100), texts.Close, 44f);
@@ -93,11 +93,11 @@ public sealed class ConsentPlatformOverlay : Behaviour
 
     private static void AddSwitch(SimulatedConsentPlatform platform, Transform parent, ServiceConsent choice, Vector2 center)
     {
-        var row = Box("Service " + choice.TemplateId, parent, center, new Vector2(860, 100));
+        var row = UiLayout.Box("Service " + choice.TemplateId, parent, center, new Vector2(860, 100));
         AddLabel("Label", row.Transform, new Vector2(330, 50), new Vector2(660, 100), choice.TemplateId, 40f).HorizontalAlignment = HorizontalAlignment.Left;
-        var box = Box("Switch", row.Transform, new Vector2(800, 50), new Vector2(80, 80));
+        var box = UiLayout.Box("Switch", row.Transform, new Vector2(800, 50), new Vector2(80, 80));
         box.GameObject.AddComponent<Image>().Color = Muted;
-        var check = Box("Check", box.Transform, new Vector2(40, 40), new Vector2(50, 50)).GameObject.AddComponent<Image>();
+        var check = UiLayout.Box("Check", box.Transform, new Vector2(40, 40), new Vector2(50, 50)).GameObject.AddComponent<Image>();
         check.Color = Accent;
         check.RaycastTarget = false;
         var toggle = box.GameObject.AddComponent<Toggle>();
@@ -108,7 +108,7 @@ public sealed class ConsentPlatformOverlay : Behaviour
 
     private static void AddButton(string name, Transform parent, Vector2 center, string text, Color fill, Color textColor, Action onClick)
     {
-        var rect = Box(name, parent, center, ButtonSize);
+        var rect = UiLayout.Box(name, parent, center, ButtonSize);
         rect.GameObject.AddComponent<Image>().Color = fill;
         rect.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
         AddLabel("Label", rect.Transform, ButtonSize / 2, ButtonSize, text, 40f).Color = textColor;
@@ -116,34 +116,12 @@ public sealed class ConsentPlatformOverlay : Behaviour
 
     private static Label AddLabel(string name, Transform parent, Vector2 center, Vector2 size, string text, float fontSize)
     {
-        var label = Box(name, parent, center, size).GameObject.AddComponent<Label>();
+        var label = UiLayout.Box(name, parent, center, size).GameObject.AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;
         label.HorizontalAlignment = HorizontalAlignment.Center;
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.RaycastTarget = false;
         return label;
-    }
-
-    /// <summary>A fixed-size rectangle centred on <paramref name="center"/>, measured from its parent's lower left corner (y up).</summary>
-    private static RectTransform Box(string name, Transform parent, Vector2 center, Vector2 size)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.Transform.SetParent(parent, keepWorldPlacement: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = center;
-        return rect;
-    }
-
-    private static RectTransform Stretch(RectTransform rect, Transform? parent = null)
-    {
-        if (parent is not null)
-            rect.Transform.SetParent(parent, keepWorldPlacement: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return rect;
     }
 }
