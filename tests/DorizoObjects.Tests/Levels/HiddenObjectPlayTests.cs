@@ -163,4 +163,33 @@ public sealed class HiddenObjectPlayTests : LevelTestBed
         // 5 of 15 experience: below 9 (three stars) and at least 4 (two stars).
         Assert.Equal(2, Manager.LastLevelStarCount);
     }
+
+    [Fact]
+    public void PlayedToALossAfterAResumeThenAfreshToAWin()
+    {
+        var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
+        StepSeconds(0.25f, 0.25f);
+        Tap(level, level.clickableObjectList[3]);
+        StepSeconds(100f, 0.5f);
+        Leave(level);
+
+        var resumed = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
+        StepSeconds(0.25f, 0.25f);
+        Assert.Equal((1, 1), (resumed.FoundObjectCount, resumed.CurrentXp));
+        StepSeconds(51f, 0.5f);
+        Assert.True(resumed.IsGameDone);
+        Assert.Contains("open TimeIsUpController", Services.Calls);
+        Leave(resumed);
+
+        var fresh = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
+        StepSeconds(0.25f, 0.25f);
+        Assert.Equal((0, 0, 150.75f), (fresh.FoundObjectCount, fresh.CurrentXp, fresh.RemainingTime));
+        foreach (var clickable in fresh.clickableObjectList.Take(4))
+            Tap(fresh, clickable);
+        LevelClockTests.RevealAndTapLast(fresh);
+        StepSeconds(3.5f, 0.25f);
+
+        Assert.Contains("open WinController", Services.Calls);
+        Assert.Equal((1, 1, 3), (Profile.LastPlayedLevelIndex, Profile.DisplayLevelIndex, Manager.GetLevelStarWithIndex(0)));
+    }
 }

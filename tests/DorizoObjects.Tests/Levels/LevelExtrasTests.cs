@@ -59,7 +59,7 @@ public sealed class LevelExtrasTests : LevelTestBed
         var objects = Enumerable.Range(0, 3).Select(_ => new Platform.Scene.GameObject("Object").AddComponent<ClickableObject>()).ToList();
         root.SetActive(false);
         var level = root.AddComponent<TwiceTestedLevel>();
-        level.LevelData = new LevelData { levelId = 77, levelType = LevelType.DorizoObject };
+        level.LevelData = new _Game.Scripts.LevelSystem.LevelData { levelId = 77, levelType = LevelType.DorizoObject };
         level.clickableObjectList.AddRange(objects);
         root.SetActive(true);
         StepSeconds(0.25f, 0.25f);

@@ -134,6 +134,21 @@ public sealed class LevelWidgetTests : LevelTestBed
         Assert.False(clickable.smallImage.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void RingFillsOverOneSecondWithItsSound()
+    {
+        var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
+        var ring = level.clickableObjectList[2].circleImage!;
+
+        level.clickableObjectList[2].ShowCircle();
+        StepSeconds(0.5f, 0.25f);
+        Assert.Equal(0.5f, ring.FillAmount, 0.01f);
+        StepSeconds(0.5f, 0.25f);
+
+        Assert.Equal(1f, ring.FillAmount);
+        Assert.Equal(["sfx Shms"], Services.Sounds);
+    }
+
     private static (WrongTapPanel Panel, Label Label) Panel()
     {
         var node = new GameObject("WrongTapPanel");

@@ -1,3 +1,4 @@
+using _Game.Scripts.LevelSystem;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
@@ -10,7 +11,7 @@ namespace KelvoraGames.GameUtilities;
 
 /// <summary>
 /// The configuration assets the game ships, each at "Config/" plus its type name. A type missing here loads as
-/// no asset, which its module reports as "Config is not found!".
+/// no asset, which its module reports as "Config is not found!". The level data assets are registered with them.
 /// </summary>
 public static class ConfigRegistry
 {
@@ -25,5 +26,6 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
         ResourceCatalog.RegisterConfig<QuillanConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
+        LevelDataAssets.RegisterShippedAssets();
     }
 }

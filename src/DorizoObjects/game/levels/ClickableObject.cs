@@ -1,8 +1,8 @@
-using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 using System.Numerics;
 using Platform.Scene;
 using Platform.Tweening;
 using Platform.UI;
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 
 namespace _Game.Scripts.LevelSystem;
 

@@ -1,6 +1,6 @@
-using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 using Platform.Rendering;
 using Platform.UI;
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 
 namespace _Game.Scripts.LevelSystem;
 

@@ -13,7 +13,7 @@ namespace KelvoraGames.DorizoObjects.Managers;
 /// the end, the saved state of a level in play, stars and chests, the daily challenge sequence, the level-card
 /// thumbnails and what happens when a level ends. Every lasting value lives in the player profile.
 /// </summary>
-public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
+public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAnalyticsLevelFacts
 {
     public const string LevelCompletedAdTag = "LevelCompleted";
     public const string ThumbnailAddressFormat = "Level_{0}_thumbnail";
@@ -95,7 +95,10 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
 
     public int CurrentLevelId => GetLevelId(CurrentLevelIndex);
 
-    /// <summary>Reads the level lists and the play order's length, and starts loading the first level-card thumbnails.</summary>
+    /// <summary>
+    /// Reads the level lists and the play order's length, starts loading the first level-card thumbnails, and gives
+    /// the analytics events their level facts.
+    /// </summary>
     public void Initialize()
     {
         var regular = LoadList(LevelDataAssets.LevelDataListName);
@@ -105,6 +108,8 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
         levelThumbnails.Clear();
         displayedThumbnailCount = 0;
         FillThumbnailList();
+        if (AnalyticsManager.Instance is { } analytics)
+            analytics.Levels = this;
     }
 
     /// <summary>
