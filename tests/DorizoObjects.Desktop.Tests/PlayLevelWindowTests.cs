@@ -61,8 +61,11 @@ public class PlayLevelWindowTests
         }
     }
 
+    // The kitchen picture, taller than the viewport, starts centred in it.
+    private const float PictureHeight = 1440f;
+
     private static Vector2 OnCanvas(Vector2 picturePoint) =>
-        new(picturePoint.X, InGameScreenTemplate.TopBarHeight + InGameScreenTemplate.XpBarHeight + picturePoint.Y);
+        new(picturePoint.X, InGameScreenTemplate.TopBarHeight + InGameScreenTemplate.XpBarHeight + ((InGameScreenTemplate.ViewportHeight - PictureHeight) / 2f) + picturePoint.Y);
 
     private static string Pixel(float coordinate) => ((int)MathF.Round(coordinate)).ToString(CultureInfo.InvariantCulture);
 }

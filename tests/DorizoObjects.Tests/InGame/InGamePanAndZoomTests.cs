@@ -47,8 +47,11 @@ public sealed class InGamePanAndZoomTests : InGameTestBed
         Assert.False(screen.ClickableObjects[0].IsClicked);
     }
 
+    // The kitchen picture, taller than the viewport, starts centred in it.
+    private const float PictureHeight = 1440f;
+
     private static Vector2 OnCanvas(Vector2 picturePoint) =>
-        new(picturePoint.X, InGameScreenTemplate.TopBarHeight + InGameScreenTemplate.XpBarHeight + picturePoint.Y);
+        new(picturePoint.X, InGameScreenTemplate.TopBarHeight + InGameScreenTemplate.XpBarHeight + ((InGameScreenTemplate.ViewportHeight - PictureHeight) / 2f) + picturePoint.Y);
 
     private void Frames(int count)
     {

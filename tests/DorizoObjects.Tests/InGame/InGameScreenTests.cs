@@ -51,6 +51,9 @@ public sealed class InGameScreenTests : InGameTestBed
         Assert.Equal("02:30", InGameView.timeText!.Text);
         Assert.Equal(["loading open", "loading closed", "banner"], Recorder.Calls);
         Assert.Contains("level start", Services.Calls);
+        var slots = InGameView.dorizoObjectPanel!.dorizoObjectItems;
+        Assert.True(InGameView.dorizoObjectPanel.GameObject.ActiveSelf);
+        Assert.Equal(level.clickableObjectList.Select(clickable => clickable.bigImage), slots.Select(slot => slot.Sprite));
 
         // The screen hears the level's clock from its first frame on.
         StepSeconds(1.5f, 0.5f);
@@ -73,7 +76,7 @@ public sealed class InGameScreenTests : InGameTestBed
     [InlineData(LevelType.CollectSame, 7, "")]
     [InlineData(LevelType.Prove, 7, "")]
     public void TheTitleIsTheSharedHiddenObjectTextOrTheLevelsOwn(LevelType kind, int levelId, string title) =>
-        Assert.Equal(title, InGameScreenController.Title(new LevelData { levelType = kind, levelId = levelId }));
+        Assert.Equal(title, InGameScreenController.Title(new _Game.Scripts.LevelSystem.LevelData { levelType = kind, levelId = levelId }));
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -85,7 +88,9 @@ public sealed class InGameScreenTests : InGameTestBed
 
         InGameView.SetLevelTypeItems(level);
 
-        Assert.Equal([kind], InGameView.levelTypeItems.Where(item => item.Value.ActiveSelf).Select(item => item.Key));
+        var shown = InGameView.levelTypeItems[kind];
+        Assert.True(shown.ActiveSelf);
+        Assert.All(InGameView.levelTypeItems.Values.Where(item => item != shown), item => Assert.False(item.ActiveSelf));
         Assert.Equal(kind != LevelType.DailyChallenge, screen.Model.Get<bool>(InGameScreenModel.SkipAllowed));
         Assert.Equal(kind != LevelType.DailyChallenge, InGameView.skipButton!.Interactable);
     }

@@ -232,6 +232,8 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
 
     protected override void AddHandlers()
     {
+        if (View.dorizoObjectPanel is { } hiddenObjectPanel)
+            hiddenObjectPanel.OnAllObjectsFound += ZoomOutAndCenter;
         LocalizationManager.OnLanguageChange += OnLanguageChange;
         var profile = InGameServices.Profile;
         profile.BindInt(UserConstants.Money, (_, value) => Model.Set(InGameScreenModel.Money, value));

@@ -21,12 +21,17 @@ public static class InGameScreenTemplate
     public const float TopBarHeight = 200f;
     public const float XpBarHeight = 110f;
     public const float BottomBarHeight = 170f;
+    public const float KindPanelHeight = 180f;
+    public const float SlotSize = 150f;
     public const string TitleKey = "FindAllDorizoObjects";
 
     private static readonly Color BarColor = new(0.13f, 0.16f, 0.3f);
     private static readonly Color ViewportColor = new(0.05f, 0.06f, 0.12f);
     private static readonly Color TextColor = Color.White;
     private static readonly Color DarkText = new(0.2f, 0.12f, 0.05f);
+
+    /// <summary>The height of the level's viewport, between the experience bar and the panel of the level's kind.</summary>
+    public static float ViewportHeight => ReferenceCanvas.Height - TopBarHeight - XpBarHeight - KindPanelHeight - BottomBarHeight;
 
     /// <summary>Registers the template where the screen framework finds it; <paramref name="sprites"/> answers art of the UI manifest by id.</summary>
     public static void Register(Func<string, Sprite?> sprites)
@@ -44,8 +49,8 @@ public static class InGameScreenTemplate
         var texts = screen.AddComponent<LocalizedView>();
 
         var canvas = new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height);
-        var levelArea = canvas.Y - TopBarHeight - XpBarHeight - BottomBarHeight;
-        var viewportNode = Node("Viewport", screen.Transform, new Vector2(0f, (BottomBarHeight - TopBarHeight - XpBarHeight) / 2f), new Vector2(canvas.X, levelArea));
+        var below = BottomBarHeight + KindPanelHeight;
+        var viewportNode = Node("Viewport", screen.Transform, new Vector2(0f, (below - TopBarHeight - XpBarHeight) / 2f), new Vector2(canvas.X, ViewportHeight));
         Picture(viewportNode, null, ViewportColor, takesTaps: true);
         viewportNode.AddComponent<RectMask2D>();
         view.multiTouchScrollRect = viewportNode.AddComponent<PanView>();
@@ -57,7 +62,7 @@ public static class InGameScreenTemplate
         BuildTopBar(view, screen.Transform, canvas, sprites);
         BuildXpBar(view, screen.Transform, canvas, sprites);
         BuildBottomBar(view, screen.Transform, canvas, sprites);
-        BuildKindPanels(view, screen.Transform, canvas);
+        BuildKindPanels(view, screen.Transform, canvas, sprites);
         BuildEventPanel(view, screen.Transform, canvas, sprites);
         BuildWrongTapPanel(view, screen.Transform, texts);
 
@@ -166,23 +171,71 @@ public static class InGameScreenTemplate
         return (button, price, count, adIcon);
     }
 
-    private static void BuildKindPanels(InGameScreenView view, Transform screen, Vector2 canvas)
+    private static void BuildKindPanels(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
     {
+        var hiddenObjects = BuildHiddenObjectPanel(view, screen, canvas, sprites);
         foreach (var kind in Enum.GetValues<LevelType>())
         {
-            var panel = Anchored(kind + "Panel", screen, new Vector2(0.5f, 0f), new Vector2(0f, BottomBarHeight + 6f), new Vector2(canvas.X, 12f));
-            Picture(panel, null, KindColour(kind));
+            if (kind is LevelType.DorizoObject or LevelType.DailyChallenge)
+            {
+                view.levelTypeItems[kind] = hiddenObjects;
+                continue;
+            }
+            var panel = KindPanel(kind + "Panel", screen, canvas);
+            Picture(panel, sprites("panel"), Color.White);
             panel.SetActive(false);
             view.levelTypeItems[kind] = panel;
         }
     }
 
-    private static Color KindColour(LevelType kind) => kind switch
+    private static GameObject KindPanel(string name, Transform screen, Vector2 canvas) =>
+        Anchored(name, screen, new Vector2(0.5f, 0f), new Vector2(0f, BottomBarHeight + (KindPanelHeight / 2f)), new Vector2(canvas.X, KindPanelHeight));
+
+    /// <summary>The scrolling row of the objects to find, one slot per picture.</summary>
+    private static GameObject BuildHiddenObjectPanel(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
     {
-        LevelType.DorizoObject => new Color(0.98f, 0.76f, 0.2f),
-        LevelType.DailyChallenge => new Color(0.55f, 0.4f, 0.95f),
-        _ => new Color(0.4f, 0.75f, 0.95f),
-    };
+        var node = KindPanel("DorizoObjectPanel", screen, canvas);
+        Picture(node, null, BarColor.WithAlpha(0.92f), takesTaps: true);
+        node.AddComponent<RectMask2D>();
+        var panel = node.AddComponent<DorizoObjectPanel>();
+        var scroll = node.AddComponent<ScrollRect>();
+        scroll.Vertical = false;
+        scroll.Viewport = node.GetComponent<RectTransform>();
+        var items = Anchored("Items", node.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(canvas.X, SlotSize));
+        items.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0.5f);
+        var row = items.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 20f;
+        row.PaddingLeft = 20f;
+        row.PaddingRight = 20f;
+        row.FitContentWidth = true;
+        scroll.Content = items.GetComponent<RectTransform>();
+        panel.scrollRect = scroll;
+        panel.dorizoObjectItemsParent = items.Transform;
+        panel.initialBGSprite = sprites("panel");
+        panel.foundBGSprite = sprites("button_green");
+        panel.dorizoObjectUIImagePrefab = new Template("DorizoObjectSlot", () => Slot(sprites));
+        node.SetActive(false);
+        view.dorizoObjectPanel = panel;
+        return node;
+    }
+
+    // Children in the order the panel reads them: the icon, the tick (holding the trail's target), the count and the bar.
+    private static GameObject Slot(Func<string, Sprite?> sprites)
+    {
+        var slot = new GameObject("DorizoObjectSlot");
+        slot.AddComponent<RectTransform>().SizeDelta = new Vector2(SlotSize);
+        Picture(slot, sprites("panel"), Color.White);
+        Picture(Node("Icon", slot.Transform, new Vector2(0f, 8f), new Vector2(SlotSize - 30f)), null, Color.White);
+        var tick = Node("Tick", slot.Transform, new Vector2(40f, -40f), new Vector2(64f));
+        Picture(tick, sprites("icon_star"), Color.White);
+        Node("TrailTarget", tick.Transform, Vector2.Zero, Vector2.Zero);
+        tick.SetActive(false);
+        Text("Count", slot.Transform, new Vector2(0f, -50f), new Vector2(SlotSize, 40f), 30f, DarkText);
+        var bar = Node("Bar", slot.Transform, new Vector2(0f, -66f), new Vector2(SlotSize - 30f, 12f));
+        Picture(bar, null, new Color(0f, 0f, 0f, 0.3f));
+        Bar("Fill", bar.Transform, Vector2.Zero, new Vector2(SlotSize - 30f, 12f), sprites("xp_bar_fill"), Color.White);
+        return slot;
+    }
 
     private static void BuildEventPanel(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
     {

@@ -48,6 +48,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     public List<Image> xpStars = [];
     public Sprite? xpStarFilledSprite;
     public Sprite? xpStarEmptySprite;
+    public DorizoObjectPanel? dorizoObjectPanel;
     public Transform? androidBottomButtonsPosition;
     public Transform? iOSBottomButtonsPosition;
     public Transform? buttomButtonsParent;
@@ -66,6 +67,13 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
 
         Model?.Set(InGameScreenModel.SkipAllowed, kind != LevelType.DailyChallenge);
         simpleZoom?.SetLimits(1f, maxZoom);
+
+        if (kind is LevelType.DorizoObject or LevelType.DailyChallenge && levelBase is DorizoObjectLevel hiddenObjects && dorizoObjectPanel is { } panel)
+        {
+            hiddenObjects.OnObjectClick += panel.ObjectFound;
+            hiddenObjects.OnObjectClickBefore += panel.ObjectFoundBefore;
+            panel.Initialize(hiddenObjects.clickableObjectList);
+        }
 
         var eventObject = levelBase.EventObject;
         if (eventObject is not null)
