@@ -17,7 +17,7 @@ namespace DorizoObjects.Tests.InGame;
 
 /// <summary>
 /// The in-game screen headless: the level test bed's settings and managers, a canvas tagged "UIRoot", English texts,
-/// the profile over the preference store, the fixture levels of this folder and the screen templates.
+/// the profile manager, the fixture levels of this folder and the screen templates.
 /// </summary>
 public abstract class InGameTestBed : LevelTestBed
 {
@@ -32,20 +32,22 @@ public abstract class InGameTestBed : LevelTestBed
         uiRoot.AddComponent<RectTransform>();
         uiRoot.AddComponent<Canvas>();
         StartEnglish();
-        LevelServices.Profile = Player;
+        LevelServices.Profile = new GameLevelProfile();
         LevelServices.Screens = Recorder;
-        InGameServices.Profile = Player;
+        InGameServices.Profile = new InGameProfile();
         InGameServices.Ads = Recorder;
         InGameServices.Analytics = Recorder;
         InGameServices.Navigation = Recorder;
         var art = LevelFixtures.Art();
         var fixtures = Path.Combine(Path.GetDirectoryName(LevelFixtures.Folder)!, "..", "InGame", "Fixtures");
         LevelTemplates.Register([Path.Combine(fixtures, "Level (900).json"), LevelFixtures.PathOf(LevelFixtures.DailyFile)], art);
+        // The profile's defaults read the settings, so they are loaded before a test sets up the player.
+        RemoteConfigManager.Instance!.Initialize();
         InGameScreenTemplate.Register(_ => null);
         WinScreenTemplate.Register(_ => null);
     }
 
-    protected InGameStandInProfile Player { get; } = new();
+    protected static ProfileManager Player => ProfileManager.Instance!;
 
     protected RecordingInGameServices Recorder { get; } = new();
 

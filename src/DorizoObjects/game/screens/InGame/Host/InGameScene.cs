@@ -15,7 +15,7 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
 /// <summary>
 /// A main scene that plays levels in the in-game screen, for the window until the game start-up is wired in: the
-/// canvas tagged "UIRoot", the settings, the language, the level manager over a profile in the preference store,
+/// canvas tagged "UIRoot", the settings, the language, the level manager and the profile manager,
 /// the level files of a folder, and the screen manager's start-up open of the in-game screen.
 /// </summary>
 public sealed class InGameScene
@@ -44,15 +44,14 @@ public sealed class InGameScene
         LocalizationManager.Instance!.Initialize();
 
         var services = new InGameStandInServices();
-        var profile = new InGameStandInProfile();
-        LevelServices.Profile = profile;
+        LevelServices.Profile = new GameLevelProfile();
         LevelServices.Audio = services;
         LevelServices.Ads = services;
         LevelServices.Analytics = services;
         LevelServices.Screens = services;
         LevelServices.Device = services;
         LevelServices.Texts = services;
-        InGameServices.Profile = profile;
+        InGameServices.Profile = new InGameProfile();
         InGameServices.Ads = services;
         InGameServices.Analytics = services;
         InGameServices.Navigation = services;
