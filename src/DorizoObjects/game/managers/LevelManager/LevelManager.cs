@@ -15,7 +15,6 @@ namespace KelvoraGames.DorizoObjects.Managers;
 /// </summary>
 public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAnalyticsLevelFacts
 {
-    public const string LevelCompletedAdTag = "LevelCompleted";
     public const string ThumbnailAddressFormat = "Level_{0}_thumbnail";
 
     private static bool _isFirstSession;
@@ -217,7 +216,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     {
         if (isSuccess)
         {
-            LevelServices.Ads.ShowInterstitial(LevelCompletedAdTag);
+            LevelServices.Ads.ShowInterstitial(AdTags.LevelCompleted);
             LevelServices.Screens.OpenWin();
         }
         else if (failTypeTime)
