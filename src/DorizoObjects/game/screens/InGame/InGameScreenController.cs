@@ -34,7 +34,6 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     private LevelManager? levelManager;
     private float canvasRatio;
     private int _spawnCount;
-    private bool _eventCountShownOnce;
 
     public IReadOnlyList<ClickableObject> ClickableObjects => LevelBase?.clickableObjectList ?? [];
 
@@ -199,13 +198,11 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         var total = Settings.TotalEventObjectCount;
         if (panel.collectedText is { } counter)
             counter.Text = value.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
-        var first = !_eventCountShownOnce;
-        _eventCountShownOnce = true;
         if (panel.collectedProgressImage is { } bar)
         {
             var fill = total > 0 ? value / (float)total : 0f;
             Tweens.KillTarget(bar);
-            bar.FillTo(fill, first ? 0.1f : 0.4f).SetDelay(first ? 0.1f : 0.5f).SetTarget(bar);
+            bar.FillTo(fill, init ? 0.1f : 0.4f).SetDelay(init ? 0.1f : 0.5f).SetTarget(bar);
         }
         if (value == total)
             panel.AllCollected();
