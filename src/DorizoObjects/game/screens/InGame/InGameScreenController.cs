@@ -94,8 +94,6 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         LevelBase.OnAllObjectsAreFound += OnAllObjectsAreFound;
 
         View.SetLevelTypeItems(LevelBase);
-        if (LevelBase.EventObject is { } eventObject && InGameServices.Profile.GetEventObjectUISprite() is { } eventSprite)
-            eventObject.SetImage(eventSprite);
         View.ClockGroup?.SetActive(true);
         if (View.stopButton is { } stop)
             stop.Interactable = true;
