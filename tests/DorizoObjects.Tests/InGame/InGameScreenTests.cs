@@ -166,4 +166,19 @@ public sealed class InGameScreenTests : InGameTestBed
         Assert.Null(screen.LevelBase);
         Assert.False(screen.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void ALevelWithoutATemplateIsReportedAndLeavesTheLoadingScreenUp()
+    {
+        var screen = OpenInGame();
+        Player.DailyChallengeLevelIndex = 5;
+        Recorder.Calls.Clear();
+
+        Manager.LoadDailyChallengeLevel();
+        FrameLoop.Step(0.02f);
+
+        Assert.False(screen.HasLevel);
+        Assert.Equal(["loading open"], Recorder.Calls);
+        Assert.Contains(Lines, line => line.Contains("cannot be loaded; no level starts.", StringComparison.Ordinal));
+    }
 }
