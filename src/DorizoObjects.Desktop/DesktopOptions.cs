@@ -17,6 +17,8 @@ public sealed record DesktopOptions
           --fixed-step         advance every frame by exactly 1/60 s (repeatable runs)
           --window WxH         open the window at W by H pixels (default 540x960)
           --sample-screen      show the sample tween screen instead of starting the game
+          --in-game            play the shipped levels in the in-game screen
+          --levels DIR         play the level files in DIR in the in-game screen
           --help               show this list
         """;
 
@@ -28,6 +30,8 @@ public sealed record DesktopOptions
     public bool SampleScreen { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
+    public bool InGame { get; init; }
+    public string? LevelDirectory { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -45,6 +49,15 @@ public sealed record DesktopOptions
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--in-game":
+                    options = options with { InGame = true };
+                    break;
+                case "--levels":
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--levels needs a folder path");
+                    options = options with { InGame = true, LevelDirectory = Path.GetFullPath(value) };
+                    i++;
                     break;
                 case "--fixed-step":
                     options = options with { FixedStep = true };

@@ -27,9 +27,24 @@ public static class Program
         }
 
         DesktopBootstrap.Configure(options);
-        return DesktopWindow.Run(options, services => options.SampleScreen
-            ? new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures))
-            : new EngineHost(services, DesktopLog.Info));
+        if (options.InGame)
+        {
+            var content = Path.Combine(AppContext.BaseDirectory, "content");
+            var levels = options.LevelDirectory ?? Path.Combine(content, "Levels");
+            return DesktopWindow.Run(options, services => new InGameHost(new InGameScene(services.Input, services.FontMetrics, services.Textures, content, levels)));
+        }
+        if (options.SampleScreen)
+            return DesktopWindow.Run(options, services => new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures)));
+        return DesktopWindow.Run(options, services => new EngineHost(services, DesktopLog.Info));
+    }
+
+    private sealed class InGameHost(InGameScene scene) : IGameHost
+    {
+        public void Frame(float deltaTime) => scene.Frame(deltaTime);
+
+        public DrawList Draw() => scene.Draw();
+
+        public void Quit() => AppQuit.Run();
     }
 
     private sealed class SampleTweenHost(SampleTweenScene scene) : IGameHost
