@@ -39,6 +39,7 @@ internal sealed class EngineHost : IGameHost
         services.ApplicationEvents.PauseChanged += AppLifecycle.SetPaused;
 
         ModuleRegistry.RunBeforeFirstScene();
+        AppManagerServices.Use(Path.Combine(AppContext.BaseDirectory, "content"), services.Textures);
         SceneManager.SetBuildList(GameScenes.BuildList);
         SceneManager.LoadSceneAsync(0).Completed += _ => OnFirstSceneLoaded();
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using KelvoraGames.DorizoObjects.UI;
-using KelvoraGames.GameUtilities;
 using Platform.Rendering;
 
 namespace DorizoObjects.Desktop.Tests;
@@ -16,7 +15,7 @@ public class StartupWindowTests
     private static readonly Vector2 AcceptAllButton = new(320f, 1300f);
 
     [SkippableFact]
-    public void On_a_fresh_data_folder_the_start_up_waits_for_the_consent_answer_then_reaches_the_main_scene_and_a_second_start_goes_straight_there()
+    public void On_a_fresh_data_folder_the_start_up_waits_for_the_consent_answer_then_opens_the_in_game_screen_and_a_second_start_goes_straight_there()
     {
         Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
         var data = Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}");
@@ -36,9 +35,10 @@ public class StartupWindowTests
             AssertInOrder(first.Output, "Scene 'Loading' is active", "First Callback: AcceptAll", "Scene 'Main' is active");
             Assert.Contains("Start-up finished", first.Output);
             Assert.Contains("_playerData", File.ReadAllText(Path.Combine(data, "config", "prefs.json")));
+            Assert.Contains("IFirebaseAnalyticsService SendCustom InitializationCompleted", first.Output);
             var image = PngImage.Read(shot);
-            Assert.True(IsColour(image, 540, 960, GameScenes.MainBackdropColor), "the main scene is not shown");
-            Assert.True(IsColour(image, 540, 960 - (int)SplashScreen.BarOffset.Y, GameScenes.MainBackdropColor), "the loading bar is still shown");
+            Assert.False(IsColour(image, 540, 300, SplashScreen.BackdropColor), "the loading screen is still shown");
+            Assert.False(IsColour(image, 540, 960 - (int)SplashScreen.BarOffset.Y, SplashScreen.BarColor), "the loading bar is still shown");
 
             var second = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "90", "--fixed-step");
 

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.Framework;
 
 namespace KelvoraGames.DorizoObjects.Managers;
@@ -22,7 +23,7 @@ public static class AppManagerSteps
         new("AudioManager", () => AudioManager.Instance!.Initialize()),
         new("AdManager", () => AdManager.Instance!.Initialize()),
         new("TimeManager", () => TimeManager.Instance!.Initialize()),
-        AppManagerStep.NotBuilt("UIManager"),
+        new("UIManager", () => UIManager.Instance!.Initialize()),
         new("InputManager", () => _ = InputManager.Instance),
         AppManagerStep.NotBuilt("NotificationManager"),
     ];
