@@ -17,6 +17,9 @@ internal static class ObjectPlacer
     private const float HiddenFloor = 0.18f;
     private const float QuickTolerance = 0.08f;
 
+    // The level content test asks for 80 picture pixels on the long side; a little more leaves room for rounding.
+    private const float SmallestLongSide = 84f;
+
     public static LevelLayout Place(LevelPlan plan, ScenePicture scene, IReadOnlyList<ObjectPicture> pictures, SeededRandom random)
     {
         var grid = new OccupancyGrid(scene.Picture.Width, scene.Picture.Height);
@@ -52,7 +55,8 @@ internal static class ObjectPlacer
             var y = random.Int(Margin, scene.Picture.Height - Margin);
             var candidate = new Placement(picture, x, y, scale, rotation);
             var area = candidate.TapArea();
-            if (!Inside(area.Bounds, scene) || !grid.IsFree(area))
+            var outline = area.OutlineBounds;
+            if (MathF.Max(outline.Width, outline.Height) < SmallestLongSide || !Inside(area.Bounds, scene) || !grid.IsFree(area))
             {
                 continue;
             }
