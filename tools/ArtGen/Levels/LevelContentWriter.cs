@@ -38,9 +38,9 @@ internal static class LevelContentWriter
         DataAssetWriter.Write(contentFolder, LevelCatalog.Regular, LevelCatalog.Daily, eventSprites);
         foreach (var language in new[] { "en", "tr" })
         {
-            LanguageFiles.Merge(
-                Path.Combine(artFolder, "Objects", $"object-names.{language}.txt"),
-                Path.Combine(contentFolder, "Languages", $"{language}.txt"));
+            var languageFile = Path.Combine(contentFolder, "Languages", $"{language}.txt");
+            LanguageFiles.Merge(Path.Combine(artFolder, "Objects", $"object-names.{language}.txt"), languageFile);
+            LanguageFiles.UpdateChecksum(Path.Combine(contentFolder, "Resources", "Config", "LanguageConfig.json"), language, languageFile);
         }
 
         return layouts;
