@@ -71,12 +71,13 @@ internal static class EventArtWriter
         return bitmap;
     }
 
+    // Luminance, lifted a little towards grey; Skia's offsets are fractions of full brightness.
     private static SKColorFilter Greyscale() => SKColorFilter.CreateColorMatrix(
     [
-        0.25f, 0.5f, 0.1f, 0, 40,
-        0.25f, 0.5f, 0.1f, 0, 40,
-        0.25f, 0.5f, 0.1f, 0, 40,
-        0, 0, 0, 0.8f, 0,
+        0.24f, 0.48f, 0.1f, 0, 0.1f,
+        0.24f, 0.48f, 0.1f, 0, 0.1f,
+        0.24f, 0.48f, 0.1f, 0, 0.1f,
+        0, 0, 0, 1, 0,
     ]);
 
     private static void DrawFitted(SKCanvas canvas, SKBitmap picture, SKRect box, SKColorFilter? filter)
