@@ -1,4 +1,5 @@
-using DorizoObjects.Desktop.Demo;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using Platform.Rendering;
 
 namespace DorizoObjects.Desktop;
 
@@ -26,6 +27,13 @@ public static class Program
         }
 
         DesktopBootstrap.Configure(options);
-        return DesktopWindow.Run(options, services => new DemoGameHost(services, DesktopLog.Info));
+        return DesktopWindow.Run(options, services => new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures)));
+    }
+
+    private sealed class SampleTweenHost(SampleTweenScene scene) : IGameHost
+    {
+        public void Frame(float deltaTime) => scene.Frame(deltaTime);
+
+        public DrawList Draw() => scene.Draw();
     }
 }

@@ -1,4 +1,3 @@
-using DorizoObjects.Desktop.Demo;
 using DorizoObjects.Desktop.Rendering;
 
 namespace DorizoObjects.Desktop.Tests;
@@ -11,7 +10,7 @@ public class FontCodepointsTests
     [InlineData("ÀÉÑßæøå ©®°±×÷ «»¿¡")]
     [InlineData("АБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ абвгдеёжзийклмнопрстуфхцчшщъыьэюя ЄІЇҐ")]
     [InlineData("–—‘’“”„•… €™")]
-    [InlineData(DemoGameHost.TurkishLine + DemoGameHost.CyrillicLine)]
+    [InlineData("Gizli nesneleri bul: ğüşıöç İ Найди спрятанные предметы: ёжик")]
     public void TheFontIsLoadedWithEveryCharacterOfTheShippedScripts(string text)
     {
         var loaded = FontCodepoints.Shipped.ToHashSet();

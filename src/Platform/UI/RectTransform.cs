@@ -96,6 +96,10 @@ public sealed class RectTransform : Component
     public bool ContainsWorldPoint(Vector2 worldPoint)
     {
         Refresh();
+        // A rectangle scaled to nothing on an axis covers no point, whatever the division by its scale gives.
+        var scale = Transform.LossyScale;
+        if (scale.X == 0f || scale.Y == 0f)
+            return false;
         var local = Transform.InverseTransformPoint(new Vector3(worldPoint, 0f));
         return Rect.Contains(new Vector2(local.X, local.Y));
     }

@@ -2,7 +2,7 @@ using Platform.Scenes;
 
 namespace Platform.UI;
 
-/// <summary>Finds components across every loaded scene, in hierarchy order.</summary>
+/// <summary>Finds components across every loaded scene, then the objects kept across scene loads, in hierarchy order.</summary>
 internal static class SceneQuery
 {
     /// <summary>Components of type <typeparamref name="T"/> on objects active in the hierarchy.</summary>
@@ -10,9 +10,10 @@ internal static class SceneQuery
         where T : class
     {
         var found = new List<T>();
-        for (var i = 0; i < SceneManager.SceneCount; i++)
+        var scenes = Enumerable.Range(0, SceneManager.SceneCount).Select(SceneManager.GetSceneAt).Append(SceneManager.PersistentScene);
+        foreach (var scene in scenes)
         {
-            foreach (var root in SceneManager.GetSceneAt(i).GetRootGameObjects())
+            foreach (var root in scene.GetRootGameObjects())
                 found.AddRange(root.GetComponentsInChildren<T>());
         }
 

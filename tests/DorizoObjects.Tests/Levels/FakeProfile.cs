@@ -30,8 +30,6 @@ public sealed class FakeProfile : ILevelProfile
 
     public bool IsEventInGameTutorialShown { get => GetBool(nameof(IsEventInGameTutorialShown), false); set => SetBool(nameof(IsEventInGameTutorialShown), value); }
 
-    public bool IsLevelTypeCTutorialShown { get => GetBool(nameof(IsLevelTypeCTutorialShown), false); set => SetBool(nameof(IsLevelTypeCTutorialShown), value); }
-
     public Sprite? EventSprite { get; set; }
 
     public List<int> OneStarTable { get; } = [];

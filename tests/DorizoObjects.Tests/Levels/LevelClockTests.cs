@@ -101,6 +101,22 @@ public sealed class LevelClockTests : LevelTestBed
         Assert.Equal(1, Manager.GetLevelStarWithIndex(0));
     }
 
+    [Fact]
+    public void LossAfterADelayStopsTheClockAtOnceAndDecidesLater()
+    {
+        var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
+        StepSeconds(0.25f, 0.25f);
+
+        level.LoseDelay(1f, failTypeTime: false);
+        var stopped = level.RemainingTime;
+        StepSeconds(0.75f, 0.25f);
+        Assert.Equal(stopped, level.RemainingTime);
+        Assert.DoesNotContain("open FailController", Services.Calls);
+        StepSeconds(0.25f, 0.25f);
+
+        Assert.Contains("open FailController", Services.Calls);
+    }
+
     internal static void RevealAndTapLast(LevelBase level)
     {
         TapAt(level, new System.Numerics.Vector2(900, 1200));

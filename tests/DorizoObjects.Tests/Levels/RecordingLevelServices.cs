@@ -1,3 +1,4 @@
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 using _Game.Scripts.LevelSystem;
 
 namespace DorizoObjects.Tests.Levels;
@@ -19,7 +20,7 @@ public sealed class RecordingLevelServices : ILevelAudio, ILevelAds, ILevelAnaly
 
     public IEnumerable<string> Sounds => Calls.Where(c => c.StartsWith("sfx ", StringComparison.Ordinal));
 
-    public void PlaySfx(string sfxName) => Calls.Add("sfx " + sfxName);
+    public void PlaySfx(SfxType sfxType) => Calls.Add("sfx " + sfxType);
 
     public void RunVibrate(bool success) => Calls.Add("vibrate " + (success ? "success" : "error"));
 
@@ -48,4 +49,6 @@ public sealed class RecordingLevelServices : ILevelAudio, ILevelAds, ILevelAnaly
     public void RequestRating() => Calls.Add("rating");
 
     public string LocalizedLvlText(int number) => "Lvl " + number;
+
+    public string TimeLeftText(int endTimeStamp) => (endTimeStamp - CurrentTimeStamp) + "s";
 }

@@ -52,7 +52,7 @@ public sealed class ButtonTests : PlatformTest
     {
         var button = _ui.ButtonAt("Play", Center, new Vector2(200, 100));
         Listen(button);
-        UiFixture.Stretch("Caption", button.Transform).GameObject.AddComponent<Label>().Text = "Play";
+        UiLayout.Stretch("Caption", button.Transform).GameObject.AddComponent<Label>().Text = "Play";
 
         _ui.Tap(Center);
 

@@ -15,7 +15,7 @@ public sealed class DragTests : PlatformTest
     [Fact]
     public void A_drag_stays_with_the_handler_it_started_on_from_begin_to_end()
     {
-        var scroll = UiFixture.Stretch("Panel", _ui.CanvasObject.Transform).GameObject.AddComponent<ScrollRect>();
+        var scroll = UiLayout.Stretch("Panel", _ui.CanvasObject.Transform).GameObject.AddComponent<ScrollRect>();
         var piece = _ui.ImageAt("Piece", Center, new Vector2(100, 100), scroll.Transform).GameObject.AddComponent<DragRecorder>();
         var from = UiFixture.Screen(Center);
         var to = UiFixture.Screen(Center + new Vector2(400, 300));

@@ -13,10 +13,10 @@ public sealed class LayoutGroupTests : PlatformTest
     [Fact]
     public void A_horizontal_group_lines_up_its_active_children_and_fits_its_width()
     {
-        var content = UiFixture.Box("Slots", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(10, 100));
+        var content = UiLayout.Box("Slots", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(10, 100));
         content.Pivot = new Vector2(0, 0.5f);
         var slots = new[] { 100f, 150f, 120f, 80f }
-            .Select((width, i) => UiFixture.Box("Slot" + i, content.Transform, Vector2.Zero, new Vector2(width, 50))).ToArray();
+            .Select((width, i) => UiLayout.Box("Slot" + i, content.Transform, Vector2.Zero, new Vector2(width, 50))).ToArray();
         slots[2].GameObject.SetActive(false);
         var group = content.GameObject.AddComponent<HorizontalLayoutGroup>();
         group.Spacing = 10;
@@ -34,7 +34,7 @@ public sealed class LayoutGroupTests : PlatformTest
     [Fact]
     public void A_derived_group_lays_out_when_enabled_and_at_every_pass()
     {
-        var holder = UiFixture.Box("Rewards", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(300, 300));
+        var holder = UiLayout.Box("Rewards", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(300, 300));
         var group = holder.GameObject.AddComponent<CountingLayout>();
         var afterEnable = group.Calls;
 

@@ -16,9 +16,9 @@ public sealed class PinchZoomTests : PlatformTest
     public PinchZoomTests()
     {
         _ui = new UiFixture();
-        var viewport = UiFixture.Stretch("Viewport", _ui.CanvasObject.Transform);
+        var viewport = UiLayout.Stretch("Viewport", _ui.CanvasObject.Transform);
         viewport.GameObject.AddComponent<RectMask2D>();
-        _level = UiFixture.Stretch("Level", viewport.Transform);
+        _level = UiLayout.Stretch("Level", viewport.Transform);
         _level.GameObject.AddComponent<Image>();
         _pan = viewport.GameObject.AddComponent<PanView>();
         _pan.Content = _level;

@@ -62,7 +62,7 @@ public sealed class RectTransformTests : PlatformTest
     [Fact]
     public void Nested_rectangles_resolve_against_their_parent()
     {
-        var panel = UiFixture.Box("Panel", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(400, 600));
+        var panel = UiLayout.Box("Panel", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(400, 600));
         var corner = new GameObject("Corner").AddComponent<RectTransform>();
         corner.Transform.SetParent(panel.Transform, keepWorldPlacement: false);
         corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One;
@@ -75,7 +75,7 @@ public sealed class RectTransformTests : PlatformTest
     [Fact]
     public void Moving_the_transform_moves_the_anchored_position()
     {
-        var rect = UiFixture.Box("Box", _ui.CanvasObject.Transform, new Vector2(100, 100), new Vector2(50, 50));
+        var rect = UiLayout.Box("Box", _ui.CanvasObject.Transform, new Vector2(100, 100), new Vector2(50, 50));
 
         rect.Transform.LocalPosition += new Vector3(30, -10, 0);
 
@@ -85,7 +85,7 @@ public sealed class RectTransformTests : PlatformTest
     [Fact]
     public void A_parent_that_changes_size_carries_its_anchored_children()
     {
-        var panel = UiFixture.Box("Panel", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(400, 400));
+        var panel = UiLayout.Box("Panel", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(400, 400));
         var top = new GameObject("Top").AddComponent<RectTransform>();
         top.Transform.SetParent(panel.Transform, keepWorldPlacement: false);
         top.AnchorMin = new Vector2(0, 1);
@@ -105,9 +105,9 @@ public sealed class RectTransformTests : PlatformTest
     [InlineData(false)]
     public void Re_parenting_keeps_the_world_rectangle_or_the_anchored_position(bool keepWorldPlacement)
     {
-        var left = UiFixture.Box("Left", _ui.CanvasObject.Transform, new Vector2(200, 960), new Vector2(300, 300));
-        var right = UiFixture.Box("Right", _ui.CanvasObject.Transform, new Vector2(800, 960), new Vector2(300, 300));
-        var marker = UiFixture.Box("Marker", left.Transform, new Vector2(50, 60), new Vector2(20, 20));
+        var left = UiLayout.Box("Left", _ui.CanvasObject.Transform, new Vector2(200, 960), new Vector2(300, 300));
+        var right = UiLayout.Box("Right", _ui.CanvasObject.Transform, new Vector2(800, 960), new Vector2(300, 300));
+        var marker = UiLayout.Box("Marker", left.Transform, new Vector2(50, 60), new Vector2(20, 20));
         var before = marker.GetWorldCorners()[0];
 
         marker.Transform.SetParent(right.Transform, keepWorldPlacement);
@@ -127,7 +127,7 @@ public sealed class RectTransformTests : PlatformTest
     [Fact]
     public void Scale_and_rotation_of_the_transform_apply_to_the_corners()
     {
-        var rect = UiFixture.Box("Box", _ui.CanvasObject.Transform, new Vector2(500, 500), new Vector2(100, 50));
+        var rect = UiLayout.Box("Box", _ui.CanvasObject.Transform, new Vector2(500, 500), new Vector2(100, 50));
 
         rect.Transform.LocalScale = new Vector3(2, 2, 1);
         rect.Transform.LocalRotationZ = 90f;
@@ -141,7 +141,7 @@ public sealed class RectTransformTests : PlatformTest
     [Fact]
     public void SetNativeSize_gives_the_sprite_size_at_fixed_anchors()
     {
-        var image = UiFixture.Stretch("Picture", _ui.CanvasObject.Transform).GameObject.AddComponent<Image>();
+        var image = UiLayout.Stretch("Picture", _ui.CanvasObject.Transform).GameObject.AddComponent<Image>();
         image.Sprite = new Sprite("Star", default, new Platform.Rendering.Rect(0, 0, 64, 48));
 
         image.SetNativeSize();

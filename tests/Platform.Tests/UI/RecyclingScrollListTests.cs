@@ -18,7 +18,7 @@ public sealed class RecyclingScrollListTests : PlatformTest
     public RecyclingScrollListTests()
     {
         _ui = new UiFixture();
-        var viewport = UiFixture.Box("LevelSelection", _ui.CanvasObject.Transform, Center, new Vector2(1000, 1000));
+        var viewport = UiLayout.Box("LevelSelection", _ui.CanvasObject.Transform, Center, new Vector2(1000, 1000));
         viewport.GameObject.AddComponent<Image>();
         viewport.GameObject.AddComponent<RectMask2D>();
         _scroll = viewport.GameObject.AddComponent<ScrollRect>();

@@ -64,7 +64,7 @@ public sealed class RichTextTests : PlatformTest
     [Fact]
     public void Finds_the_link_under_the_pointer()
     {
-        var label = UiFixture.Box("Consent", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(1000, 200)).GameObject.AddComponent<Label>();
+        var label = UiLayout.Box("Consent", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(1000, 200)).GameObject.AddComponent<Label>();
         label.FontSize = 40f;
         label.Text = "Read the <link=\"pp\">Privacy Policy</link> and the <link=\"tos\">Terms</link>.";
         var texts = _ui.Draw().Commands.OfType<TextCommand>().ToList();
@@ -79,7 +79,7 @@ public sealed class RichTextTests : PlatformTest
     [Fact]
     public void A_label_draws_its_runs_in_their_colours_and_bold_twice()
     {
-        var label = UiFixture.Box("Title", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(1000, 200)).GameObject.AddComponent<Label>();
+        var label = UiLayout.Box("Title", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(1000, 200)).GameObject.AddComponent<Label>();
         label.Text = "<color=#FF0000>Hi</color> <b>you</b>";
         label.Color = Color.White.WithAlpha(0.5f);
 

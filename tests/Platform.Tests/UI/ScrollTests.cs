@@ -15,7 +15,7 @@ public sealed class ScrollTests : PlatformTest
     public ScrollTests()
     {
         _ui = new UiFixture();
-        var viewport = UiFixture.Box("Viewport", _ui.CanvasObject.Transform, Center, new Vector2(400, 400));
+        var viewport = UiLayout.Box("Viewport", _ui.CanvasObject.Transform, Center, new Vector2(400, 400));
         viewport.GameObject.AddComponent<Image>();
         viewport.GameObject.AddComponent<RectMask2D>();
         _scroll = viewport.GameObject.AddComponent<ScrollRect>();

@@ -95,7 +95,7 @@ public sealed class UiDrawTests : PlatformTest
     [Fact]
     public void Group_alpha_multiplies_down_and_invisible_things_are_skipped()
     {
-        var holder = UiFixture.Stretch("Holder", _ui.CanvasObject.Transform);
+        var holder = UiLayout.Stretch("Holder", _ui.CanvasObject.Transform);
         holder.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         var faded = _ui.ImageAt("Faded", Center, new Vector2(100, 100), holder.Transform);
         faded.Color = Color.White.WithAlpha(0.5f);
@@ -110,7 +110,7 @@ public sealed class UiDrawTests : PlatformTest
     [Fact]
     public void A_mask_clips_what_is_drawn_below_it()
     {
-        var viewport = UiFixture.Box("Viewport", _ui.CanvasObject.Transform, Center, new Vector2(200, 200));
+        var viewport = UiLayout.Box("Viewport", _ui.CanvasObject.Transform, Center, new Vector2(200, 200));
         viewport.GameObject.AddComponent<RectMask2D>();
         _ui.ImageAt("Inside", new Vector2(100, 100), new Vector2(600, 600), viewport.Transform);
         _ui.ImageAt("After", Center, new Vector2(10, 10));

@@ -31,31 +31,8 @@ internal sealed class UiFixture
 
     public Canvas Canvas { get; }
 
-    /// <summary>A child with a fixed-size rectangle centred on <paramref name="center"/> (world, y up) in a parent filling the canvas.</summary>
-    public static RectTransform Box(string name, Transform parent, Vector2 center, Vector2 size)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.Transform.SetParent(parent, keepWorldPlacement: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = center;
-        return rect;
-    }
-
-    /// <summary>A child rectangle stretched over its whole parent.</summary>
-    public static RectTransform Stretch(string name, Transform parent)
-    {
-        var rect = new GameObject(name).AddComponent<RectTransform>();
-        rect.Transform.SetParent(parent, keepWorldPlacement: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return rect;
-    }
-
     public Image ImageAt(string name, Vector2 center, Vector2 size, Transform? parent = null) =>
-        Box(name, parent ?? CanvasObject.Transform, center, size).GameObject.AddComponent<Image>();
+        UiLayout.Box(name, parent ?? CanvasObject.Transform, center, size).GameObject.AddComponent<Image>();
 
     public Button ButtonAt(string name, Vector2 center, Vector2 size, Transform? parent = null)
     {

@@ -35,14 +35,15 @@ public sealed class UiHitTestTests : PlatformTest
         Assert.Same(child, Hit(Center));
     }
 
-    public static TheoryData<string> PassThroughCases => ["inactive", "inactive parent", "no raycast target", "disabled", "group not blocking"];
+    public static TheoryData<string> PassThroughCases =>
+        ["inactive", "inactive parent", "no raycast target", "disabled", "group not blocking", "scaled to nothing", "parent scaled to nothing"];
 
     [Theory]
     [MemberData(nameof(PassThroughCases))]
     public void Taps_pass_through_what_cannot_take_them(string why)
     {
         var back = _ui.ImageAt("Back", Center, new Vector2(400, 400));
-        var holder = UiFixture.Stretch("Holder", _ui.CanvasObject.Transform);
+        var holder = UiLayout.Stretch("Holder", _ui.CanvasObject.Transform);
         var front = _ui.ImageAt("Front", Center, new Vector2(400, 400), holder.Transform);
 
         switch (why)
@@ -52,9 +53,24 @@ public sealed class UiHitTestTests : PlatformTest
             case "no raycast target": front.RaycastTarget = false; break;
             case "disabled": front.Enabled = false; break;
             case "group not blocking": holder.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
+            case "scaled to nothing": front.Transform.LocalScale = Vector3.Zero; break;
+            case "parent scaled to nothing": holder.Transform.LocalScale = new Vector3(1f, 0f, 1f); break;
         }
 
         Assert.Same(back, Hit(Center));
+    }
+
+    [Fact]
+    public void A_canvas_kept_across_scene_loads_is_hit_like_any_other()
+    {
+        var overlayObject = new GameObject("Kept overlay");
+        overlayObject.AddComponent<RectTransform>();
+        overlayObject.AddComponent<Canvas>().SortingOrder = 10;
+        var kept = _ui.ImageAt("Kept", Center, new Vector2(200, 200), overlayObject.Transform);
+        EngineObject.DontDestroyOnLoad(overlayObject);
+        _ui.ImageAt("InScene", Center, new Vector2(200, 200));
+
+        Assert.Same(kept, Hit(Center));
     }
 
     [Fact]
@@ -75,7 +91,7 @@ public sealed class UiHitTestTests : PlatformTest
     [Fact]
     public void A_nested_canvas_with_its_own_sorting_draws_above_its_parent_canvas()
     {
-        var nested = UiFixture.Stretch("Nested", _ui.CanvasObject.Transform);
+        var nested = UiLayout.Stretch("Nested", _ui.CanvasObject.Transform);
         var canvas = nested.GameObject.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 5;
@@ -90,7 +106,7 @@ public sealed class UiHitTestTests : PlatformTest
     [Fact]
     public void A_mask_stops_taps_outside_its_rectangle()
     {
-        var viewport = UiFixture.Box("Viewport", _ui.CanvasObject.Transform, Center, new Vector2(200, 200));
+        var viewport = UiLayout.Box("Viewport", _ui.CanvasObject.Transform, Center, new Vector2(200, 200));
         viewport.GameObject.AddComponent<RectMask2D>();
         var content = _ui.ImageAt("Content", new Vector2(100, 100), new Vector2(600, 600), viewport.Transform);
 

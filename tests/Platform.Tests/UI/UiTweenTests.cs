@@ -36,12 +36,12 @@ public sealed class UiTweenTests : PlatformTest
     [Fact]
     public void Scroll_and_anchor_tweens_move_the_content()
     {
-        var viewport = UiFixture.Box("Panel", _ui.CanvasObject.Transform, Center, new Vector2(400, 100));
+        var viewport = UiLayout.Box("Panel", _ui.CanvasObject.Transform, Center, new Vector2(400, 100));
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        var content = UiFixture.Box("Slots", viewport.Transform, Vector2.Zero, new Vector2(1200, 100));
+        var content = UiLayout.Box("Slots", viewport.Transform, Vector2.Zero, new Vector2(1200, 100));
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 0.5f);
         scroll.Content = content;
-        var marker = UiFixture.Box("Finger", _ui.CanvasObject.Transform, Center, new Vector2(10, 10));
+        var marker = UiLayout.Box("Finger", _ui.CanvasObject.Transform, Center, new Vector2(10, 10));
 
         scroll.ScrollHorizontallyTo(1f, 0.5f);
         marker.AnchorMoveTo(Center + new Vector2(0, 72), 0.3f);
@@ -70,9 +70,9 @@ public sealed class UiTweenTests : PlatformTest
     [InlineData(-1f, 0f)]
     public void A_slider_stretches_its_fill_to_its_value(float value, float width)
     {
-        var bar = UiFixture.Box("XpBar", _ui.CanvasObject.Transform, Center, new Vector2(400, 20));
+        var bar = UiLayout.Box("XpBar", _ui.CanvasObject.Transform, Center, new Vector2(400, 20));
         var slider = bar.GameObject.AddComponent<Slider>();
-        slider.FillRect = UiFixture.Stretch("Fill", bar.Transform);
+        slider.FillRect = UiLayout.Stretch("Fill", bar.Transform);
 
         slider.Value = value;
 

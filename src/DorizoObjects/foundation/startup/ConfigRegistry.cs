@@ -1,13 +1,17 @@
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.QuillanModule;
 using KelvoraGames.VibratorModule;
+using KelvoraGames.ZephyrinModule;
 using Platform.Resources;
 
 namespace KelvoraGames.GameUtilities;
 
 /// <summary>
 /// The configuration assets the game ships, each at "Config/" plus its type name. A type missing here loads as
-/// no asset, which its module reports as "Config is not found!".
+/// no asset, which its module reports as "Config is not found!". The level data assets are registered with them.
 /// </summary>
 public static class ConfigRegistry
 {
@@ -17,5 +21,11 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<NarwenConfig>();
         ResourceCatalog.RegisterConfig<VibratorConfig>();
         ResourceCatalog.RegisterConfig<LanguageConfig>();
+        ResourceCatalog.RegisterConfig<ZephyrinConfig>();
+        ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
+        ResourceCatalog.RegisterConfig<DataConsentTexts>();
+        ResourceCatalog.RegisterConfig<QuillanConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
+        LevelDataAssets.RegisterShippedAssets();
     }
 }

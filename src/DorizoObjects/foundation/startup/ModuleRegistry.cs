@@ -1,9 +1,12 @@
+using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
+using KelvoraGames.QuillanModule;
 using KelvoraGames.VibratorModule;
+using KelvoraGames.ZephyrinModule;
 
 namespace KelvoraGames.GameUtilities;
 
@@ -23,11 +26,17 @@ public static class ModuleRegistry
         Vibrator.Inject,
         Dorrish.InjectDefault,
         AudioManagerAdaptorTemplate.Register,
+        DataConsentPromptTemplate.Register,
+        Quillan.Inject,
+        LogAnalytics.Inject,
+        KelvoraGames.LumaroModule.LumaroStartup.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
     [
         PauseStateManager.Inject,
+        DataUsageConsentManager.Inject,
+        Zephyrin.Inject,
     ];
 
     /// <summary>Registers the shipped configuration assets, then runs the hooks that come before the first scene.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.Tweening;
 using Platform.UI;
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 
 namespace _Game.Scripts.LevelSystem;
 
@@ -38,7 +39,7 @@ public class ClickableObject : Behaviour
             OnClickedAgain?.Invoke(this);
             return;
         }
-        LevelServices.Audio.PlaySfx("Item");
+        LevelServices.Audio.PlaySfx(SfxType.Item);
         isClicked = true;
         OnClicked?.Invoke(this);
         foundParticle?.Play();
@@ -53,7 +54,7 @@ public class ClickableObject : Behaviour
 
     public void ShowCircle()
     {
-        LevelServices.Audio.PlaySfx("Shms");
+        LevelServices.Audio.PlaySfx(SfxType.Shms);
         circleImage?.FillTo(1f, 1f);
     }
 

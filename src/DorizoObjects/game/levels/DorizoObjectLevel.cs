@@ -25,8 +25,7 @@ public class DorizoObjectLevel : LevelBase
     protected override void OnStart()
     {
         base.OnStart();
-        // The hidden-object tutorial exists, but this kind opens none; it only reads its flag.
-        _ = LevelServices.Profile.IsLevelTypeCTutorialShown;
+        // A hidden-object tutorial screen exists, but no hidden-object level opens it.
         TutorialChecked();
     }
 

@@ -1,5 +1,6 @@
 using Platform.Rendering;
 using Platform.UI;
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 
 namespace _Game.Scripts.LevelSystem;
 
@@ -31,7 +32,7 @@ public sealed class EventClickableObject : ClickableObject
 
     private void OnEventClicked(ClickableObject clicked)
     {
-        LevelServices.Audio.PlaySfx("EventItem");
+        LevelServices.Audio.PlaySfx(SfxType.EventItem);
         OnEventObjectClicked?.Invoke(this);
     }
 }

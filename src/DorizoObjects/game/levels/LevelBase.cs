@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Managers;
 using Platform.Routines;
 using Platform.Scene;
@@ -16,7 +17,7 @@ namespace _Game.Scripts.LevelSystem;
 public abstract class LevelBase : Behaviour
 {
     public LevelData LevelData = new();
-    public object? tutorial;
+    public Controller? tutorial;
     public EventClickableObject? EventObject;
     public Button? wrongTapButton;
     public List<ClickableObject> clickableObjectList = [];

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using KelvoraGames.Diagnostics;
 using Platform.Resources;
 using Platform.Serialization;
@@ -49,7 +50,7 @@ public static class LevelDataAssets
         ResourceCatalog.Register(name, () => list);
     }
 
-    private static bool TryRead<T>(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? asset) where T : class
+    private static bool TryRead<T>(string name, [NotNullWhen(true)] out T? asset) where T : class
     {
         asset = null;
         var file = FileOf(name);

@@ -1,5 +1,6 @@
 using Platform.Scene;
 using Platform.UI;
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 
 namespace _Game.Scripts.LevelSystem;
 
@@ -14,7 +15,7 @@ public sealed class SuccessFailStamp : Behaviour
 
     public void ShowSuccess()
     {
-        LevelServices.Audio.PlaySfx("Complete");
+        LevelServices.Audio.PlaySfx(SfxType.Complete);
         successParticle?.SetActive(true);
         failParticle?.SetActive(false);
         GameObject.SetActive(true);
@@ -22,7 +23,7 @@ public sealed class SuccessFailStamp : Behaviour
 
     public void ShowFail()
     {
-        LevelServices.Audio.PlaySfx("Woosh");
+        LevelServices.Audio.PlaySfx(SfxType.Woosh);
         successParticle?.SetActive(false);
         failParticle?.SetActive(true);
         GameObject.SetActive(true);

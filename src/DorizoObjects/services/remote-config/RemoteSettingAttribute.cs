@@ -24,4 +24,7 @@ public sealed class RemoteSettingAttribute : Attribute
     public bool UseAsDefault { get; }
 
     public Parser ParserType { get; }
+
+    /// <summary>A token, key or app secret: its value is masked in every log line and debug view.</summary>
+    public bool Secret { get; set; }
 }

@@ -1,9 +1,11 @@
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
+
 namespace _Game.Scripts.LevelSystem;
 
-/// <summary>What levels ask of the game audio manager: an effect by its clip name, and the success or error vibration.</summary>
+/// <summary>What levels ask of the game audio manager: an effect, and the success or error vibration.</summary>
 public interface ILevelAudio
 {
-    void PlaySfx(string sfxName);
+    void PlaySfx(SfxType sfxType);
 
     void RunVibrate(bool success);
 }

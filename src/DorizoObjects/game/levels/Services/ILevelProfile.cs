@@ -27,8 +27,6 @@ public interface ILevelProfile
 
     bool IsEventInGameTutorialShown { get; set; }
 
-    bool IsLevelTypeCTutorialShown { get; set; }
-
     int GetInt(string key, int defaultValue);
 
     void SetInt(string key, int value);

@@ -41,6 +41,18 @@ public static class LevelServices
 
     public static bool HasNoAds => Narwen.HasItem(NoAdsItemId);
 
+    /// <summary>Level play through the game managers; the screens, the finger guard and the clock text are given.</summary>
+    public static void UseGameManagers(ILevelScreens screens, Func<bool> wasMultipleFingerActive, Func<int, string> timeLeftText)
+    {
+        Profile = new GameLevelProfile();
+        Audio = new GameLevelAudio();
+        Ads = new GameLevelAds();
+        Analytics = new GameLevelAnalytics();
+        Screens = screens;
+        Device = new GameLevelDevice(wasMultipleFingerActive);
+        Texts = new GameLevelTexts(timeLeftText);
+    }
+
     private static T Get<T>(T? service) where T : class =>
         service ?? throw new InvalidOperationException($"{typeof(T).Name} is not set in {nameof(LevelServices)}.");
 

@@ -13,9 +13,8 @@ namespace KelvoraGames.DorizoObjects.Managers;
 /// the end, the saved state of a level in play, stars and chests, the daily challenge sequence, the level-card
 /// thumbnails and what happens when a level ends. Every lasting value lives in the player profile.
 /// </summary>
-public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
+public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAnalyticsLevelFacts
 {
-    public const string LevelCompletedAdTag = "LevelCompleted";
     public const string ThumbnailAddressFormat = "Level_{0}_thumbnail";
 
     private static bool _isFirstSession;
@@ -95,7 +94,10 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
 
     public int CurrentLevelId => GetLevelId(CurrentLevelIndex);
 
-    /// <summary>Reads the level lists and the play order's length, and starts loading the first level-card thumbnails.</summary>
+    /// <summary>
+    /// Reads the level lists and the play order's length, starts loading the first level-card thumbnails, and gives
+    /// the analytics events their level facts.
+    /// </summary>
     public void Initialize()
     {
         var regular = LoadList(LevelDataAssets.LevelDataListName);
@@ -105,6 +107,8 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
         levelThumbnails.Clear();
         displayedThumbnailCount = 0;
         FillThumbnailList();
+        if (AnalyticsManager.Instance is { } analytics)
+            analytics.Levels = this;
     }
 
     /// <summary>
@@ -212,7 +216,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>
     {
         if (isSuccess)
         {
-            LevelServices.Ads.ShowInterstitial(LevelCompletedAdTag);
+            LevelServices.Ads.ShowInterstitial(AdTags.LevelCompleted);
             LevelServices.Screens.OpenWin();
         }
         else if (failTypeTime)

@@ -1,0 +1,4 @@
+namespace KelvoraGames.CorvelCore.Runtime;
+
+/// <summary>A scene object the framework needs is neither assigned nor found.</summary>
+public sealed class MissingReferenceException(string message) : Exception(message);

@@ -1,0 +1,3 @@
+namespace KelvoraGames.QuillanModule;
+
+public delegate void AttributionChangedDelegate(IAttributionInfo attribution);

@@ -1,0 +1,7 @@
+namespace KelvoraGames.QuillanModule;
+
+/// <summary>The mediation-analytics service.</summary>
+public interface IAdmostAnalyticsService : IAnalyticsService
+{
+    void SendIapEvent(string[] tags, string identifier, string receipt, string isoCurrencyCode, float localPrice);
+}

@@ -1,0 +1,3 @@
+namespace KelvoraGames.QuillanModule;
+
+public interface IFacebookAnalyticsService : IAnalyticsService;
