@@ -11,6 +11,9 @@ namespace DorizoObjects.ArtGen.Levels;
 internal static class ObjectPlacer
 {
     private const int Margin = 28;
+
+    // At the smallest zoom the in-game screen's object list covers the picture below this line.
+    private const int VisibleBottom = 1240;
     private const int Attempts = 6000;
     private const int Choices = 40;
     private const float UncoveredLimit = 0.06f;
@@ -52,7 +55,7 @@ internal static class ObjectPlacer
             var scale = MathF.Round(random.Range(difficulty.ScaleMin, difficulty.ScaleMax), 2);
             var rotation = (int)MathF.Round(random.Range(-difficulty.RotationMax, difficulty.RotationMax));
             var x = random.Int(Margin, scene.Picture.Width - Margin);
-            var y = random.Int(Margin, scene.Picture.Height - Margin);
+            var y = random.Int(Margin, VisibleBottom - Margin);
             var candidate = new Placement(picture, x, y, scale, rotation);
             var area = candidate.TapArea();
             var outline = area.OutlineBounds;
@@ -99,7 +102,7 @@ internal static class ObjectPlacer
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var x = random.Int(Margin + (int)Half, scene.Picture.Width - Margin - (int)Half);
-            var y = random.Int(Margin + (int)Half, scene.Picture.Height - Margin - (int)Half);
+            var y = random.Int(Margin + (int)Half, VisibleBottom - Margin - (int)Half);
             var area = new TapArea([new SKPoint(x - Half, y - Half), new SKPoint(x + Half, y - Half), new SKPoint(x + Half, y + Half), new SKPoint(x - Half, y + Half)]);
             if (grid.IsFree(area) && scene.OverlayPixels.Alpha(x, y) < 128)
             {
@@ -112,5 +115,5 @@ internal static class ObjectPlacer
     }
 
     private static bool Inside(SKRect bounds, ScenePicture scene) =>
-        bounds.Left >= Margin && bounds.Top >= Margin && bounds.Right <= scene.Picture.Width - Margin && bounds.Bottom <= scene.Picture.Height - Margin;
+        bounds.Left >= Margin && bounds.Top >= Margin && bounds.Right <= scene.Picture.Width - Margin && bounds.Bottom <= Math.Min(scene.Picture.Height, VisibleBottom) - Margin;
 }
