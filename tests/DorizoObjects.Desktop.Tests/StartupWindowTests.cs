@@ -15,7 +15,7 @@ public class StartupWindowTests
     private static readonly Vector2 AcceptAllButton = new(320f, 1300f);
 
     [SkippableFact]
-    public void On_a_fresh_data_folder_the_start_up_waits_for_the_consent_answer_then_opens_the_in_game_screen_and_a_second_start_goes_straight_there()
+    public void On_a_fresh_data_folder_the_start_up_waits_for_the_consent_answer_then_opens_the_first_level_and_a_second_start_goes_straight_there()
     {
         Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
         var data = Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}");
@@ -29,23 +29,25 @@ public class StartupWindowTests
                 xdotool mousemove --window "$wid" {Pixel(acceptAll.X)} {Pixel(acceptAll.Y)}; sleep 0.2
                 xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
                 """,
-                "--data-dir", data, "--frames", "240", "--window", "540x960", "--screenshot", shot);
+                "--data-dir", data, "--frames", "420", "--window", "540x960", "--screenshot", shot);
 
             Assert.True(first.ExitCode == 0, first.Output);
             AssertInOrder(first.Output, "Scene 'Loading' is active", "First Callback: AcceptAll", "Scene 'Main' is active");
             Assert.Contains("Start-up finished", first.Output);
             Assert.Contains("_playerData", File.ReadAllText(Path.Combine(data, "config", "prefs.json")));
             Assert.Contains("IFirebaseAnalyticsService SendCustom InitializationCompleted", first.Output);
+            Assert.Contains("Sent event: level1_start", first.Output);
             var image = PngImage.Read(shot);
             Assert.False(IsColour(image, 540, 300, SplashScreen.BackdropColor), "the loading screen is still shown");
             Assert.False(IsColour(image, 540, 960 - (int)SplashScreen.BarOffset.Y, SplashScreen.BarColor), "the loading bar is still shown");
 
-            var second = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "90", "--fixed-step");
+            var second = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "150", "--fixed-step");
 
             Assert.True(second.ExitCode == 0, second.Output);
             AssertInOrder(second.Output, "Scene 'Loading' is active", "Scene 'Main' is active");
             Assert.Contains("Start-up finished", second.Output);
             Assert.DoesNotContain("First Callback", second.Output);
+            Assert.Contains("Sent event: level1_start", second.Output);
             // The player data store was saved at the first quit, so only the stores never written start empty again.
             Assert.True(Count(second.Output, NoSaveYet) < Count(first.Output, NoSaveYet), second.Output);
         }
