@@ -1,7 +1,10 @@
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.GameUtilities;
 using Platform.Diagnostics;
+using Platform.Rendering;
 using Platform.Scenes;
+using Platform.Storage;
 using Platform.Testing;
 using Platform.Timing;
 
@@ -25,10 +28,15 @@ internal static class HeadlessStartup
         Logging.GlobalFlags = LogFlags.None;
     }
 
+    /// <param name="textures">When given, the shipped levels and the in-game screen are registered with it.</param>
     /// <returns>The frames stepped until the start-up finished.</returns>
-    public static int Run()
+    public static int Run(TextureRegistry? textures = null)
     {
+        var content = ContentRoot();
+        AppFolders.StreamingAssetsPath = content;
         ModuleRegistry.RunBeforeFirstScene();
+        if (textures is not null)
+            AppManagerServices.Use(content, textures);
         SceneManager.SetBuildList(GameScenes.BuildList);
         SceneManager.LoadSceneAsync(0);
         FrameLoop.Step(Frame);
@@ -51,5 +59,17 @@ internal static class HeadlessStartup
             FrameLoop.Step(Frame);
         }
         return frames;
+    }
+
+    // The benchmark runs from a generated folder; the shipped content is found above it, in the repository.
+    private static string ContentRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var content = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(Path.Combine(content, "Levels")))
+                return content;
+        }
+        throw new DirectoryNotFoundException("No content folder with levels above " + AppContext.BaseDirectory);
     }
 }
