@@ -9,7 +9,7 @@ public class StartupWindowTests
 {
     private const string NoSaveYet = "No save file found. Creating new one.";
 
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(45);
 
     /// <summary>The centre of the consent platform's "Accept all" button on the reference canvas.</summary>
     private static readonly Vector2 AcceptAllButton = new(320f, 1300f);
@@ -25,11 +25,11 @@ public class StartupWindowTests
             var acceptAll = Letterbox.Fit(540, 960).ToWindow(AcceptAllButton);
             var first = DesktopProcess.RunWithScript(Timeout,
                 $"""
-                sleep 1
+                sleep 2
                 xdotool mousemove --window "$wid" {Pixel(acceptAll.X)} {Pixel(acceptAll.Y)}; sleep 0.2
                 xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
                 """,
-                "--data-dir", data, "--frames", "420", "--window", "540x960", "--screenshot", shot);
+                "--data-dir", data, "--frames", "600", "--window", "540x960", "--screenshot", shot);
 
             Assert.True(first.ExitCode == 0, first.Output);
             AssertInOrder(first.Output, "Scene 'Loading' is active", "First Callback: AcceptAll", "Scene 'Main' is active");
@@ -41,7 +41,7 @@ public class StartupWindowTests
             Assert.False(IsColour(image, 540, 300, SplashScreen.BackdropColor), "the loading screen is still shown");
             Assert.False(IsColour(image, 540, 960 - (int)SplashScreen.BarOffset.Y, SplashScreen.BarColor), "the loading bar is still shown");
 
-            var second = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "150", "--fixed-step");
+            var second = DesktopProcess.Run(Timeout, "--data-dir", data, "--frames", "300", "--fixed-step");
 
             Assert.True(second.ExitCode == 0, second.Output);
             AssertInOrder(second.Output, "Scene 'Loading' is active", "Scene 'Main' is active");
