@@ -16,7 +16,8 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// <summary>
 /// A main scene that plays levels in the in-game screen, for the window until the game start-up is wired in: the
 /// canvas tagged "UIRoot", the settings, the language, the level manager and the profile manager,
-/// the level files of a folder, and the screen manager's start-up open of the in-game screen.
+/// the level files of a folder, the win, fail and time-is-up screens, and the screen manager's start-up open of the
+/// in-game screen.
 /// </summary>
 public sealed class InGameScene
 {
@@ -48,13 +49,17 @@ public sealed class InGameScene
         LevelServices.Audio = services;
         LevelServices.Ads = services;
         LevelServices.Analytics = services;
-        LevelServices.Screens = services;
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(
+            services.RequestRating);
         LevelServices.Device = services;
         LevelServices.Texts = services;
         InGameServices.Profile = new InGameProfile();
         InGameServices.Ads = services;
         InGameServices.Analytics = services;
         InGameServices.Navigation = services;
+        BoosterServices.Ads = new HostRewardedAds(services);
+        BoosterServices.Analytics = services;
+        BoosterServices.Screens = new UIManagerBoosterScreens(_ => services.OpenHomeMenu());
 
         var art = LevelArtCatalog.Load(contentRoot, textures);
         var files = Directory.Exists(levelFolder) ? Directory.GetFiles(levelFolder, "*.json").Order(StringComparer.Ordinal).ToArray() : [];
@@ -65,6 +70,8 @@ public sealed class InGameScene
 
         InGameScreenTemplate.Register(art.InterfaceSprite);
         WinScreenTemplate.Register(art.InterfaceSprite);
+        FailScreenTemplate.Register(art.InterfaceSprite);
+        TimeIsUpScreenTemplate.Register(art.InterfaceSprite);
         UIManager.Instance!.Initialize();
         Screen = UIManager.Instance.FindFirst<InGameScreenController>()!;
     }
