@@ -40,6 +40,7 @@ public sealed class InGameScene
         uiRoot.AddComponent<Canvas>();
 
         ConfigRegistry.RegisterShippedConfigs();
+        HostSettingsOverlay.Apply(levelFolder);
         LevelDataAssets.RegisterShippedAssets();
         Dorrish.InjectDefault();
         LocalizationManager.Instance!.Initialize();
@@ -62,7 +63,7 @@ public sealed class InGameScene
         BoosterServices.Screens = new UIManagerBoosterScreens(_ => services.OpenHomeMenu());
 
         var art = LevelArtCatalog.Load(contentRoot, textures);
-        var files = Directory.Exists(levelFolder) ? Directory.GetFiles(levelFolder, "*.json").Order(StringComparer.Ordinal).ToArray() : [];
+        var files = Directory.Exists(levelFolder) ? Directory.GetFiles(levelFolder, "*.json").Where(IsLevelFile).Order(StringComparer.Ordinal).ToArray() : [];
         var addresses = LevelTemplates.Register(files, art);
         RegisterLevelCountWhenNotShipped(addresses);
         RemoteConfigManager.Instance!.Initialize();
@@ -91,6 +92,8 @@ public sealed class InGameScene
         _ui.Draw(_list);
         return _list;
     }
+
+    private static bool IsLevelFile(string file) => !string.Equals(Path.GetFileName(file), HostSettingsOverlay.FileName, StringComparison.Ordinal);
 
     // Without a shipped level list the play order is as long as the regular levels found.
     private static void RegisterLevelCountWhenNotShipped(IReadOnlyList<string> addresses)
