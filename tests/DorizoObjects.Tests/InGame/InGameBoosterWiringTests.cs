@@ -84,6 +84,23 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
         Assert.False(screen.LevelBase!.IsGameDone);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheSettingsShowOrHideTheWholeExperienceBarAndTheTimeFreezeBooster(bool xpBar, bool timeFreeze)
+    {
+        Config.isXpBarActive = xpBar;
+        Config.isTimeFreezeActive = timeFreeze;
+
+        OpenInGame();
+
+        var group = InGameView.xpTimerBar!.Transform.Parent!.Parent!;
+        Assert.Same(group, InGameView.xpBar!.Transform.Parent!.Parent);
+        Assert.Same(group, InGameView.xpBarText!.Transform.Parent);
+        Assert.Equal(xpBar, group.GameObject.ActiveSelf);
+        Assert.Equal(timeFreeze, InGameView.timeFreezeButton!.Transform.Parent!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void StopAndStartTimerPauseAndResumeTheLevelClock()
     {
