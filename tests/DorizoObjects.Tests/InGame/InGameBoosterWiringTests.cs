@@ -84,6 +84,37 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
         Assert.False(screen.LevelBase!.IsGameDone);
     }
 
+    [Fact]
+    public void WithoutThePausePopupThePauseButtonIsReportedAndTheClockRunsOn()
+    {
+        var screen = OpenInGame();
+        StepSeconds(1f);
+        var before = screen.RemainingTime;
+
+        ClickButton(InGameView.stopButton!);
+        StepSeconds(2f);
+
+        Assert.Contains(Lines, line => line.Contains("The pause popup is not built yet; the level goes on.", StringComparison.Ordinal));
+        Assert.True(screen.RemainingTime < before - 1f);
+    }
+
+    [Fact]
+    public void WithoutTheCoinPopupsABoosterThatCannotBePaidIsReportedAndNothingIsUsed()
+    {
+        var screen = OpenInGame();
+        Player.HintCount = 0;
+        Player.SkipCount = 1;
+        Player.AddMoney(-Player.GetMoney());
+
+        ClickButton(InGameView.hintButton!);
+        ClickButton(InGameView.skipButton!);
+
+        Assert.False(screen.Boosters.IsHintActive);
+        Assert.Equal(1, Player.SkipCount);
+        Assert.Contains(Lines, line => line.Contains("The not-enough-coins popup (Hint) is not built yet", StringComparison.Ordinal));
+        Assert.Contains(Lines, line => line.Contains("The booster-not-used popup is not built yet", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]

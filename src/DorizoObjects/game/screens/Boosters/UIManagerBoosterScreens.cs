@@ -7,7 +7,8 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
 /// <summary>
 /// The screens and sounds of the boosters and the result screens through the screen manager and the level audio. The
-/// not-enough-coins, booster-not-used and pause popups are not built yet: asking for one is logged and nothing opens.
+/// not-enough-coins, booster-not-used and pause popups are not built yet: asking for one is logged and nothing opens;
+/// the level paused for the pause popup goes on as the popup's resume would let it.
 /// </summary>
 /// <param name="openHomeMenu">Opens the menu on its home tab; its argument says whether it opens full screen.</param>
 public sealed class UIManagerBoosterScreens(Action<bool> openHomeMenu) : BoosterServices.IScreens
@@ -18,7 +19,11 @@ public sealed class UIManagerBoosterScreens(Action<bool> openHomeMenu) : Booster
 
     public void OpenBoosterNotUsed() => Log.Warning("The booster-not-used popup is not built yet; the level is not skipped.");
 
-    public void OpenExitPopup() => Log.Warning("The pause popup is not built yet.");
+    public void OpenExitPopup()
+    {
+        Log.Warning("The pause popup is not built yet; the level goes on.");
+        UIManager.Instance?.ContinueLevel();
+    }
 
     public void OpenHomeMenu(bool isFullScreen) => openHomeMenu(isFullScreen);
 

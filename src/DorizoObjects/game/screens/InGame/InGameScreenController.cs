@@ -261,6 +261,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         View.hintButton?.OnClick.AddListener(() => Boosters.HintClicked(false));
         View.timeFreezeButton?.OnClick.AddListener(Boosters.TimeFreezerClick);
         View.rewardedHintButton?.OnClick.AddListener(Boosters.RewardedClicked);
+        View.stopButton?.OnClick.AddListener(Boosters.OpenExitUI);
         var screens = UIManager.Instance!;
         screens.OnContinueLevel += Boosters.ContinueLevel;
         screens.OnContinueLevelWithExtraTime += Boosters.ContinueLevelWithExtraTime;
