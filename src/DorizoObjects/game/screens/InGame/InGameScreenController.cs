@@ -94,6 +94,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
 
         LevelBase = root.GetComponent<LevelBase>()!;
         currentLevelData = LevelBase.LevelData;
+        // No hint, no combo and no freeze at the start of a level.
         Boosters.PrepareLevel(new BoosterLevel(LevelBase));
         GetLocalizationTexts();
         if (View.timeText is { } clock)
@@ -112,7 +113,6 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             stop.Interactable = true;
         ToggleZoomAndPan(true);
         ResetZoom();
-        Boosters.TimeFreezeEnded();
         InGameServices.Navigation.CloseLoading();
         InGameServices.Ads.ShowBanner();
     }
