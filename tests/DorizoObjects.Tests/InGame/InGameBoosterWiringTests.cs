@@ -72,6 +72,24 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     }
 
     [Fact]
+    public void LeavingTheTimeIsUpScreenClosesTheInGameScreenWithItsLevelAndOpensTheMenu()
+    {
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        var screen = OpenInGame();
+        var level = screen.LevelBase!.GameObject;
+        StepSeconds(Config.levelDurationDorizoObject + 1f, 0.5f);
+        var timeIsUp = UIManager.Instance!.FindFirst<TimeIsUpController>()!;
+
+        timeIsUp.Exit();
+        StepSeconds(1f);
+
+        Assert.True(level.IsDestroyed);
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.Contains("interstitial " + TimeIsUpController.ExitInterstitialTag, Recorder.Calls);
+        Assert.Equal("home", Recorder.Calls[^1]);
+    }
+
+    [Fact]
     public void AScreenOfLevelPlayThatIsNotBuiltIsReportedAndTheLevelGoesOn()
     {
         var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
