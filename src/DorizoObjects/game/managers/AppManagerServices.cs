@@ -8,8 +8,9 @@ namespace KelvoraGames.DorizoObjects.Managers;
 
 /// <summary>
 /// What the game managers open once <see cref="AppManager"/> has started them: the shipped levels with their art, the
-/// in-game and win screens, and the services of level play and of the in-game screen over the game managers. The
-/// level screens and the menu navigation that are not built yet come from the in-game screen's stand-ins.
+/// in-game, win, fail and time-is-up screens, and the services of level play, the in-game screen and its boosters over
+/// the game managers. The screens, the rating and the menu navigation that are not built yet come from the in-game
+/// screen's stand-ins.
 /// </summary>
 public static class AppManagerServices
 {
@@ -21,12 +22,18 @@ public static class AppManagerServices
         ArgumentNullException.ThrowIfNull(contentRoot);
         ArgumentNullException.ThrowIfNull(textures);
         var standIns = new InGameStandInServices();
-        LevelServices.UseGameManagers(standIns, () => InputManager.Instance?.WasMultipleFingerActive ?? false,
+        LevelServices.UseGameManagers(
+            new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(
+                standIns.RequestRating),
+            () => InputManager.Instance?.WasMultipleFingerActive ?? false,
             endTimeStamp => TimeUtil.GetSecondsToDate(endTimeStamp));
         InGameServices.Profile = new InGameProfile();
         InGameServices.Ads = new InGameAds();
         InGameServices.Analytics = new InGameAnalytics();
         InGameServices.Navigation = standIns;
+        BoosterServices.Ads = new BoosterAds();
+        BoosterServices.Analytics = new BoosterAnalytics();
+        BoosterServices.Screens = new UIManagerBoosterScreens(_ => standIns.OpenHomeMenu());
 
         LevelArtCatalog art;
         try
@@ -42,5 +49,7 @@ public static class AppManagerServices
         LevelTemplates.Register(Directory.Exists(levels) ? Directory.GetFiles(levels, "*.json").Order(StringComparer.Ordinal) : [], art);
         InGameScreenTemplate.Register(art.InterfaceSprite);
         WinScreenTemplate.Register(art.InterfaceSprite);
+        FailScreenTemplate.Register(art.InterfaceSprite);
+        TimeIsUpScreenTemplate.Register(art.InterfaceSprite);
     }
 }
