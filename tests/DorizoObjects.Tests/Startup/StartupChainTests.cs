@@ -143,7 +143,7 @@ public sealed class StartupChainTests : StartupTest
     }
 
     [Fact]
-    public void ProgressNeverExceedsOneAndFinishesAtTwelvePointNineOfThirteenWithTheSceneHeld()
+    public void ProgressNeverExceedsOneAndTheFinishWaitsForTheMainSceneToBeActive()
     {
         CreateManager<GameInitializeManager>();
 
@@ -152,7 +152,8 @@ public sealed class StartupChainTests : StartupTest
         Advance(1f);
 
         Assert.All(Progress, value => Assert.InRange(value, 0f, 1f));
-        Assert.Equal(12.9f / 13f, atFinish, 5);
+        Assert.Equal(1f, atFinish, 5);
+        Assert.Contains(12.9f / 13f, Progress);
         Assert.Equal(1f, Progress[^1]);
         Assert.Equal(Progress.OrderBy(value => value), Progress);
     }

@@ -182,6 +182,9 @@ public class GameInitializeManager : AsyncSingletonBehaviour<GameInitializeManag
             RaiseProgress();
             if (finished || SceneLoadingProgress < HeldSceneProgress || Math.Ceiling(SceneLoadingProgress + InitializationProgress) < TotalSteps)
                 continue;
+            // The last step lets the main scene activate; the game's managers open their screens in it, so wait for it.
+            if (!_loadingSceneOperation.IsDone)
+                continue;
             finished = true;
             RaiseFinished();
             var seconds = Time.UnscaledTime - startedAt;

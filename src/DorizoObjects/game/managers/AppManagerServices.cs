@@ -35,6 +35,8 @@ public static class AppManagerServices
         BoosterServices.Analytics = new BoosterAnalytics();
         BoosterServices.Screens = new UIManagerBoosterScreens(_ => standIns.OpenHomeMenu());
 
+        LevelThumbnails.RegisterShipped(contentRoot, textures);
+        EventObjectSpriteFiles.RegisterShipped(contentRoot, textures);
         LevelArtCatalog art;
         try
         {
