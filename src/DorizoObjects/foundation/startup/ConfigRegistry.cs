@@ -17,6 +17,7 @@ public static class ConfigRegistry
 {
     public static void RegisterShippedConfigs()
     {
+        LevelDataAssets.RegisterShippedAssets();
         ResourceCatalog.RegisterConfig<GameConfig>();
         ResourceCatalog.RegisterConfig<NarwenConfig>();
         ResourceCatalog.RegisterConfig<VibratorConfig>();
@@ -25,6 +26,6 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
         ResourceCatalog.RegisterConfig<QuillanConfig>();
-        LevelDataAssets.RegisterShippedAssets();
+        ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
     }
 }

@@ -29,6 +29,7 @@ public static class ModuleRegistry
         DataConsentPromptTemplate.Register,
         Quillan.Inject,
         LogAnalytics.Inject,
+        KelvoraGames.LumaroModule.LumaroStartup.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =

@@ -1,0 +1,6 @@
+namespace KelvoraGames.LumaroModule;
+
+/// <summary>Marks a service that offers one ad kind.</summary>
+public interface IAdHandler
+{
+}
