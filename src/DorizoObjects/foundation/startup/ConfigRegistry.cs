@@ -17,7 +17,6 @@ public static class ConfigRegistry
 {
     public static void RegisterShippedConfigs()
     {
-        LevelDataAssets.RegisterShippedAssets();
         ResourceCatalog.RegisterConfig<GameConfig>();
         ResourceCatalog.RegisterConfig<NarwenConfig>();
         ResourceCatalog.RegisterConfig<VibratorConfig>();
@@ -27,5 +26,6 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
         ResourceCatalog.RegisterConfig<QuillanConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
+        LevelDataAssets.RegisterShippedAssets();
     }
 }

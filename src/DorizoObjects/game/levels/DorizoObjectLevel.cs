@@ -1,0 +1,64 @@
+using System.Collections;
+using Platform.Routines;
+
+namespace _Game.Scripts.LevelSystem;
+
+/// <summary>
+/// The classic kind: every object of the picture is to be found; a found object vanishes 0.6 s after the tap, and the
+/// last find shows the stamp after 1 s and wins 2.5 s after that.
+/// </summary>
+public class DorizoObjectLevel : LevelBase
+{
+    public const float VanishDelay = 0.6f;
+    public const float StampDelay = 1f;
+    public const float WinDelaySeconds = 2.5f;
+
+    public SuccessFailStamp? stamp;
+    protected int foundObjectCount;
+
+    public event Action<ClickableObject>? OnObjectClick;
+
+    public event Action<ClickableObject>? OnObjectClickBefore;
+
+    public int FoundObjectCount => foundObjectCount;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        // A hidden-object tutorial screen exists, but no hidden-object level opens it.
+        TutorialChecked();
+    }
+
+    protected override void OnObjectClicked(ClickableObject clickableObject)
+    {
+        base.OnObjectClicked(clickableObject);
+        GainXp();
+        OnObjectClick?.Invoke(clickableObject);
+        StartCoroutine(HideAfter(clickableObject, VanishDelay));
+        foundObjectCount += 1;
+        if (!AreAllObjectsFound(foundObjectCount))
+            return;
+        wrongTapsEnabled = false;
+        StartCoroutine(SuccessSequence());
+    }
+
+    protected override void OnObjectClickedBefore(ClickableObject clickableObject)
+    {
+        clickableObject.Transform.Parent?.GameObject.SetActive(false);
+        foundObjectCount += 1;
+        OnObjectClickBefore?.Invoke(clickableObject);
+    }
+
+    private static IEnumerator HideAfter(ClickableObject clickableObject, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        clickableObject.Transform.Parent?.GameObject.SetActive(false);
+    }
+
+    private IEnumerator SuccessSequence()
+    {
+        yield return new WaitForSeconds(StampDelay);
+        stamp?.ShowSuccess();
+        WinDelay(WinDelaySeconds);
+    }
+}

@@ -1,0 +1,33 @@
+using Platform.Scene;
+using Platform.UI;
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
+
+namespace _Game.Scripts.LevelSystem;
+
+/// <summary>The success or fail stamp of a level, an option or an answer.</summary>
+public sealed class SuccessFailStamp : Behaviour
+{
+    public Sprite? successSprite;
+    public Sprite? failSprite;
+    public GameObject? successParticle;
+    public GameObject? failParticle;
+    public Image? image;
+
+    public void ShowSuccess()
+    {
+        LevelServices.Audio.PlaySfx(SfxType.Complete);
+        successParticle?.SetActive(true);
+        failParticle?.SetActive(false);
+        GameObject.SetActive(true);
+    }
+
+    public void ShowFail()
+    {
+        LevelServices.Audio.PlaySfx(SfxType.Woosh);
+        successParticle?.SetActive(false);
+        failParticle?.SetActive(true);
+        GameObject.SetActive(true);
+    }
+
+    public void Hide() => GameObject.SetActive(false);
+}

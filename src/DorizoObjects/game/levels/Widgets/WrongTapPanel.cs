@@ -1,0 +1,35 @@
+using Platform.Scene;
+using Platform.Timing;
+using Platform.UI;
+
+namespace _Game.Scripts.LevelSystem;
+
+/// <summary>The wrong-tap penalty: counts its seconds down and hides itself when they have run out.</summary>
+public sealed class WrongTapPanel : Behaviour
+{
+    public Label? text;
+    public int wrongTapPunishDuration;
+    public float wrongTapPunishDurationTimer;
+
+    protected override void Start() => wrongTapPunishDuration = LevelServices.Settings.WrongTapPunishDuration;
+
+    protected override void OnEnable()
+    {
+        wrongTapPunishDurationTimer = 0f;
+        SetText(wrongTapPunishDuration);
+    }
+
+    protected override void Update()
+    {
+        wrongTapPunishDurationTimer += Time.DeltaTime;
+        SetText((int)MathF.Ceiling(wrongTapPunishDuration - wrongTapPunishDurationTimer));
+        if (wrongTapPunishDurationTimer >= wrongTapPunishDuration)
+            GameObject.SetActive(false);
+    }
+
+    private void SetText(int seconds)
+    {
+        if (text is not null)
+            text.Text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,56 @@
+using _Game.Scripts.LevelSystem;
+using Platform.UI;
+
+namespace DorizoObjects.Tests.Levels;
+
+/// <summary>A player profile in a map; it outlives the levels that write it, as the real one outlives a quit.</summary>
+public sealed class FakeProfile : ILevelProfile
+{
+    public Dictionary<string, object> Values { get; } = [];
+
+    public int LastPlayedLevelIndex { get => GetInt(nameof(LastPlayedLevelIndex), 0); set => SetInt(nameof(LastPlayedLevelIndex), value); }
+
+    public int DisplayLevelIndex { get => GetInt(nameof(DisplayLevelIndex), 0); set => SetInt(nameof(DisplayLevelIndex), value); }
+
+    public int MaxDisplayLevelIndex { get => GetInt(nameof(MaxDisplayLevelIndex), 0); set => SetInt(nameof(MaxDisplayLevelIndex), value); }
+
+    public int MaxUnlockedLevelIndex { get => GetInt("MaxLevelUnlocked", 0); set => SetInt("MaxLevelUnlocked", value); }
+
+    public int DailyChallengeLevelIndex { get => GetInt(nameof(DailyChallengeLevelIndex), 0); set => SetInt(nameof(DailyChallengeLevelIndex), value); }
+
+    public int DailyChallengePlayTimestamp { get => GetInt(nameof(DailyChallengePlayTimestamp), 0); set => SetInt(nameof(DailyChallengePlayTimestamp), value); }
+
+    public int CurrentStarChestProgress { get => GetInt(nameof(CurrentStarChestProgress), 0); set => SetInt(nameof(CurrentStarChestProgress), value); }
+
+    public int CurrentLevelChestProgress { get => GetInt(nameof(CurrentLevelChestProgress), 0); set => SetInt(nameof(CurrentLevelChestProgress), value); }
+
+    public int CollectedEventObjectCount { get => GetInt(nameof(CollectedEventObjectCount), 0); set => SetInt(nameof(CollectedEventObjectCount), value); }
+
+    public bool IsRatingShown { get => GetBool(nameof(IsRatingShown), false); set => SetBool(nameof(IsRatingShown), value); }
+
+    public bool IsEventInGameTutorialShown { get => GetBool(nameof(IsEventInGameTutorialShown), false); set => SetBool(nameof(IsEventInGameTutorialShown), value); }
+
+    public Sprite? EventSprite { get; set; }
+
+    public List<int> OneStarTable { get; } = [];
+
+    public int EventPeriodAdvances { get; private set; }
+
+    public int GetInt(string key, int defaultValue) => Values.TryGetValue(key, out var value) ? (int)value : defaultValue;
+
+    public void SetInt(string key, int value) => Values[key] = value;
+
+    public bool GetBool(string key, bool defaultValue) => Values.TryGetValue(key, out var value) ? (bool)value : defaultValue;
+
+    public void SetBool(string key, bool value) => Values[key] = value;
+
+    public void SetIsLevelCompleted(int index, bool value) => SetBool("IsLevelCompleted" + index, value);
+
+    public bool GetIsCurrentEventObjectCollected() => GetBool("IsEventObjectCollectedAtLevel" + DisplayLevelIndex, false);
+
+    public Sprite? GetEventObjectSprite() => EventSprite;
+
+    public int GetOneStarXpValueForCurrentLevel(int objectCount) => objectCount < OneStarTable.Count ? OneStarTable[objectCount] : objectCount;
+
+    public void UpdateEventObjectSpriteIndex() => EventPeriodAdvances += 1;
+}

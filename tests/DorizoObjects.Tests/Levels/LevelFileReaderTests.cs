@@ -1,0 +1,131 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using _Game.Scripts.LevelSystem;
+
+namespace DorizoObjects.Tests.Levels;
+
+public sealed class LevelFileReaderTests
+{
+    private static readonly LevelArtCatalog Art = LevelFixtures.Art();
+
+    [Fact]
+    public void FixtureReadsWithItsObjectsInFileOrderAndEachKindOfHitArea()
+    {
+        var level = LevelFixtures.Read(LevelFixtures.HiddenObjectFile);
+
+        Assert.Equal(("Level (900)", 900, LevelType.DorizoObject, "kitchen"), (level.Address, level.LevelId, level.LevelType, level.SceneId));
+        Assert.Equal(["key", "key", "clock", "book", "cup"], level.Objects.Select(o => o.ObjectId));
+        Assert.IsType<PolygonHitShape>(level.Objects[0].HitArea);
+        Assert.Equal(new CircleHitShape(new Vector2(540, 700), 55), level.Objects[2].HitArea);
+        Assert.IsType<BoxHitShape>(level.Objects[3].HitArea);
+        Assert.Equal(4, Assert.Single(level.Triggers).Reveals);
+        Assert.Equal(new Vector2(900, 700), level.EventObject!.Placement.Position);
+        Assert.Equal(new Vector2(540, 720), level.StampPosition);
+    }
+
+    [Fact]
+    public void DefaultHitAreaIsTheArtOutlinePlacedWithThePicture()
+    {
+        var level = LevelFixtures.Read(LevelFixtures.HiddenObjectFile);
+        Art.TryGetObject("key", out var key);
+
+        var area = level.Objects[0].HitArea;
+
+        // The key is 256x123, centred, at half size around (200, 300).
+        Assert.Equal(200f + ((key.HitPolygon.Min(p => p.X) - 128f) * 0.5f), area.Bounds.X, 0.01f);
+        Assert.Equal(300f + ((key.HitPolygon.Max(p => p.Y) - 61.5f) * 0.5f), area.Bounds.Bottom, 0.01f);
+        Assert.True(area.Contains(new Vector2(160, 300)));
+        Assert.False(area.Contains(new Vector2(200, 380)));
+        Assert.Equal(key.HitPolygon.Count, ((PolygonHitShape)area).Points.Count);
+    }
+
+    [Fact]
+    public void DailyFixtureKeepsItsLockLabelsInOrder()
+    {
+        var level = LevelFixtures.Read(LevelFixtures.DailyFile);
+
+        Assert.Equal(("DailyChallengeLevel (901)", LevelType.DailyChallenge), (level.Address, level.LevelType));
+        Assert.Equal([true, false, true, true], level.LockTexts.Select(l => l.Visible));
+    }
+
+    public static TheoryData<string, string, string> Faults() => new()
+    {
+        { "version", "2", "version" },
+        { "levelId", "12", "levelId" },
+        { "levelId", "\"900\"", "levelId" },
+        { "levelType", "\"Dilemma\"", "levelType" },
+        { "scene", "\"moon\"", "scene" },
+        { "objects", "[]", "objects" },
+        { "objects", "{}", "objects" },
+        { "objects[0].object", "\"dragon\"", "objects[0].object" },
+        { "objects[0].x", "1200", "objects[0]" },
+        { "objects[0].y", "\"top\"", "objects[0].y" },
+        { "objects[1].scale", "0", "objects[1].scale" },
+        { "objects[2].hitArea.radius", "-3", "objects[2].hitArea.radius" },
+        { "objects[2].hitArea.shape", "\"star\"", "objects[2].hitArea.shape" },
+        { "objects[2].hitArea.center", "[540]", "objects[2].hitArea.center" },
+        { "objects[3].hitArea.rect", "[250, 1050, 0, 100]", "objects[3].hitArea.rect" },
+        { "objects[4].hitArea.points", "[[1, 2], [3, 4]]", "objects[4].hitArea.points" },
+        { "objects[0].colour", "\"red\"", "objects[0].colour" },
+        { "triggers[0].reveals", "5", "triggers[0].reveals" },
+        { "eventObject.size", "0", "eventObject.size" },
+        { "lockTexts", "[{ \"x\": 1, \"y\": 1 }]", "lockTexts" },
+        { "difficulty", "3", "difficulty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void MalformedFileIsRejectedNamingTheFileAndTheField(string path, string value, string field)
+    {
+        var json = Edit(LevelFixtures.Text(LevelFixtures.HiddenObjectFile), path, value);
+
+        var fault = Assert.Throws<LevelFormatException>(() => new LevelFileReader(Art).Read(LevelFixtures.HiddenObjectFile, json));
+
+        Assert.Equal((LevelFixtures.HiddenObjectFile, field), (fault.File, fault.Field));
+        Assert.StartsWith($"Level file '{LevelFixtures.HiddenObjectFile}', field '{field}': ", fault.Message);
+    }
+
+    [Theory]
+    [InlineData("{ \"version\": 1, ")]
+    [InlineData("[]")]
+    public void TextThatIsNoLevelObjectIsRejected(string json)
+    {
+        var fault = Assert.Throws<LevelFormatException>(() => new LevelFileReader(Art).Read("Level (1).json", json));
+
+        Assert.Equal("Level (1).json", fault.File);
+    }
+
+    [Fact]
+    public void FileNameMustBeTheAddressOfItsKindAndId()
+    {
+        var json = LevelFixtures.Text(LevelFixtures.HiddenObjectFile);
+
+        var fault = Assert.Throws<LevelFormatException>(() => new LevelFileReader(Art).Read("DailyChallengeLevel (900).json", json));
+
+        Assert.Equal("levelId", fault.Field);
+        Assert.Contains("'Level (900).json'", fault.Reason);
+    }
+
+    /// <summary>Sets (or adds) the value at a dotted path with list indexes, like "objects[2].hitArea.radius".</summary>
+    private static string Edit(string json, string path, string value)
+    {
+        var root = JsonNode.Parse(json)!;
+        var parts = path.Split('.');
+        var node = root;
+        foreach (var part in parts[..^1])
+            node = Step(node, part);
+        var last = parts[^1];
+        var replacement = JsonNode.Parse(value);
+        node[last] = replacement;
+        return root.ToJsonString();
+    }
+
+    private static JsonNode Step(JsonNode node, string part)
+    {
+        var bracket = part.IndexOf('[');
+        if (bracket < 0)
+            return node[part]!;
+        var index = int.Parse(part[(bracket + 1)..^1], System.Globalization.CultureInfo.InvariantCulture);
+        return node[part[..bracket]]![index]!;
+    }
+}

@@ -1,0 +1,52 @@
+using _Game.Scripts.LevelSystem;
+using DorizoObjects.Tests.Foundation;
+using Platform.Rendering;
+using Platform.Resources;
+using Platform.Timing;
+using Platform.UI;
+
+namespace DorizoObjects.Tests.Levels;
+
+public sealed class LevelThumbnailsTests : FoundationTest
+{
+    [Fact]
+    public void ManifestPicturesBecomeAddressableSpritesUnderTheirIds()
+    {
+        using var content = new TemporaryContent("""{ "version": 1, "images": [ { "id": "Level_7_thumbnail", "file": "Level_7_thumbnail.png", "width": 270, "height": 360 } ] }""");
+
+        var addresses = LevelThumbnails.RegisterShipped(content.Root, new TextureRegistry());
+
+        Sprite? loaded = null;
+        Addressables.LoadAssetAsync<Sprite>("Level_7_thumbnail", sprite => loaded = sprite);
+        FrameLoop.Step(0f);
+        Assert.Equal(["Level_7_thumbnail"], addresses);
+        Assert.Equal(new System.Numerics.Vector2(270, 360), loaded!.NativeSize);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"version\": 1, \"images\": [ { \"id\": \"x\" } ] }")]
+    public void MissingOrMalformedManifestIsReportedAndRegistersNothing(string? manifest)
+    {
+        using var content = new TemporaryContent(manifest);
+
+        Assert.Empty(LevelThumbnails.RegisterShipped(content.Root, new TextureRegistry()));
+        Assert.StartsWith("[LEVELTHUMBNAILS] Thumbnail manifest '", Assert.Single(Lines));
+    }
+
+    private sealed class TemporaryContent : IDisposable
+    {
+        public TemporaryContent(string? manifest)
+        {
+            Root = Directory.CreateTempSubdirectory("content").FullName;
+            if (manifest is null)
+                return;
+            Directory.CreateDirectory(Path.Combine(Root, "Art", "Thumbnails"));
+            File.WriteAllText(Path.Combine(Root, LevelThumbnails.ManifestPath), manifest);
+        }
+
+        public string Root { get; }
+
+        public void Dispose() => Directory.Delete(Root, recursive: true);
+    }
+}

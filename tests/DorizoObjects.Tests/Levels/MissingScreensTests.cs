@@ -1,0 +1,56 @@
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.CorvelCore.Runtime;
+using Platform.Diagnostics;
+using Platform.Scene;
+using Platform.UI;
+
+namespace DorizoObjects.Tests.Levels;
+
+/// <summary>Level play through the real screen manager while the result screens have no templates yet.</summary>
+public sealed class MissingScreensTests : LevelTestBed
+{
+    [Fact]
+    public void WinOpensTheWinScreenThroughTheScreenManagerAndTheLevelEndsWithoutIt()
+    {
+        var root = new GameObject("UIRoot") { Tag = Corvel.UIRootTag };
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>();
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, AdBreakPopupController,
+            EventInGameTutorialController>(() => { });
+        var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
+        var ended = new List<bool>();
+        level.OnLevelEnded += ended.Add;
+        StepSeconds(0.25f, 0.25f);
+
+        foreach (var clickable in level.clickableObjectList.Take(4))
+            Tap(level, clickable);
+        LevelClockTests.RevealAndTapLast(level);
+        StepSeconds(4f, 0.25f);
+
+        Assert.Equal([true], ended);
+        Assert.Contains(Log.Lines, line => line.Level == PlatformLogLevel.Error && line.Message == "WinController cannot not be loaded.");
+        Assert.Equal(1, Profile.DisplayLevelIndex);
+    }
+
+    /// <summary>A screen whose template does not exist yet.</summary>
+    private abstract class MissingScreen : Controller
+    {
+        protected override void Initialize()
+        {
+        }
+
+        protected override void AddHandlers()
+        {
+        }
+    }
+
+    private sealed class WinController : MissingScreen;
+
+    private sealed class TimeIsUpController : MissingScreen;
+
+    private sealed class FailController : MissingScreen;
+
+    private sealed class AdBreakPopupController : MissingScreen;
+
+    private sealed class EventInGameTutorialController : MissingScreen;
+}
