@@ -16,6 +16,8 @@ public sealed record DesktopOptions
           --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
           --fixed-step         advance every frame by exactly 1/60 s (repeatable runs)
           --window WxH         open the window at W by H pixels (default 540x960)
+          --in-game            play the shipped levels in the in-game screen
+          --levels DIR         play the level files in DIR in the in-game screen
           --help               show this list
         """;
 
@@ -26,6 +28,8 @@ public sealed record DesktopOptions
     public bool FixedStep { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
+    public bool InGame { get; init; }
+    public string? LevelDirectory { get; init; }
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -43,6 +47,15 @@ public sealed record DesktopOptions
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--in-game":
+                    options = options with { InGame = true };
+                    break;
+                case "--levels":
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--levels needs a folder path");
+                    options = options with { InGame = true, LevelDirectory = Path.GetFullPath(value) };
+                    i++;
                     break;
                 case "--fixed-step":
                     options = options with { FixedStep = true };

@@ -27,7 +27,20 @@ public static class Program
         }
 
         DesktopBootstrap.Configure(options);
+        if (options.InGame)
+        {
+            var content = Path.Combine(AppContext.BaseDirectory, "content");
+            var levels = options.LevelDirectory ?? Path.Combine(content, "Levels");
+            return DesktopWindow.Run(options, services => new InGameHost(new InGameScene(services.Input, services.FontMetrics, services.Textures, content, levels)));
+        }
         return DesktopWindow.Run(options, services => new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures)));
+    }
+
+    private sealed class InGameHost(InGameScene scene) : IGameHost
+    {
+        public void Frame(float deltaTime) => scene.Frame(deltaTime);
+
+        public DrawList Draw() => scene.Draw();
     }
 
     private sealed class SampleTweenHost(SampleTweenScene scene) : IGameHost

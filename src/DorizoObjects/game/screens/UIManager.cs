@@ -1,4 +1,5 @@
 using KelvoraGames.CorvelCore.Runtime;
+using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.Framework;
 using Platform.Scene;
 using Platform.UI;
@@ -34,6 +35,9 @@ public sealed class UIManager : SingletonBehaviour<UIManager>
     public Canvas? RootCanvas => CachedCanvas(ref _rootCanvas, Corvel.UIRootTag);
 
     public Canvas? LoadingCanvas => CachedCanvas(ref _loadingCanvas, LoadingCanvasTag);
+
+    /// <summary>Opens the in-game screen at start-up, so the game starts inside a level.</summary>
+    public void Initialize() => OpenSingle<InGameScreenController>(bringForward: false, isFullScreen: false);
 
     /// <summary>
     /// The one instance of the screen, under the UI root, opened (again, when it was open). Full screen closes the

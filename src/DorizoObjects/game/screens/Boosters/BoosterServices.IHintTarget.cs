@@ -1,0 +1,17 @@
+using Platform.Scene;
+
+namespace KelvoraGames.DorizoObjects.UI.Controllers;
+
+public static partial class BoosterServices
+{
+    /// <summary>An object of the level a hint can point at.</summary>
+    public interface IHintTarget
+    {
+        bool IsFound { get; }
+
+        Transform Transform { get; }
+
+        /// <summary>Raised on the tap that finds the object.</summary>
+        event Action Found;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Managers;
+using Platform.Timing;
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
+
+namespace KelvoraGames.DorizoObjects.UI.Controllers;
+
+/// <summary>
+/// The game managers the in-game host needs and that are not wired in yet: ads that reward at once, analytics that
+/// only log, the level screens that exist (the win screen), the device clock and the level texts. Each call is
+/// logged so that a run shows what would have happened.
+/// </summary>
+public sealed class InGameStandInServices : ILevelAudio, ILevelAds, ILevelAnalytics, ILevelScreens, ILevelDevice, ILevelTexts,
+    IInGameAds, IInGameAnalytics, IInGameNavigation
+{
+    public event Action? InterstitialFinished;
+
+    public double InterstitialCooldown => 0d;
+
+    public DateTime InterstitialNextShowTime { set => Log.Debug("Next interstitial not before " + value.ToString("O", CultureInfo.InvariantCulture)); }
+
+    public bool WasMultipleFingerActive => false;
+
+    public int CurrentTimeStamp => (int)(WallClock.Now.DateTime - DateTime.UnixEpoch).TotalSeconds;
+
+    public bool IsInterstitialCalled { get; set; }
+
+    private static Logger Log => Logging.GetLogger(nameof(InGameStandInServices));
+
+    public void PlaySfx(SfxType sfxType) => Log.Debug("Sound " + sfxType);
+
+    public void RunVibrate(bool success) => Log.Debug("Vibrate " + (success ? "success" : "error"));
+
+    public void ShowInterstitial(string adTag)
+    {
+        Log.Info("Interstitial " + adTag + " (not shown here)");
+        InterstitialFinished?.Invoke();
+    }
+
+    public void ShowBanner() => Log.Debug("Banner");
+
+    public void ShowRewarded(Action onSuccess, Action? onFail, string adTag)
+    {
+        ArgumentNullException.ThrowIfNull(onSuccess);
+        Log.Info("Rewarded ad " + adTag + " (rewarded at once here)");
+        onSuccess();
+    }
+
+    public void SendLevelStartEvent() => Log.Info("Level started");
+
+    public void SendRestartEvent() => Log.Info("Level restarted");
+
+    public void SendLevelEndEvent(bool success) => Log.Info("Level ended, success " + success);
+
+    public void SendLevelTimeEvent(int time) => Log.Info("Level time " + time.ToString(CultureInfo.InvariantCulture));
+
+    public void SendDailyChallengeLevelCompletedEvent() => Log.Info("Daily challenge level completed");
+
+    public void SendRewardedEvent(string adSource) => Log.Info("Rewarded ad event " + adSource);
+
+    public void SendDailyChallengeLevelStartedEvent() => Log.Info("Daily challenge level started");
+
+    public void OpenWin() => UIManager.Instance!.OpenSingle<WinController>(bringForward: true, isFullScreen: false);
+
+    public void OpenTimeIsUp() => Log.Warning("The time-is-up screen is not built yet.");
+
+    public void OpenFail() => Log.Warning("The fail screen is not built yet.");
+
+    public void OpenAdBreakPopup() => Log.Info("Ad break (not shown here)");
+
+    public void OpenEventInGameTutorial() => Log.Info("Event tutorial (not shown here)");
+
+    public void RequestRating() => Log.Info("Rating asked for (not shown here)");
+
+    public void OpenLoading() => Log.Debug("Loading screen open");
+
+    public void CloseLoading() => Log.Debug("Loading screen closed");
+
+    public void OpenHomeMenu()
+    {
+        Log.Warning("The home menu is not built yet; the next level starts instead.");
+        var levels = LevelManager.Instance!;
+        UIManager.Instance!.OpenSingle<InGameScreenController>(bringForward: false, isFullScreen: false);
+        levels.LoadLevel(levels.CurrentLevelIndex);
+    }
+
+    public string LocalizedLvlText(int number) => LocalizationManager.Instance!.LocalizedLvlText(number);
+
+    public string TimeLeftText(int endTimeStamp)
+    {
+        var left = TimeSpan.FromSeconds(Math.Max(endTimeStamp - CurrentTimeStamp, 0));
+        return LocalizationManager.Instance!.LocalizedHourMinuteText((int)left.TotalHours, left.Minutes, LetterCase.None);
+    }
+}

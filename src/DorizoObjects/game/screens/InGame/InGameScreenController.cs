@@ -1,0 +1,304 @@
+using System.Globalization;
+using System.Numerics;
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.CorvelCore.Runtime;
+using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.Types;
+using KelvoraGames.DorizoObjects.UI.Models;
+using KelvoraGames.DorizoObjects.UI.Views;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.Tweening;
+using Platform.UI;
+
+namespace KelvoraGames.DorizoObjects.UI.Controllers;
+
+/// <summary>
+/// The screen every level is played in, and the host of the current level: whenever the level manager announces a
+/// level, the screen destroys the one it holds, builds the new one into its viewport, fits it to the screen, binds
+/// the level's events to its widgets and starts it.
+/// </summary>
+public sealed class InGameScreenController : Controller<InGameScreenView, InGameScreenModel>
+{
+    public const string LevelAddressFormat = "Level ({0})";
+    public const string DailyChallengeLevelAddressFormat = "DailyChallengeLevel ({0})";
+    public const string HiddenObjectTitleKey = "FindAllDorizoObjects";
+    public const string LevelTitleKeyPrefix = "Level";
+    public const float ResetZoomSeconds = 0.1f;
+
+    public LevelBase? LevelBase;
+
+    private GameObject? level;
+    private LevelData? currentLevelData;
+    private LevelManager? levelManager;
+    private float canvasRatio;
+    private int _spawnCount;
+
+    public IReadOnlyList<ClickableObject> ClickableObjects => LevelBase?.clickableObjectList ?? [];
+
+    public EventClickableObject? EventClickableObject => LevelBase?.EventObject;
+
+    public bool HasLevel => EngineObject.Exists(level);
+
+    private static Logger Log => Logging.GetLogger(nameof(InGameScreenController));
+
+    private static RemoteConfigManager Settings => LevelServices.Settings;
+
+    private LevelManager Levels => levelManager ?? throw new InvalidOperationException(nameof(LevelManager) + " is not available.");
+
+    public InGameScreenView GetView() => View;
+
+    public T? GetLevel<T>() where T : LevelBase => LevelBase as T;
+
+    public void OnLevelLoad() => SpawnLevel(Levels.CurrentLevelIndex);
+
+    public void SpawnLevel(int levelIndex) =>
+        Spawn(InGameServices.Profile.DisplayLevelIndex + 1, LevelAddressFormat, Settings.GetLevelId(levelIndex), dailyChallenge: false);
+
+    public void OnDailyChallengeLevelLoad()
+    {
+        var dailyIndex = Levels.CurrentDailyChallengeLevelIndex;
+        Spawn(dailyIndex + 1, DailyChallengeLevelAddressFormat, Settings.GetDailyChallengeLevelId(dailyIndex), dailyChallenge: true);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        DestroyLevel();
+    }
+
+    /// <summary>Fits the new level, binds it to the screen and starts its widgets; it runs before the level's first frame.</summary>
+    public void PrepareLevel()
+    {
+        var root = level!;
+        var rect = root.GetComponent<RectTransform>()!;
+        FitLevel(rect);
+        if (View.multiTouchScrollRect is { } pan)
+        {
+            pan.Content = rect;
+            pan.NormalizedPosition = new Vector2(0.5f, 0.5f);
+        }
+        if (View.simpleZoom is { } zoom)
+            zoom.Content = rect;
+
+        LevelBase = root.GetComponent<LevelBase>()!;
+        currentLevelData = LevelBase.LevelData;
+        GetLocalizationTexts();
+        if (View.timeText is { } clock)
+            clock.Text = InGameClockText.Format(Settings.GetLevelDuration(currentLevelData.levelType));
+
+        LevelBase.OnTimePassed += OnTimePassed;
+        LevelBase.OnLevelEnded += OnLevelEnded;
+        LevelBase.OnShowWrongTap += ShowWrongTap;
+        LevelBase.OnAllObjectsAreFound += OnAllObjectsAreFound;
+
+        View.SetLevelTypeItems(LevelBase);
+        View.ClockGroup?.SetActive(true);
+        if (View.stopButton is { } stop)
+            stop.Interactable = true;
+        ToggleZoomAndPan(true);
+        ResetZoom();
+        InGameServices.Navigation.CloseLoading();
+        InGameServices.Ads.ShowBanner();
+    }
+
+    /// <summary>Takes the level's events off the screen and destroys the level, with any tutorial it opened.</summary>
+    public void DestroyLevel()
+    {
+        if (!EngineObject.Exists(level))
+            return;
+        if (LevelBase is { } levelBase)
+        {
+            levelBase.OnTimePassed -= OnTimePassed;
+            levelBase.OnLevelEnded -= OnLevelEnded;
+            levelBase.OnShowWrongTap -= ShowWrongTap;
+            levelBase.OnAllObjectsAreFound -= OnAllObjectsAreFound;
+            if (levelBase.EventObject is { } eventObject)
+                eventObject.OnEventObjectClicked -= View.OnEventObjectClicked;
+        }
+        EngineObject.Destroy(level);
+        if (LevelBase?.tutorial is Controller tutorial && EngineObject.Exists(tutorial))
+            UIManager.Instance!.Unmount(tutorial);
+        level = null;
+        LevelBase = null;
+    }
+
+    public void GetLocalizationTexts()
+    {
+        if (View.titleText is { } title && LevelBase is not null)
+            title.Text = Title(LevelBase.LevelData);
+    }
+
+    public void OnLanguageChange() => GetLocalizationTexts();
+
+    public void OnTimePassed(float newTime)
+    {
+        if (View.timeText is { } clock)
+            clock.Text = InGameClockText.Format(newTime);
+    }
+
+    public void OnLevelEnded(bool isWon)
+    {
+        View.ClockGroup?.SetActive(false);
+        ResetZoom();
+        ToggleZoomAndPan(false);
+    }
+
+    public void OnAllObjectsAreFound()
+    {
+        if (View.stopButton is { } stop)
+            stop.Interactable = false;
+    }
+
+    public void ShowWrongTap()
+    {
+        if (Settings.WrongTapPunishDuration > 0)
+            View.wrongTapPanel?.SetActive(true);
+    }
+
+    public void ZoomOutAndCenter()
+    {
+        ResetZoom();
+        ToggleZoomAndPan(false);
+    }
+
+    public void ResetZoom() => View.simpleZoom?.ZoomTo(1f, ResetZoomSeconds);
+
+    public void ToggleZoomAndPan(bool isActive)
+    {
+        if (View.simpleZoom is { } zoom)
+            zoom.Enabled = isActive;
+        if (View.multiTouchScrollRect is { } pan)
+            pan.Enabled = isActive;
+    }
+
+    /// <summary>The level's title by its kind: the hidden-object kinds share one, every other level has its own text.</summary>
+    public static string Title(LevelData levelData)
+    {
+        ArgumentNullException.ThrowIfNull(levelData);
+        var localization = LocalizationManager.Instance!;
+        var ownKey = LevelTitleKeyPrefix + levelData.levelId.ToString(CultureInfo.InvariantCulture);
+        return levelData.levelType switch
+        {
+            LevelType.DorizoObject or LevelType.DailyChallenge => localization.Get(HiddenObjectTitleKey, string.Empty, LetterCase.None),
+            LevelType.Dilemma when localization.TryGet(ownKey, out var text) => text,
+            _ => localization.Get(ownKey, string.Empty, LetterCase.None),
+        };
+    }
+
+    /// <summary>The collected-event counter: "value/total", the bar filling towards value / total, then the panel's state.</summary>
+    public void OnCollectedEventObjectCountChanged(bool init, int value)
+    {
+        var panel = View.eventPanel;
+        if (panel is null)
+            return;
+        var total = Settings.TotalEventObjectCount;
+        if (panel.collectedText is { } counter)
+            counter.Text = value.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture);
+        if (panel.collectedProgressImage is { } bar)
+        {
+            var fill = total > 0 ? value / (float)total : 0f;
+            Tweens.KillTarget(bar);
+            bar.FillTo(fill, init ? 0.1f : 0.4f).SetDelay(init ? 0.1f : 0.5f).SetTarget(bar);
+        }
+        if (value == total)
+            panel.AllCollected();
+        else
+            panel.NotAllCollected();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        canvasRatio = ReferenceCanvas.Height / (float)ReferenceCanvas.Width;
+        levelManager = LevelManager.Instance;
+        OnLevelLoad();
+        Levels.OnLevelLoad += OnLevelLoad;
+        Levels.OnDailyChallengeLevelLoad += OnDailyChallengeLevelLoad;
+        SetText(View.hintPriceText, Settings.HintCost);
+        SetText(View.skipPriceText, Settings.SkipCost);
+        SetText(View.timeFreezePriceText, Settings.TimeFreezeCost);
+        if (View.rewardedAdCoinAmountText is { } rewarded)
+            rewarded.Text = "+" + Settings.RewardedCoinAmount.ToString(CultureInfo.InvariantCulture);
+        if (View.buttomButtonsParent is { } buttons && View.androidBottomButtonsPosition is { } anchor)
+            buttons.Position = anchor.Position;
+    }
+
+    protected override void AddHandlers()
+    {
+        if (View.dorizoObjectPanel is { } hiddenObjectPanel)
+            hiddenObjectPanel.OnAllObjectsFound += ZoomOutAndCenter;
+        LocalizationManager.OnLanguageChange += OnLanguageChange;
+        var profile = InGameServices.Profile;
+        profile.BindInt(UserConstants.Money, (_, value) => Model.Set(InGameScreenModel.Money, value));
+        profile.BindInt(UserConstants.EventObjectSpriteIndex, (_, _) => OnEventSpriteChanged());
+        profile.BindInt(UserConstants.CollectedEventObjectCount, OnCollectedEventObjectCountChanged);
+        profile.BindInt(UserConstants.ObjectEventEndTime, (_, value) =>
+        {
+            if (View.eventPanel is { } panel)
+                panel.EventEndTime = value;
+        });
+        Model.Subscribe(InGameScreenModel.Money, (_, value) => SetText(View.moneyText, Convert.ToInt32(value, CultureInfo.InvariantCulture)));
+        Model.Subscribe(InGameScreenModel.HintsAllowed, (_, value) => SetInteractable(View.hintButton, value));
+        Model.Subscribe(InGameScreenModel.SkipAllowed, (_, value) => SetInteractable(View.skipButton, value));
+        Model.Subscribe(InGameScreenModel.TimeFreezeAllowed, (_, value) => SetInteractable(View.timeFreezeButton, value));
+    }
+
+    private void Spawn(int shownNumber, string addressFormat, int levelId, bool dailyChallenge)
+    {
+        DestroyLevel();
+        if (View.levelText is { } number)
+            number.Text = LocalizationManager.Instance!.LocalizedLvlText(shownNumber);
+        InGameServices.Navigation.OpenLoading();
+        var address = string.Format(CultureInfo.InvariantCulture, addressFormat, levelId);
+        // A later spawn replaces an earlier one whose template has not arrived yet.
+        var spawn = ++_spawnCount;
+        LevelTemplates.Load(address, template =>
+        {
+            if (spawn != _spawnCount || IsDestroyed)
+                return;
+            if (template is null)
+            {
+                Log.Error($"The level \"{address}\" cannot be loaded; no level starts.");
+                return;
+            }
+            level = template.Instantiate(View.viewport);
+            PrepareLevel();
+            if (dailyChallenge)
+                InGameServices.Analytics.SendDailyChallengeLevelStartedEvent();
+            else
+                Levels.LevelStarted();
+        });
+    }
+
+    private void FitLevel(RectTransform levelRect)
+    {
+        if (View.viewport is not { } viewport)
+            return;
+        var side = InGameLevelFit.FittedSide(InGameServices.ScreenPixelSize(), canvasRatio);
+        var scale = side is { } fitted ? InGameLevelFit.ScaleFor(levelRect.Size.X, fitted) : 1f;
+        viewport.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    private void OnEventSpriteChanged()
+    {
+        var sprite = InGameServices.Profile.GetEventObjectUISprite();
+        if (View.eventPanel?.objectSprite is { } icon)
+            icon.Sprite = sprite;
+        if (LevelBase?.EventObject is { } eventObject && sprite is not null)
+            eventObject.SetImage(sprite);
+    }
+
+    private static void SetText(Label? label, int value)
+    {
+        if (label is not null)
+            label.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void SetInteractable(Button? button, object? value)
+    {
+        if (button is not null)
+            button.Interactable = value is true;
+    }
+}

@@ -1,0 +1,20 @@
+using KelvoraGames.CorvelCore.Runtime;
+
+namespace KelvoraGames.DorizoObjects.UI.Models;
+
+/// <summary>The values the in-game screen shares with its widgets and with the tutorials, by key.</summary>
+public sealed class InGameScreenModel : BaseModel
+{
+    public const string Money = "Money";
+    public const string HintsAllowed = "HintsAllowed";
+    public const string SkipAllowed = "SkipAllowed";
+    public const string TimeFreezeAllowed = "TimeFreezeAllowed";
+
+    protected override void Initialize()
+    {
+        Set(Money, InGameServices.Profile.GetMoney());
+        Set(HintsAllowed, true);
+        Set(SkipAllowed, true);
+        Set(TimeFreezeAllowed, true);
+    }
+}

@@ -1,0 +1,142 @@
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.CorvelCore.Runtime;
+using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.UI.Models;
+using Platform.Scene;
+using Platform.UI;
+
+namespace KelvoraGames.DorizoObjects.UI.Views;
+
+/// <summary>
+/// The in-game screen's widgets, and the connection of each level kind to the panel that shows its progress. The
+/// view has no open or close animation: it switches its object on and off, and never reports the end of either.
+/// </summary>
+public sealed class InGameScreenView : BaseView<InGameScreenModel>
+{
+    public Transform? viewport;
+    public Label? titleText;
+    public Label? levelText;
+    public Label? timeText;
+    public Label? moneyText;
+    public PanView? multiTouchScrollRect;
+    public PinchZoom? simpleZoom;
+    public Dictionary<LevelType, GameObject> levelTypeItems = [];
+    public Transform? hintObject;
+    public Transform? hintTrail;
+    public GameObject? timerNormalBG;
+    public GameObject? timerFreezedBG;
+    public GameObject? wrongTapPanel;
+    public Button? skipButton;
+    public Button? hintButton;
+    public Button? stopButton;
+    public Button? timeFreezeButton;
+    public Button? rewardedHintButton;
+    public Label? skipPriceText;
+    public Label? hintPriceText;
+    public Label? timeFreezePriceText;
+    public Label? rewardedAdCoinAmountText;
+    public Label? skipCountText;
+    public Label? hintCountText;
+    public Label? timeFreezeCountText;
+    public GameObject? skipAdIcon;
+    public GameObject? hintAdIcon;
+    public GameObject? timeFreezeAdIcon;
+    public Image? xpTimerBar;
+    public Image? xpBar;
+    public Label? xpBarText;
+    public List<Slider> xpStarSliders = [];
+    public List<Image> xpStars = [];
+    public Sprite? xpStarFilledSprite;
+    public Sprite? xpStarEmptySprite;
+    public DorizoObjectPanel? dorizoObjectPanel;
+    public Transform? androidBottomButtonsPosition;
+    public Transform? iOSBottomButtonsPosition;
+    public Transform? buttomButtonsParent;
+    public EventPanel? eventPanel;
+    public float maxZoom = 3f;
+
+    /// <summary>Shows the panel of the level's kind, sets the zoom limits, the event widgets and the star marks.</summary>
+    public void SetLevelTypeItems(LevelBase levelBase)
+    {
+        ArgumentNullException.ThrowIfNull(levelBase);
+        var kind = levelBase.LevelData.levelType;
+        foreach (var item in levelTypeItems.Values)
+            item.SetActive(false);
+        if (levelTypeItems.TryGetValue(kind, out var shown))
+            shown.SetActive(true);
+
+        Model?.Set(InGameScreenModel.SkipAllowed, kind != LevelType.DailyChallenge);
+        simpleZoom?.SetLimits(1f, maxZoom);
+
+        if (kind is LevelType.DorizoObject or LevelType.DailyChallenge && levelBase is DorizoObjectLevel hiddenObjects && dorizoObjectPanel is { } panel)
+        {
+            hiddenObjects.OnObjectClick += panel.ObjectFound;
+            hiddenObjects.OnObjectClickBefore += panel.ObjectFoundBefore;
+            panel.Initialize(hiddenObjects.clickableObjectList);
+        }
+
+        var eventObject = levelBase.EventObject;
+        if (eventObject is not null)
+        {
+            var level = LevelManager.Instance!;
+            eventObject.GameObject.SetActive(level.CurrentLevelIndex >= 2 && !InGameServices.Profile.GetIsCurrentEventObjectCollected());
+            eventObject.OnEventObjectClicked += OnEventObjectClicked;
+        }
+        eventPanel?.GameObject.SetActive(eventObject is not null && eventObject.GameObject.ActiveSelf);
+
+        SetStarMarks(levelBase.MaxXp, InGameServices.Profile.GetOneStarXpValueForCurrentLevel(levelBase.ObjectCount));
+    }
+
+    /// <summary>The three marks along the experience bar, where one, two and three stars are earned.</summary>
+    public void SetStarMarks(int maxXp, int oneStarXp)
+    {
+        var marks = StarMarks(maxXp, oneStarXp);
+        for (var i = 0; i < xpStarSliders.Count && i < marks.Length; i++)
+            xpStarSliders[i].Value = marks[i];
+    }
+
+    /// <summary>The marks as fractions of the maximum experience, floored as the level manager's star rule floors them.</summary>
+    public static float[] StarMarks(int maxXp, int oneStarXp)
+    {
+        if (maxXp <= 0)
+            return [0f, 0f, 0f];
+        float max = maxXp;
+        return
+        [
+            oneStarXp / max,
+            (int)MathF.Floor(maxXp * 0.33f) / max,
+            (int)MathF.Floor(maxXp * 0.66f) / max,
+        ];
+    }
+
+    public void OnEventObjectClicked(EventClickableObject eventObject)
+    {
+        InGameServices.Profile.SetCurrentEventObjectCollected();
+        eventPanel?.ObjectFound(eventObject);
+    }
+
+    /// <summary>The clock group: the parent of the clock text.</summary>
+    public GameObject? ClockGroup => timeText?.Transform.Parent?.GameObject;
+
+    protected override void InitiateOpen()
+    {
+        GameObject.SetActive(true);
+        var settings = LevelServices.Settings;
+        timeFreezeButton?.Transform.Parent?.GameObject.SetActive(settings.IsTimeFreezeActive);
+        xpTimerBar?.Transform.Parent?.Parent?.GameObject.SetActive(settings.IsXpBarActive);
+    }
+
+    protected override void InitiateClose() => GameObject.SetActive(false);
+
+    protected override void InitiateReset()
+    {
+    }
+
+    protected override void AddHandlers()
+    {
+    }
+
+    protected override void RemoveHandlers()
+    {
+    }
+}

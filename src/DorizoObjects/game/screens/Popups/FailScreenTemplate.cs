@@ -1,0 +1,41 @@
+using System.Numerics;
+using KelvoraGames.CorvelCore.Runtime.Helpers;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Views;
+using Platform.Scene;
+using Platform.UI;
+using static KelvoraGames.DorizoObjects.UI.Views.PopupTemplateParts;
+
+namespace KelvoraGames.DorizoObjects.UI;
+
+/// <summary>The fail screen's template: the title ribbon, the fail stamp, the clock, and the retry and exit buttons.</summary>
+public static class FailScreenTemplate
+{
+    public const string TitleKey = "Fail_Title";
+    public const string RetryKey = "Fail_Retry";
+    public const string ExitKey = "Fail_Exit";
+
+    public static readonly Vector2 RetryCenter = new(ContentSize.X / 2f, 330f);
+    public static readonly Vector2 ExitCenter = new(ContentSize.X / 2f, 140f);
+    public static readonly Vector2 ButtonSize = new(460f, 160f);
+
+    public static void Register(Func<string, Sprite?> sprites)
+    {
+        ArgumentNullException.ThrowIfNull(sprites);
+        ScreenTemplates.Register<FailController>(() => Build(sprites));
+    }
+
+    private static GameObject Build(Func<string, Sprite?> sprites)
+    {
+        var (screen, view, texts) = Screen<FailController, FailView>(nameof(FailController), sprites);
+        var content = view.ContentRoot!.Transform;
+        Title(content, texts, TitleKey, sprites);
+        Picture(UiLayout.Box("Stamp", content, new Vector2(ContentSize.X / 2f, 680f), new Vector2(300f, 300f)).GameObject, sprites("stamp_fail"));
+        view.timeText = Clock(content, new Vector2(ContentSize.X / 2f, 480f), sprites);
+        (view.retryButton, var retry) = Button("RetryButton", content, RetryCenter, ButtonSize, sprites("button_green"));
+        texts.localizedTexts[RetryKey] = retry;
+        (view.exitButton, var exit) = Button("ExitButton", content, ExitCenter, ButtonSize, sprites("button_red"));
+        texts.localizedTexts[ExitKey] = exit;
+        return screen;
+    }
+}

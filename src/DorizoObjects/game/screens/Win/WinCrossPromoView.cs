@@ -1,0 +1,42 @@
+using KelvoraGames.DorizoObjects.Managers;
+using Platform.Scene;
+using Platform.UI;
+
+namespace KelvoraGames.DorizoObjects.UI.Views;
+
+/// <summary>The win screen's panel that promotes one of the maker's other games, its promotions on cards in random order.</summary>
+public sealed class WinCrossPromoView : Behaviour
+{
+    public Label? gameName;
+    public List<WinPromoCard> cards = [];
+    public Button? playButton;
+    public WinPromo? defaultPromo;
+
+    public Action? PlayButtonAction { get; private set; }
+
+    public void Initialize(IReadOnlyDictionary<string, WinPromo>? promos, Random random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        if (promos is null || promos.Count == 0)
+            return;
+        var keys = promos.Keys.ToList();
+        defaultPromo = promos[keys[0]];
+        var promo = defaultPromo;
+        PlayButtonAction = () => InGameServices.Promotions.Click(promo);
+        if (gameName is not null)
+            gameName.Text = LocalizationManager.Instance!.LocalizedTryText(promo.Title, LetterCase.Pascal);
+        for (var i = 0; i < cards.Count; i++)
+        {
+            var shown = i < promos.Count;
+            cards[i].GameObject.SetActive(shown);
+            if (!shown)
+                continue;
+            var key = keys[random.Next(keys.Count)];
+            keys.Remove(key);
+            cards[i].PromoMap = key;
+            cards[i].Load(promos[key]);
+        }
+    }
+
+    protected override void Awake() => playButton?.OnClick.AddListener(() => PlayButtonAction?.Invoke());
+}

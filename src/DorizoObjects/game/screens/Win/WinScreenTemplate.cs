@@ -1,0 +1,115 @@
+using System.Numerics;
+using KelvoraGames.CorvelCore.Runtime.Helpers;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Views;
+using KelvoraGames.DorrishModule;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+using static KelvoraGames.DorizoObjects.UI.InGameWidgets;
+
+namespace KelvoraGames.DorizoObjects.UI;
+
+/// <summary>
+/// The win screen's template: a dimmed background, and a popup with the title ribbon, three stars, the time that was
+/// left, the reward with its claim button, Next, and the promotion panel that takes the lower half when shown.
+/// </summary>
+public static class WinScreenTemplate
+{
+    public const string TitleKey = "Win_Title";
+    public const string ClaimKey = "Win_Claim";
+    public const string FreeKey = "Win_Free";
+    public const string NextKey = "Win_Next";
+    public const string PlayKey = "Win_Play";
+    public const int CardCount = 3;
+
+    private static readonly Color TextColor = Color.White;
+    private static readonly Color DarkText = new(0.25f, 0.14f, 0.05f);
+    private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
+
+    public static void Register(Func<string, Sprite?> sprites)
+    {
+        ArgumentNullException.ThrowIfNull(sprites);
+        ScreenTemplates.Register<WinController>(() => Build(sprites));
+    }
+
+    private static GameObject Build(Func<string, Sprite?> sprites)
+    {
+        var screen = Stretched(nameof(WinController), null);
+        var controller = screen.AddComponent<WinController>();
+        var view = screen.AddComponent<WinView>();
+        controller.SetView(view);
+        var texts = screen.AddComponent<LocalizedView>();
+        view.CreateBgLock();
+        view.BackgroundBlocker!.GetComponent<Image>()!.Color = Dim;
+        view.ValidateContentRoot();
+        var content = view.ContentRoot!;
+        content.GetComponent<RectTransform>()!.SizeDelta = new Vector2(900f, 1061f);
+        view.CreateInputLock();
+
+        var background = Node("Background", content.Transform, Vector2.Zero, new Vector2(900f, view.defaultBgSize));
+        view.bgImage = Picture(background, sprites("popup_frame"), Color.White, takesTaps: true);
+
+        var ribbon = Node("Ribbon", content.Transform, new Vector2(0f, 470f), new Vector2(720f, 190f));
+        Picture(ribbon, sprites("popup_ribbon"), Color.White);
+        texts.localizedTexts[TitleKey] = Text("Title", ribbon.Transform, new Vector2(0f, 10f), new Vector2(640f, 110f), 72f, TextColor);
+
+        var stars = new List<Image>();
+        for (var i = 0; i < 3; i++)
+        {
+            var x = (i - 1) * 230f;
+            var y = i == 1 ? 300f : 260f;
+            Picture(Node($"StarSlot {i}", content.Transform, new Vector2(x, y), new Vector2(200f)), sprites("icon_star_empty"), Color.White);
+            var star = Picture(Node($"Star {i}", content.Transform, new Vector2(x, y), new Vector2(200f)), sprites("icon_star"), Color.White);
+            star.GameObject.SetActive(false);
+            stars.Add(star);
+        }
+        view.stars = [.. stars];
+
+        var clock = Node("WinClockGroup", content.Transform, new Vector2(0f, 110f), new Vector2(300f, 100f));
+        Picture(clock, sprites("button_orange"), Color.White);
+        Picture(Node("ClockIcon", clock.Transform, new Vector2(-105f, 0f), new Vector2(80f)), sprites("icon_clock"), Color.White);
+        view.timeText = Text("TimeText", clock.Transform, new Vector2(30f, 0f), new Vector2(190f, 90f), 58f, TextColor);
+        view.trails = [Node("Trail", content.Transform, Vector2.Zero, new Vector2(40f)).Transform];
+
+        var centered = Node("DefaultCenteredView", content.Transform, new Vector2(0f, -60f), new Vector2(600f, 160f));
+        Picture(Node("Coin", centered.Transform, new Vector2(-80f, 0f), new Vector2(130f)), sprites("icon_coin"), Color.White);
+        view.moneyText = Text("MoneyText", centered.Transform, new Vector2(70f, 0f), new Vector2(200f, 120f), 84f, DarkText);
+        view.defaultCenteredView = centered;
+
+        view.claimButton = Button("ClaimButton", content.Transform, new Vector2(0f, -260f), new Vector2(460f, 170f), sprites("button_green"), Color.White);
+        texts.localizedTexts[ClaimKey] = Text("Label", view.claimButton.Transform, new Vector2(30f, 8f), new Vector2(300f, 110f), 64f, TextColor);
+        view.adIcon = Node("AdIcon", view.claimButton.Transform, new Vector2(-160f, 8f), new Vector2(90f, 70f));
+        Picture(view.adIcon, sprites("button_red"), Color.White);
+        Text("Play", view.adIcon.Transform, Vector2.Zero, new Vector2(90f, 70f), 40f, TextColor).Text = "\u25B6";
+        view.freeIcon = Node("FreeIcon", view.claimButton.Transform, new Vector2(-160f, 8f), new Vector2(120f, 64f));
+        Picture(view.freeIcon, sprites("button_orange"), Color.White);
+        texts.localizedTexts[FreeKey] = Text("Free", view.freeIcon.Transform, Vector2.Zero, new Vector2(120f, 64f), 34f, TextColor);
+
+        view.nextButton = Button("NextButton", content.Transform, new Vector2(0f, -430f), new Vector2(360f, 130f), sprites("button_blue"), Color.White);
+        texts.localizedTexts[NextKey] = Text("Label", view.nextButton.Transform, new Vector2(0f, 6f), new Vector2(320f, 100f), 56f, TextColor);
+
+        view.crossPromoView = BuildCrossPromo(content.Transform, sprites, texts);
+        return screen;
+    }
+
+    private static WinCrossPromoView BuildCrossPromo(Transform content, Func<string, Sprite?> sprites, LocalizedView texts)
+    {
+        var node = Node("CrossPromoView", content, new Vector2(0f, -560f), new Vector2(860f, 330f));
+        Picture(node, sprites("panel"), Color.White);
+        var promo = node.AddComponent<WinCrossPromoView>();
+        promo.gameName = Text("GameName", node.Transform, new Vector2(0f, 125f), new Vector2(800f, 60f), 44f, DarkText);
+        for (var i = 0; i < CardCount; i++)
+        {
+            var card = Node($"Card {i}", node.Transform, new Vector2((i - 1) * 270f, 20f), new Vector2(250f, 130f));
+            Picture(card, sprites("button_grey"), Color.White);
+            var view = card.AddComponent<WinPromoCard>();
+            view.title = Text("Title", card.Transform, Vector2.Zero, new Vector2(230f, 110f), 30f, TextColor);
+            promo.cards.Add(view);
+        }
+        promo.playButton = Button("PlayButton", node.Transform, new Vector2(0f, -110f), new Vector2(300f, 100f), sprites("button_green"), Color.White);
+        texts.localizedTexts[PlayKey] = Text("Label", promo.playButton.Transform, Vector2.Zero, new Vector2(280f, 90f), 48f, TextColor);
+        node.SetActive(false);
+        return promo;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using KelvoraGames.DorizoObjects.UI;
+using Platform.Rendering;
+
+namespace DorizoObjects.Desktop.Tests;
+
+public class PlayLevelWindowTests
+{
+    private const string Level = """
+        {
+          "version": 1,
+          "levelId": 0,
+          "levelType": "DorizoObject",
+          "scene": "kitchen",
+          "objects": [
+            { "object": "key", "x": 250, "y": 400, "scale": 0.6 },
+            { "object": "clock", "x": 800, "y": 700, "scale": 0.6 },
+            { "object": "book", "x": 400, "y": 1100, "scale": 0.6 }
+          ]
+        }
+        """;
+
+    private static readonly Vector2[] Objects = [new(250f, 400f), new(800f, 700f), new(400f, 1100f)];
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
+    [SkippableFact]
+    public void ClickingEveryObjectOfAHiddenObjectLevelOpensTheWinScreenWithItsStars()
+    {
+        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        var folder = Path.Combine(Path.GetTempPath(), $"dorizo-play-{Guid.NewGuid():N}");
+        var levels = Directory.CreateDirectory(Path.Combine(folder, "levels")).FullName;
+        File.WriteAllText(Path.Combine(levels, "Level (0).json"), Level);
+        File.WriteAllText(Path.Combine(levels, "Level (1).json"), Level.Replace("\"levelId\": 0", "\"levelId\": 1", StringComparison.Ordinal));
+        var shot = Path.Combine(folder, "shot.png");
+        var letterbox = Letterbox.Fit(540, 960);
+        var clicks = string.Join("\n", Objects.Select(point => letterbox.ToWindow(OnCanvas(point))).Select(window =>
+            $"xdotool mousemove --window \"$wid\" {Pixel(window.X)} {Pixel(window.Y)}; sleep 0.1; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1; sleep 0.4"));
+        try
+        {
+            var result = DesktopProcess.RunWithScript(Timeout, "sleep 1.5\n" + clicks,
+                "--levels", levels, "--data-dir", Path.Combine(folder, "data"), "--frames", "600", "--window", "540x960", "--screenshot", shot);
+
+            Assert.True(result.ExitCode == 0, result.Output);
+            Assert.Contains("Level started", result.Output);
+            Assert.Contains("Level ended, success True", result.Output);
+            var image = PngImage.Read(shot);
+            var centre = new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f);
+            // Three found objects at the first try earn three stars; each shows in gold over its slot.
+            foreach (var star in new[] { centre + new Vector2(-230f, -260f), centre + new Vector2(0f, -300f), centre + new Vector2(230f, -260f) })
+            {
+                var (r, g, b, _) = image[(int)star.X, (int)star.Y];
+                Assert.True(r > 200 && g > 150 && b < 140, $"no gold star at {star}: ({r}, {g}, {b})");
+            }
+            var (cr, cg, cb, _) = image[(int)centre.X + 150, (int)centre.Y + 260];
+            Assert.True(cg > cr && cg > cb, $"no green claim button: ({cr}, {cg}, {cb})");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The kitchen picture, taller than the viewport, starts centred in it.
+    private const float PictureHeight = 1440f;
+
+    private static Vector2 OnCanvas(Vector2 picturePoint) =>
+        new(picturePoint.X, InGameScreenTemplate.TopBarHeight + InGameScreenTemplate.XpBarHeight + ((InGameScreenTemplate.ViewportHeight - PictureHeight) / 2f) + picturePoint.Y);
+
+    private static string Pixel(float coordinate) => ((int)MathF.Round(coordinate)).ToString(CultureInfo.InvariantCulture);
+}

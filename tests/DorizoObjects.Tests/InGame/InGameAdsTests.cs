@@ -1,0 +1,33 @@
+using DorizoObjects.Tests.Ads;
+using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.GameUtilities;
+using Platform.Resources;
+
+namespace DorizoObjects.Tests.InGame;
+
+public sealed class InGameAdsTests : AdsTest
+{
+    public InGameAdsTests()
+    {
+        var game = new GameConfig { enableInterstitials = true };
+        ResourceCatalog.Register("Config/GameConfig", () => game);
+        AdManager.Instance!.Initialize();
+        StartAds();
+    }
+
+    [Fact]
+    public void TheInterstitialsShowAndCloseEachReachTheScreensOnce()
+    {
+        var ads = new InGameAds();
+        var finished = 0;
+        ads.InterstitialFinished += () => finished++;
+
+        AdManager.Instance!.ShowInterstitial(AdTags.LevelCompleted);
+        Assert.True(ads.IsInterstitialCalled);
+        Fake.InterstitialAd.RaiseShown();
+        Fake.InterstitialAd.RaiseClosed(watched: true);
+
+        Assert.Equal(2, finished);
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorizoObjects.Types;
+using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Models;
+using KelvoraGames.DorizoObjects.UI.Views;
+using Platform.Scene;
+using Platform.Timing;
+
+namespace DorizoObjects.Tests.InGame;
+
+public sealed class InGameScreenTests : InGameTestBed
+{
+    [Theory]
+    [InlineData(1080f, 1920f, 1080f)]
+    [InlineData(1080f, 1900f, null)]
+    [InlineData(1080f, 2340f, 886.15f)]
+    [InlineData(720f, 1280f, 1080f)]
+    [InlineData(1440f, 1920f, null)]
+    public void TallScreensFitTheLevelAndWiderOnesKeepIt(float width, float height, float? side)
+    {
+        var fitted = InGameLevelFit.FittedSide(new Vector2(width, height), 1920f / 1080f);
+
+        if (side is null)
+            Assert.Null(fitted);
+        else
+            Assert.Equal(side.Value, fitted!.Value, 0.01f);
+    }
+
+    [Fact]
+    public void OnAScreenTallerThanTheCanvasTheLevelIsShownSmaller()
+    {
+        InGameServices.ScreenPixelSize = () => new Vector2(1080f, 2340f);
+
+        OpenInGame();
+
+        Assert.Equal(886.15f / 1080f, InGameView.viewport!.LocalScale.X, 0.001f);
+    }
+
+    [Fact]
+    public void OpeningSpawnsTheLevelOfThePositionUnderTheViewportBeforeItsFirstFrame()
+    {
+        var screen = OpenInGame();
+
+        var level = Assert.IsType<DorizoObjectLevel>(screen.LevelBase);
+        Assert.Same(InGameView.viewport, level.Transform.Parent);
+        Assert.Equal(900, level.LevelData.levelId);
+        Assert.Equal("Lvl 1", InGameView.levelText!.Text);
+        Assert.Equal(HiddenObjectTitle, InGameView.titleText!.Text);
+        Assert.Equal("02:30", InGameView.timeText!.Text);
+        Assert.Equal(["loading open", "loading closed", "banner"], Recorder.Calls);
+        Assert.Contains("level start", Services.Calls);
+        var slots = InGameView.dorizoObjectPanel!.dorizoObjectItems;
+        Assert.True(InGameView.dorizoObjectPanel.GameObject.ActiveSelf);
+        Assert.Equal(level.clickableObjectList.Select(clickable => clickable.bigImage), slots.Select(slot => slot.Sprite));
+
+        // The screen hears the level's clock from its first frame on.
+        StepSeconds(1.5f, 0.5f);
+        Assert.Equal("02:29", InGameView.timeText.Text);
+    }
+
+    [Theory]
+    [InlineData(89.7f, "01:29")]
+    [InlineData(150f, "02:30")]
+    [InlineData(0.4f, "00:00")]
+    [InlineData(-3f, "00:00")]
+    [InlineData(3599f, "59:59")]
+    public void TheClockShowsWholeMinutesAndSeconds(float seconds, string text) => Assert.Equal(text, InGameClockText.Format(seconds));
+
+    [Theory]
+    [InlineData(LevelType.DorizoObject, 900, HiddenObjectTitle)]
+    [InlineData(LevelType.DailyChallenge, 900, HiddenObjectTitle)]
+    [InlineData(LevelType.MultipleChoice, 900, OwnTitle)]
+    [InlineData(LevelType.Dilemma, 900, OwnTitle)]
+    [InlineData(LevelType.CollectSame, 7, "")]
+    [InlineData(LevelType.Prove, 7, "")]
+    public void TheTitleIsTheSharedHiddenObjectTextOrTheLevelsOwn(LevelType kind, int levelId, string title) =>
+        Assert.Equal(title, InGameScreenController.Title(new _Game.Scripts.LevelSystem.LevelData { levelType = kind, levelId = levelId }));
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void OnlyThePanelOfTheLevelsKindShowsAndOnlyADailyLevelCannotBeSkipped(LevelType kind)
+    {
+        var screen = OpenInGame();
+        var level = screen.LevelBase!;
+        level.LevelData.levelType = kind;
+
+        InGameView.SetLevelTypeItems(level);
+
+        var shown = InGameView.levelTypeItems[kind];
+        Assert.True(shown.ActiveSelf);
+        Assert.All(InGameView.levelTypeItems.Values.Where(item => item != shown), item => Assert.False(item.ActiveSelf));
+        Assert.Equal(kind != LevelType.DailyChallenge, screen.Model.Get<bool>(InGameScreenModel.SkipAllowed));
+        Assert.Equal(kind != LevelType.DailyChallenge, InGameView.skipButton!.Interactable);
+    }
+
+    public static TheoryData<LevelType> Kinds() => [.. Enum.GetValues<LevelType>()];
+
+    [Theory]
+    [InlineData(3, "3/10", 0.3f, false)]
+    [InlineData(10, "10/10", 1f, true)]
+    public void TheEventCounterCountsFillsItsBarAndSwitchesToDoneWhenAllAreCollected(int collected, string text, float fill, bool done)
+    {
+        OpenInGame();
+        var panel = InGameView.eventPanel!;
+
+        Player.SetInt(UserConstants.CollectedEventObjectCount, collected);
+        StepSeconds(0.5f, 0.1f);
+        Assert.NotEqual(fill, panel.collectedProgressImage!.FillAmount, 0.001f);
+        StepSeconds(0.5f, 0.1f);
+
+        Assert.Equal(text, panel.collectedText!.Text);
+        Assert.Equal(fill, panel.collectedProgressImage.FillAmount, 0.001f);
+        Assert.Equal(done, panel.doneImage!.ActiveSelf);
+        Assert.Equal(!done, panel.objectSprite!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(2, true, false)]
+    public void TheEventObjectAndItsPanelShowFromTheThirdPositionUntilTheLevelsObjectIsCollected(int position, bool collected, bool shown)
+    {
+        Player.LastPlayedLevelIndex = position;
+        Player.SetBool(UserConstants.IsEventObjectCollectedAtLevel + "0", collected);
+
+        var screen = OpenInGame();
+
+        Assert.Equal(shown, screen.EventClickableObject!.GameObject.ActiveSelf);
+        Assert.Equal(shown, InGameView.eventPanel!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(55, 7, 7f / 55, 18f / 55, 36f / 55)]
+    [InlineData(6, 3, 0.5f, 1f / 6, 0.5f)]
+    [InlineData(0, 0, 0f, 0f, 0f)]
+    public void StarMarksSitWhereTheLevelManagerAwardsOneTwoAndThreeStars(int maxXp, int oneStar, float first, float second, float third) =>
+        Assert.Equal([first, second, third], InGameScreenView.StarMarks(maxXp, oneStar));
+
+    [Fact]
+    public void TheLevelsEndHidesTheClockAndFindingEverythingDisablesThePause()
+    {
+        var screen = OpenInGame();
+        Assert.True(InGameView.ClockGroup!.ActiveSelf);
+        Assert.True(InGameView.stopButton!.Interactable);
+
+        WinCurrentLevel();
+
+        Assert.False(InGameView.stopButton.Interactable);
+        Assert.False(InGameView.ClockGroup.ActiveSelf);
+        Assert.False(InGameView.simpleZoom!.Enabled);
+        Assert.NotNull(screen.LevelBase);
+    }
+
+    [Fact]
+    public void ClosingTheScreenDestroysItsLevel()
+    {
+        var screen = OpenInGame();
+        var level = screen.LevelBase!.GameObject;
+
+        screen.Close();
+        FrameLoop.Step(0f);
+
+        Assert.True(level.IsDestroyed);
+        Assert.Null(screen.LevelBase);
+        Assert.False(screen.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALevelWithoutATemplateIsReportedAndLeavesTheLoadingScreenUp()
+    {
+        var screen = OpenInGame();
+        Player.DailyChallengeLevelIndex = 5;
+        Recorder.Calls.Clear();
+
+        Manager.LoadDailyChallengeLevel();
+        FrameLoop.Step(0.02f);
+
+        Assert.False(screen.HasLevel);
+        Assert.Equal(["loading open"], Recorder.Calls);
+        Assert.Contains(Lines, line => line.Contains("cannot be loaded; no level starts.", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,102 @@
+using _Game.Scripts.LevelSystem;
+using DorizoObjects.Tests.Levels;
+using KelvoraGames.CorvelCore.Runtime;
+using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Views;
+using KelvoraGames.DorrishModule;
+using Platform.Device;
+using Platform.Resources;
+using Platform.Scene;
+using Platform.Timing;
+using Platform.Storage;
+using Platform.UI;
+
+namespace DorizoObjects.Tests.InGame;
+
+/// <summary>
+/// The in-game screen headless: the level test bed's settings and managers, a canvas tagged "UIRoot", English texts,
+/// the profile manager, the fixture levels of this folder and the screen templates.
+/// </summary>
+public abstract class InGameTestBed : LevelTestBed
+{
+    public const string HiddenObjectTitle = "Find them all";
+    public const string OwnTitle = "Kitchen secrets";
+
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "dorizo-ingame-" + Guid.NewGuid().ToString("N"));
+
+    protected InGameTestBed()
+    {
+        var uiRoot = new GameObject(Corvel.UIRootTag) { Tag = Corvel.UIRootTag };
+        uiRoot.AddComponent<RectTransform>();
+        uiRoot.AddComponent<Canvas>();
+        StartEnglish();
+        LevelServices.Profile = new GameLevelProfile();
+        LevelServices.Screens = Recorder;
+        InGameServices.Profile = new InGameProfile();
+        InGameServices.Ads = Recorder;
+        InGameServices.Analytics = Recorder;
+        InGameServices.Navigation = Recorder;
+        var art = LevelFixtures.Art();
+        var fixtures = Path.Combine(Path.GetDirectoryName(LevelFixtures.Folder)!, "..", "InGame", "Fixtures");
+        LevelTemplates.Register([Path.Combine(fixtures, "Level (900).json"), LevelFixtures.PathOf(LevelFixtures.DailyFile)], art);
+        // The profile's defaults read the settings, so they are loaded before a test sets up the player.
+        RemoteConfigManager.Instance!.Initialize();
+        InGameScreenTemplate.Register(_ => null);
+        WinScreenTemplate.Register(_ => null);
+    }
+
+    protected static ProfileManager Player => ProfileManager.Instance!;
+
+    protected RecordingInGameServices Recorder { get; } = new();
+
+    protected static InGameScreenController InGameScreen => UIManager.Instance!.FindFirst<InGameScreenController>()!;
+
+    protected static InGameScreenView InGameView => InGameScreen.GetView();
+
+    protected static WinController? Win => UIManager.Instance!.FindFirst<WinController>();
+
+    protected static WinView WinView => Win!.GetComponent<WinView>()!;
+
+    /// <summary>Starts the managers and opens the in-game screen as the game start-up does; the level arrives at the next frame.</summary>
+    protected InGameScreenController OpenInGame()
+    {
+        StartManagers();
+        UIManager.Instance!.Initialize();
+        FrameLoop.Step(0.02f);
+        return InGameScreen;
+    }
+
+    /// <summary>Finds every object of the current level, then waits until the win screen has opened and its stars are out.</summary>
+    protected void WinCurrentLevel()
+    {
+        var level = InGameScreen.LevelBase!;
+        FrameLoop.Step(0.1f);
+        foreach (var clickable in level.clickableObjectList)
+            Tap(level, clickable);
+        StepSeconds(3.5f, 0.1f);
+    }
+
+    protected static void ClickButton(Button button) => button.OnPointerClick(new PointerEventData());
+
+    private void StartEnglish()
+    {
+        AppFolders.DataRoot = Path.Combine(_content, "data");
+        AppFolders.StreamingAssetsPath = _content;
+        var languages = Directory.CreateDirectory(Path.Combine(_content, "Languages")).FullName;
+        File.WriteAllText(Path.Combine(languages, "en.txt"),
+            $"Lvl_x = Lvl {{x}}\nFindAllDorizoObjects = {HiddenObjectTitle}\nLevel900 = {OwnTitle}\n");
+        var config = new LanguageConfig
+        {
+            locales = [new Locale("en")],
+            ActiveLocaleSettings = new() { ["English"] = true },
+        };
+        ResourceCatalog.Register("Config/" + nameof(LanguageConfig), () => config);
+        DeviceInfo.LanguageOverride = "en";
+        Dorrish.InjectDefault();
+        LocalizationManager.Instance!.Initialize();
+        // The texts are in memory now; nothing reads the folder again.
+        Directory.Delete(_content, recursive: true);
+    }
+}
