@@ -1,13 +1,22 @@
 using DorizoObjects.ArtGen.Interface;
+using DorizoObjects.ArtGen.Levels;
 using DorizoObjects.ArtGen.Objects;
 using DorizoObjects.ArtGen.Scenes;
 
 const ulong Seed = 14;
 
-if (args.Length == 0 || args[0].StartsWith('-'))
+if (args.Length == 0 || args[0].StartsWith('-') || (args[0] == "levels" && (args.Length < 2 || args[1].StartsWith('-'))))
 {
     Console.Error.WriteLine("Usage: ArtGen <output folder, e.g. content/Art> [--contact-sheet FILE.png] [--scene-preview FOLDER] [--ui-preview FILE.png]");
+    Console.Error.WriteLine("       ArtGen levels <content folder, e.g. content> [--level-preview FOLDER]");
     return 2;
+}
+
+if (args[0] == "levels")
+{
+    var layouts = LevelContentWriter.Write(args[1], Seed, OptionValue("--level-preview"));
+    Console.WriteLine($"ArtGen: {layouts.Count} levels written.");
+    return 0;
 }
 
 var output = args[0];

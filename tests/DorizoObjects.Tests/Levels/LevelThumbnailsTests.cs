@@ -31,7 +31,16 @@ public sealed class LevelThumbnailsTests : FoundationTest
         using var content = new TemporaryContent(manifest);
 
         Assert.Empty(LevelThumbnails.RegisterShipped(content.Root, new TextureRegistry()));
-        Assert.StartsWith("[LEVELTHUMBNAILS] Thumbnail manifest '", Assert.Single(Lines));
+        Assert.StartsWith("[SPRITEMANIFEST] Image list '", Assert.Single(Lines));
+    }
+
+    [Fact]
+    public void TheShippedEventPicturesAreResourcesUnderTheNamesTheEventListsUse()
+    {
+        var ids = EventObjectSpriteFiles.RegisterShipped(ContentFolder.Root, new TextureRegistry());
+
+        Assert.Contains("event_object_0", ids);
+        Assert.All(ids, id => Assert.NotNull(ResourceCatalog.Load<Sprite>(id)));
     }
 
     private sealed class TemporaryContent : IDisposable

@@ -1,0 +1,206 @@
+using System.Numerics;
+using System.Text.Json;
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorizoObjects.Managers;
+using Platform.Rendering;
+
+namespace DorizoObjects.Tests.Content;
+
+/// <summary>
+/// Checks the shipped levels under content/Levels as the game reads them: every file loads, every object can be
+/// seen and tapped fairly, the texts they show have keys in both languages, and the level data assets, the play
+/// order, the thumbnails and the event pictures agree with the files.
+/// </summary>
+public sealed class LevelContentTests
+{
+    // At the picture's smallest zoom one picture pixel is one canvas pixel; an object shorter than this on its long
+    // side is hard to make out, even though its tap area is widened to a fingertip.
+    private const float SmallestVisibleSide = 80f;
+    private const float SampleStep = 4f;
+    private const int DailyChallengeCount = 14;
+
+    private static readonly Lazy<LevelArtCatalog> Art = new(() => LevelArtCatalog.Load(ContentFolder.Root, new TextureRegistry()));
+
+    public static TheoryData<string> LevelFiles() => [.. FileNames()];
+
+    private static IEnumerable<string> FileNames() =>
+        Directory.GetFiles(ContentFolder.PathOf(LevelTemplates.FolderName), "*.json").Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal);
+
+    private static LevelDefinition Read(string file) => new LevelFileReader(Art.Value).ReadFile(ContentFolder.PathOf(LevelTemplates.FolderName, file));
+
+    private static IReadOnlyList<LevelDefinition> AllLevels() => [.. FileNames().Select(Read)];
+
+    [Fact]
+    public void EveryLevelFileLoadsAndTheLevelsUseDistinctScenesWithTenToTwentyDistinctObjects()
+    {
+        var levels = AllLevels();
+        var regular = levels.Where(l => l.LevelType == LevelType.DorizoObject).ToList();
+        var daily = levels.Where(l => l.LevelType == LevelType.DailyChallenge).ToList();
+
+        Assert.True(regular.Count >= 12, $"Only {regular.Count} regular levels.");
+        Assert.Equal(Enumerable.Range(0, DailyChallengeCount), daily.Select(l => l.LevelId).Order());
+        foreach (var kind in new[] { regular, daily })
+            Assert.Equal(kind.Count, kind.Select(l => l.SceneId).Distinct().Count());
+        foreach (var level in levels)
+        {
+            Assert.InRange(level.Objects.Count, 10, 20);
+            Assert.Equal(level.Objects.Count, level.Objects.Select(o => o.ObjectId).Distinct().Count());
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelFiles))]
+    public void EveryTapAreaLiesInsideThePictureAndEveryObjectIsLargeEnoughToSee(string file)
+    {
+        var level = Read(file);
+        Assert.True(Art.Value.TryGetScene(level.SceneId, out var scene));
+        var areas = level.Objects.Select(o => (Name: o.ObjectId, o.HitArea)).ToList();
+        if (level.EventObject is { } eventObject)
+            areas.Add(("event object", eventObject.HitArea));
+
+        foreach (var (name, area) in areas)
+        {
+            var tapBounds = TapBounds(area);
+            Assert.True(tapBounds.X >= 0f && tapBounds.Y >= 0f && tapBounds.Right <= scene.Size.X && tapBounds.Bottom <= scene.Size.Y,
+                $"{file}: the tap area of {name} ({tapBounds}) leaves the {scene.Size.X}x{scene.Size.Y} picture.");
+            Assert.True(MathF.Min(tapBounds.Width, tapBounds.Height) >= HitArea.MinimumScreenSize - 0.01f,
+                $"{file}: the tap area of {name} is smaller than a fingertip.");
+        }
+
+        foreach (var placed in level.Objects)
+        {
+            var bounds = placed.HitArea.Bounds;
+            Assert.True(MathF.Max(bounds.Width, bounds.Height) >= SmallestVisibleSide,
+                $"{file}: {placed.ObjectId} is only {bounds.Width}x{bounds.Height} picture pixels.");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelFiles))]
+    public void NoTwoTapAreasOverlapSoNoObjectHidesAnotherOrIsFoundAtAnotherPlace(string file)
+    {
+        var level = Read(file);
+        var areas = level.Objects.Select((o, i) => (Name: $"object {i} ({o.ObjectId})", o.HitArea)).ToList();
+        if (level.EventObject is { } eventObject)
+            areas.Add(("the event object", eventObject.HitArea));
+
+        for (var a = 0; a < areas.Count; a++)
+        {
+            for (var b = a + 1; b < areas.Count; b++)
+            {
+                var shared = SharedPoint(areas[a].HitArea, areas[b].HitArea);
+                Assert.True(shared is null, $"{file}: the tap areas of {areas[a].Name} and {areas[b].Name} overlap at {shared}.");
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryTextKeyTheLevelsShowExistsInBothLanguageFiles()
+    {
+        var nameKeys = ManifestEntries(ContentFolder.PathOf("Art", "Objects", "objects.json"), "objects")
+            .ToDictionary(o => o.GetProperty("id").GetString()!, o => o.GetProperty("nameKey").GetString()!);
+        var used = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var level in AllLevels())
+        {
+            used.UnionWith(level.Objects.Select(o => nameKeys[o.ObjectId]));
+            if (level.LockTexts.Count > 0)
+                used.Add("Lvl_x");
+        }
+
+        foreach (var language in new[] { "en", "tr" })
+        {
+            var keys = LanguageKeys(ContentFolder.PathOf("Languages", language + ".txt"));
+            var missing = used.Where(k => !keys.Contains(k)).ToList();
+            Assert.True(missing.Count == 0, $"{language}.txt lacks {string.Join(", ", missing)}.");
+        }
+    }
+
+    [Fact]
+    public void LevelCountsPlayOrderThumbnailsAndEventPicturesMatchTheLevelFiles()
+    {
+        var levels = AllLevels();
+        var regularIds = levels.Where(l => l.LevelType == LevelType.DorizoObject).Select(l => l.LevelId).ToHashSet();
+        var dailyCount = levels.Count(l => l.LevelType == LevelType.DailyChallenge);
+
+        Assert.Equal(regularIds.Count, LevelCount(LevelDataAssets.LevelDataListName));
+        Assert.Equal(dailyCount, LevelCount(LevelDataAssets.DailyChallengeLevelDataListName));
+
+        using var config = JsonDocument.Parse(File.ReadAllText(ContentFolder.PathOf("Resources", "Config", "GameConfig.json")));
+        using var order = JsonDocument.Parse(config.RootElement.GetProperty("levelOrderByVersion").GetString()!);
+        var played = order.RootElement.GetProperty("default").GetString()!.Split(',').Select(int.Parse).ToList();
+        Assert.Equal(regularIds.Order(), played.Order());
+
+        var thumbnails = ManifestEntries(ContentFolder.PathOf("Art", "Thumbnails", "thumbnails.json"), "images")
+            .ToDictionary(t => t.GetProperty("id").GetString()!, t => t.GetProperty("file").GetString()!);
+        foreach (var id in regularIds)
+        {
+            var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelManager.ThumbnailAddressFormat, id);
+            Assert.True(thumbnails.TryGetValue(name, out var thumbnail), $"No thumbnail {name}.");
+            Assert.True(File.Exists(ContentFolder.PathOf("Art", "Thumbnails", thumbnail)), $"Missing {thumbnail}.");
+        }
+
+        var eventPictures = ManifestEntries(ContentFolder.PathOf("Art", "Events", "events.json"), "images")
+            .Select(e => e.GetProperty("id").GetString()!).ToHashSet();
+        using var sprites = JsonDocument.Parse(File.ReadAllText(LevelDataAssetsFile(LevelDataAssets.EventObjectSpritesName)));
+        var lists = new[] { "SpriteList", "UISpriteList", "DeactivatedUISpriteList" }
+            .Select(list => sprites.RootElement.GetProperty(list).EnumerateArray().Select(s => s.GetString()!).ToList()).ToList();
+        Assert.NotEmpty(lists[0]);
+        Assert.All(lists, list => Assert.Equal(lists[0].Count, list.Count));
+        Assert.All(lists.SelectMany(l => l), name => Assert.Contains(name, eventPictures));
+    }
+
+    private static int LevelCount(string asset)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(LevelDataAssetsFile(asset)));
+        return document.RootElement.GetProperty(nameof(LevelDataList.LevelCount)).GetInt32();
+    }
+
+    private static string LevelDataAssetsFile(string asset) => ContentFolder.PathOf("Resources", asset + ".json");
+
+    // The game widens an area narrower or lower than a fingertip to the fingertip circle around its centre.
+    private static bool TapContains(HitShape area, Vector2 point)
+    {
+        if (area.Contains(point))
+            return true;
+        var bounds = area.Bounds;
+        return (bounds.Width < HitArea.MinimumScreenSize || bounds.Height < HitArea.MinimumScreenSize)
+            && Vector2.Distance(point, bounds.Center) <= HitArea.MinimumScreenSize / 2f;
+    }
+
+    private static Rect TapBounds(HitShape area)
+    {
+        var bounds = area.Bounds;
+        if (bounds.Width >= HitArea.MinimumScreenSize && bounds.Height >= HitArea.MinimumScreenSize)
+            return bounds;
+        var half = HitArea.MinimumScreenSize / 2f;
+        var center = bounds.Center;
+        return Rect.FromEdges(
+            MathF.Min(bounds.X, center.X - half), MathF.Min(bounds.Y, center.Y - half),
+            MathF.Max(bounds.Right, center.X + half), MathF.Max(bounds.Bottom, center.Y + half));
+    }
+
+    private static Vector2? SharedPoint(HitShape a, HitShape b)
+    {
+        var common = TapBounds(a).Intersect(TapBounds(b));
+        for (var y = common.Y; y <= common.Bottom; y += SampleStep)
+        {
+            for (var x = common.X; x <= common.Right; x += SampleStep)
+            {
+                var point = new Vector2(x, y);
+                if (TapContains(a, point) && TapContains(b, point))
+                    return point;
+            }
+        }
+
+        return null;
+    }
+
+    private static HashSet<string> LanguageKeys(string file) =>
+        [.. File.ReadAllLines(file).Select(l => l.IndexOf(" = ", StringComparison.Ordinal) is var at and > 0 ? l[..at] : null).OfType<string>()];
+
+    private static JsonElement[] ManifestEntries(string file, string list)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(file));
+        return [.. document.RootElement.GetProperty(list).EnumerateArray().Select(e => e.Clone())];
+    }
+}
