@@ -16,6 +16,7 @@ public sealed record DesktopOptions
           --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
           --fixed-step         advance every frame by exactly 1/60 s (repeatable runs)
           --window WxH         open the window at W by H pixels (default 540x960)
+          --sample-screen      show the sample tween screen instead of starting the game
           --in-game            play the shipped levels in the in-game screen
           --levels DIR         play the level files in DIR in the in-game screen
           --help               show this list
@@ -26,6 +27,7 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool FixedStep { get; init; }
+    public bool SampleScreen { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     public bool InGame { get; init; }
@@ -59,6 +61,9 @@ public sealed record DesktopOptions
                     break;
                 case "--fixed-step":
                     options = options with { FixedStep = true };
+                    break;
+                case "--sample-screen":
+                    options = options with { SampleScreen = true };
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0)

@@ -96,6 +96,7 @@ internal static class DesktopWindow
             });
         }
 
+        host.Quit();
         var exitCode = options.ScreenshotPath is { } path && !SaveView(view, path) ? 1 : 0;
         textureCache.Dispose();
         font.Dispose();

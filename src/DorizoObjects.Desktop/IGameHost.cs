@@ -11,4 +11,7 @@ public interface IGameHost
     void Frame(float deltaTime);
 
     DrawList Draw();
+
+    /// <summary>Called once when the window's loop ends, whatever ended it, before the window closes.</summary>
+    void Quit();
 }

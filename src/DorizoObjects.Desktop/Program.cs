@@ -33,7 +33,9 @@ public static class Program
             var levels = options.LevelDirectory ?? Path.Combine(content, "Levels");
             return DesktopWindow.Run(options, services => new InGameHost(new InGameScene(services.Input, services.FontMetrics, services.Textures, content, levels)));
         }
-        return DesktopWindow.Run(options, services => new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures)));
+        if (options.SampleScreen)
+            return DesktopWindow.Run(options, services => new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures)));
+        return DesktopWindow.Run(options, services => new EngineHost(services, DesktopLog.Info));
     }
 
     private sealed class InGameHost(InGameScene scene) : IGameHost
@@ -41,6 +43,8 @@ public static class Program
         public void Frame(float deltaTime) => scene.Frame(deltaTime);
 
         public DrawList Draw() => scene.Draw();
+
+        public void Quit() => AppQuit.Run();
     }
 
     private sealed class SampleTweenHost(SampleTweenScene scene) : IGameHost
@@ -48,5 +52,7 @@ public static class Program
         public void Frame(float deltaTime) => scene.Frame(deltaTime);
 
         public DrawList Draw() => scene.Draw();
+
+        public void Quit() => AppQuit.Run();
     }
 }

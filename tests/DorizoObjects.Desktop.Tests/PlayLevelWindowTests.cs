@@ -61,6 +61,41 @@ public class PlayLevelWindowTests
         }
     }
 
+    [SkippableFact]
+    public void ALevelLostByTimeOutGoesOnWithExtraTimeAfterTheRewardedVideo()
+    {
+        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        var folder = Path.Combine(Path.GetTempPath(), $"dorizo-timeout-{Guid.NewGuid():N}");
+        var levels = Directory.CreateDirectory(Path.Combine(folder, "levels")).FullName;
+        File.WriteAllText(Path.Combine(levels, "Level (0).json"), Level);
+        File.WriteAllText(Path.Combine(levels, "GameConfig.json"), "{ \"levelDurationDorizoObject\": 2 }");
+        var shot = Path.Combine(folder, "shot.png");
+        var button = Letterbox.Fit(540, 960).ToWindow(ExtraTimeButton);
+        var click = $"xdotool mousemove --window \"$wid\" {Pixel(button.X)} {Pixel(button.Y)}; sleep 0.1; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1";
+        try
+        {
+            // The clock runs out after 2 s; the screen's buttons wait for its opening, then the extra time is taken.
+            var result = DesktopProcess.RunWithScript(Timeout, "sleep 6\n" + click,
+                "--levels", levels, "--data-dir", Path.Combine(folder, "data"), "--frames", "720", "--window", "540x960", "--screenshot", shot);
+
+            Assert.True(result.ExitCode == 0, result.Output);
+            Assert.Contains("Level ended, success False", result.Output);
+            Assert.Contains("Rewarded ad extraTime", result.Output);
+            Assert.Contains("The level goes on with 61 more seconds.", result.Output);
+            var image = PngImage.Read(shot);
+            var (r, g, b, _) = image[(int)PopupFrame.X, (int)PopupFrame.Y];
+            Assert.False(r > g + 40 && b > g + 40, $"the time-is-up screen is still open: ({r}, {g}, {b})");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Where the time-is-up screen draws its extra-time button and the purple of its frame, on the canvas.
+    private static readonly Vector2 ExtraTimeButton = new(540f, 1127f);
+    private static readonly Vector2 PopupFrame = new(145f, 923f);
+
     // The kitchen picture, taller than the viewport, starts centred in it.
     private const float PictureHeight = 1440f;
 

@@ -17,7 +17,7 @@ public class SampleTweenScreenTests
         var shot = Path.Combine(Path.GetTempPath(), $"dorizo-sample-{Guid.NewGuid():N}.png");
         try
         {
-            var result = DesktopProcess.Run(Timeout, "--frames", "15", "--fixed-step", "--window", "540x960", "--screenshot", shot);
+            var result = DesktopProcess.Run(Timeout, "--sample-screen", "--frames", "15", "--fixed-step", "--window", "540x960", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.Contains("Gold Updated to 100", result.Output);
@@ -45,7 +45,7 @@ public class SampleTweenScreenTests
             xdotool mousemove --window "$wid" {Pixel(button.X)} {Pixel(button.Y)}; sleep 0.2
             xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
             """,
-            "--frames", "240", "--window", "540x960");
+            "--sample-screen", "--frames", "240", "--window", "540x960");
 
         Assert.True(result.ExitCode == 0, result.Output);
         Assert.Contains("Gold Updated to 100", result.Output);

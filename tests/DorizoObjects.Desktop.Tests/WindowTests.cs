@@ -51,7 +51,7 @@ public class WindowTests
                 xdotool keydown --window "$wid" F1; sleep 0.05; xdotool keyup --window "$wid" F1; sleep 0.2
                 xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
                 """,
-                "--frames", "240", "--window", "600x900", "--screenshot", shot);
+                "--sample-screen", "--frames", "240", "--window", "600x900", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.Contains("Gold Updated to 100", result.Output);

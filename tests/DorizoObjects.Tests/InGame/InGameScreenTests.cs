@@ -66,7 +66,7 @@ public sealed class InGameScreenTests : InGameTestBed
     [InlineData(0.4f, "00:00")]
     [InlineData(-3f, "00:00")]
     [InlineData(3599f, "59:59")]
-    public void TheClockShowsWholeMinutesAndSeconds(float seconds, string text) => Assert.Equal(text, InGameClockText.Format(seconds));
+    public void TheClockShowsWholeMinutesAndSeconds(float seconds, string text) => Assert.Equal(text, ClockText.Format(seconds));
 
     [Theory]
     [InlineData(LevelType.DorizoObject, 900, HiddenObjectTitle)]

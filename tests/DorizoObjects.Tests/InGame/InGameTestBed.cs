@@ -17,7 +17,7 @@ namespace DorizoObjects.Tests.InGame;
 
 /// <summary>
 /// The in-game screen headless: the level test bed's settings and managers, a canvas tagged "UIRoot", English texts,
-/// the profile manager, the fixture levels of this folder and the screen templates.
+/// the profile manager, the fixture levels of this folder, the boosters' services and the screen templates.
 /// </summary>
 public abstract class InGameTestBed : LevelTestBed
 {
@@ -38,6 +38,9 @@ public abstract class InGameTestBed : LevelTestBed
         InGameServices.Ads = Recorder;
         InGameServices.Analytics = Recorder;
         InGameServices.Navigation = Recorder;
+        BoosterServices.Ads = Recorder;
+        BoosterServices.Analytics = Recorder;
+        BoosterServices.Screens = new UIManagerBoosterScreens(_ => Recorder.OpenHomeMenu());
         var art = LevelFixtures.Art();
         var fixtures = Path.Combine(Path.GetDirectoryName(LevelFixtures.Folder)!, "..", "InGame", "Fixtures");
         LevelTemplates.Register([Path.Combine(fixtures, "Level (900).json"), LevelFixtures.PathOf(LevelFixtures.DailyFile)], art);
@@ -45,6 +48,8 @@ public abstract class InGameTestBed : LevelTestBed
         RemoteConfigManager.Instance!.Initialize();
         InGameScreenTemplate.Register(_ => null);
         WinScreenTemplate.Register(_ => null);
+        FailScreenTemplate.Register(_ => null);
+        TimeIsUpScreenTemplate.Register(_ => null);
     }
 
     protected static ProfileManager Player => ProfileManager.Instance!;

@@ -5,7 +5,7 @@ using KelvoraGames.DorizoObjects.UI.Controllers;
 namespace DorizoObjects.Tests.InGame;
 
 /// <summary>The ads, analytics, navigation and level screens of the in-game tests: the win screen opens for real, the rest is recorded.</summary>
-public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInGameNavigation, ILevelScreens
+public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInGameNavigation, ILevelScreens, BoosterServices.IAds, BoosterServices.IAnalytics
 {
     public List<string> Calls { get; } = [];
 
@@ -29,7 +29,17 @@ public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInG
             onFail?.Invoke();
     }
 
+    public void ShowInterstitial(string adTag) => Calls.Add("interstitial " + adTag);
+
     public void SendRewardedEvent(string adSource) => Calls.Add("rewarded event " + adSource);
+
+    public void SendHintUsageEvent() => Calls.Add("hint event");
+
+    public void SendFirstLevelHintEvent(int objectNumber) => Calls.Add("first level hint " + objectNumber);
+
+    public void SendSkipLevelEvent() => Calls.Add("skip event");
+
+    public void SendTimeFreezeEvent() => Calls.Add("freeze event");
 
     public void SendDailyChallengeLevelStartedEvent() => Calls.Add("daily started");
 

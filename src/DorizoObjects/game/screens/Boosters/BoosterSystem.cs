@@ -1,4 +1,5 @@
 using System.Globalization;
+using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Types;
 using Platform.Scene;
 using Platform.UI;
@@ -148,6 +149,7 @@ public sealed class BoosterSystem
     {
         if (Level is not { } level)
             return;
+        Log.Info("The level goes on with " + time.ToString(CultureInfo.InvariantCulture) + " more seconds.");
         level.AddTime(time);
         _widgets.ClockGroup?.SetActive(true);
         level.StartTimer();
@@ -193,6 +195,8 @@ public sealed class BoosterSystem
 
     /// <summary>The profile's coins changed; the screen has stored them in its model.</summary>
     public void OnMoneyUpdatedOnProfileManager(bool init, int value) => UpdateBoosters(value);
+
+    private static Logger Log => Logging.GetLogger(nameof(BoosterSystem));
 
     private BoosterServices.ILevel RequiredLevel => Level ?? throw new InvalidOperationException("No level is in play.");
 

@@ -19,7 +19,7 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// level, the screen destroys the one it holds, builds the new one into its viewport, fits it to the screen, binds
 /// the level's events to its widgets and starts it.
 /// </summary>
-public sealed class InGameScreenController : Controller<InGameScreenView, InGameScreenModel>
+public sealed class InGameScreenController : Controller<InGameScreenView, InGameScreenModel>, BoosterServices.IZoomAndPan, BoosterServices.IInGameScreen
 {
     public const string LevelAddressFormat = "Level ({0})";
     public const string DailyChallengeLevelAddressFormat = "DailyChallengeLevel ({0})";
@@ -34,12 +34,22 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     private LevelManager? levelManager;
     private float canvasRatio;
     private int _spawnCount;
+    private BoosterSystem? _boosters;
 
     public IReadOnlyList<ClickableObject> ClickableObjects => LevelBase?.clickableObjectList ?? [];
 
     public EventClickableObject? EventClickableObject => LevelBase?.EventObject;
 
     public bool HasLevel => EngineObject.Exists(level);
+
+    /// <summary>The hint, skip and time-freeze boosters, the clock's pause and resume and the experience bar.</summary>
+    public BoosterSystem Boosters => _boosters ??= new BoosterSystem(this, View.CreateBoosterWidgets(), this);
+
+    public float CurrentZoom => View.simpleZoom?.CurrentZoom ?? 1f;
+
+    public Transform? ClockGroup => View.ClockGroup?.Transform;
+
+    public float RemainingTime => LevelBase?.RemainingTime ?? 0f;
 
     private static Logger Log => Logging.GetLogger(nameof(InGameScreenController));
 
@@ -84,12 +94,16 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
 
         LevelBase = root.GetComponent<LevelBase>()!;
         currentLevelData = LevelBase.LevelData;
+        // No hint, no combo and no freeze at the start of a level.
+        Boosters.PrepareLevel(new BoosterLevel(LevelBase));
         GetLocalizationTexts();
         if (View.timeText is { } clock)
-            clock.Text = InGameClockText.Format(Settings.GetLevelDuration(currentLevelData.levelType));
+            clock.Text = ClockText.Format(Settings.GetLevelDuration(currentLevelData.levelType));
 
+        LevelBase.OnXpChanged += Boosters.OnXPChanged;
         LevelBase.OnTimePassed += OnTimePassed;
         LevelBase.OnLevelEnded += OnLevelEnded;
+        LevelBase.TimeFreezeEnded += Boosters.TimeFreezeEnded;
         LevelBase.OnShowWrongTap += ShowWrongTap;
         LevelBase.OnAllObjectsAreFound += OnAllObjectsAreFound;
 
@@ -108,10 +122,13 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     {
         if (!EngineObject.Exists(level))
             return;
+        Boosters.DestroyLevel();
         if (LevelBase is { } levelBase)
         {
+            levelBase.OnXpChanged -= Boosters.OnXPChanged;
             levelBase.OnTimePassed -= OnTimePassed;
             levelBase.OnLevelEnded -= OnLevelEnded;
+            levelBase.TimeFreezeEnded -= Boosters.TimeFreezeEnded;
             levelBase.OnShowWrongTap -= ShowWrongTap;
             levelBase.OnAllObjectsAreFound -= OnAllObjectsAreFound;
             if (levelBase.EventObject is { } eventObject)
@@ -135,8 +152,19 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     public void OnTimePassed(float newTime)
     {
         if (View.timeText is { } clock)
-            clock.Text = InGameClockText.Format(newTime);
+            clock.Text = ClockText.Format(newTime);
     }
+
+    /// <summary>Pauses the level clock and the combo timer.</summary>
+    public void StopTimer() => Boosters.StopTimer();
+
+    /// <summary>Resumes the level clock, unless the level is decided, and the combo timer.</summary>
+    public void StartTimer() => Boosters.StartTimer();
+
+    /// <summary>A hint; tutorials ask for free ones.</summary>
+    public void HintClicked(bool isFree) => Boosters.HintClicked(isFree);
+
+    public void SetWrongTapsPossible(bool value) => Boosters.SetWrongTapsPossible(value);
 
     public void OnLevelEnded(bool isWon)
     {
@@ -229,9 +257,21 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     {
         if (View.dorizoObjectPanel is { } hiddenObjectPanel)
             hiddenObjectPanel.OnAllObjectsFound += ZoomOutAndCenter;
+        View.skipButton?.OnClick.AddListener(Boosters.SkipClick);
+        View.hintButton?.OnClick.AddListener(() => Boosters.HintClicked(false));
+        View.timeFreezeButton?.OnClick.AddListener(Boosters.TimeFreezerClick);
+        View.rewardedHintButton?.OnClick.AddListener(Boosters.RewardedClicked);
+        View.stopButton?.OnClick.AddListener(Boosters.OpenExitUI);
+        var screens = UIManager.Instance!;
+        screens.OnContinueLevel += Boosters.ContinueLevel;
+        screens.OnContinueLevelWithExtraTime += Boosters.ContinueLevelWithExtraTime;
         LocalizationManager.OnLanguageChange += OnLanguageChange;
         var profile = InGameServices.Profile;
-        profile.BindInt(UserConstants.Money, (_, value) => Model.Set(InGameScreenModel.Money, value));
+        profile.BindInt(UserConstants.Money, (init, value) =>
+        {
+            Model.Set(InGameScreenModel.Money, value);
+            Boosters.OnMoneyUpdatedOnProfileManager(init, value);
+        });
         profile.BindInt(UserConstants.EventObjectSpriteIndex, (_, _) => OnEventSpriteChanged());
         profile.BindInt(UserConstants.CollectedEventObjectCount, OnCollectedEventObjectCountChanged);
         profile.BindInt(UserConstants.ObjectEventEndTime, (_, value) =>
@@ -239,6 +279,9 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             if (View.eventPanel is { } panel)
                 panel.EventEndTime = value;
         });
+        profile.BindInt(UserConstants.HintCount, Boosters.OnHintCountChanged);
+        profile.BindInt(UserConstants.SkipCount, Boosters.OnSkipCountChanged);
+        profile.BindInt(UserConstants.TimeFreezeCount, Boosters.OnTimeFreezeCountChanged);
         Model.Subscribe(InGameScreenModel.Money, (_, value) => SetText(View.moneyText, Convert.ToInt32(value, CultureInfo.InvariantCulture)));
         Model.Subscribe(InGameScreenModel.HintsAllowed, (_, value) => SetInteractable(View.hintButton, value));
         Model.Subscribe(InGameScreenModel.SkipAllowed, (_, value) => SetInteractable(View.skipButton, value));

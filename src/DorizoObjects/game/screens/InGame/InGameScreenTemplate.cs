@@ -107,7 +107,8 @@ public static class InGameScreenTemplate
         var bar = Node("XpBar", group.Transform, new Vector2(-60f, 0f), new Vector2(700f, 56f));
         Picture(Node("Frame", bar.Transform, Vector2.Zero, new Vector2(720f, 76f)), sprites("xp_bar_frame"), Color.White);
         view.xpBar = Bar("Fill", bar.Transform, Vector2.Zero, new Vector2(700f, 48f), sprites("xp_bar_fill"), Color.White);
-        var timer = Node("XpTimer", bar.Transform, new Vector2(0f, -40f), new Vector2(700f, 10f));
+        // The timer bar's grandparent is the whole group, which the settings can switch off.
+        var timer = Node("XpTimer", group.Transform, new Vector2(-60f, -40f), new Vector2(700f, 10f));
         view.xpTimerBar = Bar("XpTimerBar", timer.Transform, Vector2.Zero, new Vector2(700f, 10f), null, new Color(1f, 0.85f, 0.2f));
         for (var i = 0; i < 3; i++)
         {

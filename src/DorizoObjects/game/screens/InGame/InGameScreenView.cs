@@ -1,6 +1,7 @@
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Models;
 using Platform.Scene;
 using Platform.UI;
@@ -117,6 +118,39 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
 
     /// <summary>The clock group: the parent of the clock text.</summary>
     public GameObject? ClockGroup => timeText?.Transform.Parent?.GameObject;
+
+    /// <summary>The widgets the boosters, the clock and the experience bar drive; the screen's root is the hint marker's home.</summary>
+    public BoosterWidgets CreateBoosterWidgets()
+    {
+        var widgets = new BoosterWidgets
+        {
+            screen = Transform,
+            hintObject = hintObject,
+            hintTrail = hintTrail,
+            hintButton = hintButton,
+            skipButton = skipButton,
+            timeFreezeButton = timeFreezeButton,
+            timerNormalBG = timerNormalBG,
+            timerFreezedBG = timerFreezedBG,
+            timeText = timeText,
+            skipPriceText = skipPriceText,
+            hintPriceText = hintPriceText,
+            timeFreezePriceText = timeFreezePriceText,
+            skipCountText = skipCountText,
+            hintCountText = hintCountText,
+            timeFreezeCountText = timeFreezeCountText,
+            skipAdIcon = skipAdIcon,
+            hintAdIcon = hintAdIcon,
+            timeFreezeAdIcon = timeFreezeAdIcon,
+            xpTimerBar = xpTimerBar,
+            xpBar = xpBar,
+            xpBarText = xpBarText,
+            xpStarFilledSprite = xpStarFilledSprite,
+            xpStarEmptySprite = xpStarEmptySprite,
+        };
+        widgets.xpStars.AddRange(xpStars);
+        return widgets;
+    }
 
     protected override void InitiateOpen()
     {

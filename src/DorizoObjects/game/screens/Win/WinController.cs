@@ -186,7 +186,7 @@ public sealed class WinController : Controller<WinView, WinModel>
             return;
         if (inGame?.GetView().ClockGroup is { } inGameClock && clock.Transform.Parent is { } winClock)
             winClock.Position = inGameClock.Transform.Position;
-        clock.Text = InGameClockText.Format(remainingTime);
+        clock.Text = ClockText.Format(remainingTime);
     }
 
     private void HideStars()

@@ -10,10 +10,6 @@ namespace KelvoraGames.DorizoObjects.UI.Views;
 /// <summary>The win screen's widgets: the stars, the time left, the reward and its claim, Next, and the promotion panel.</summary>
 public sealed class WinView : DoTweenView<WinModel>
 {
-    public const float TweenSeconds = 0.5f;
-
-    public static readonly Vector3 ClosedScale = new(0.4f, 0.4f, 0.4f);
-
     public Image[] stars = [];
     public Button? nextButton;
     public Button? claimButton;
@@ -60,11 +56,11 @@ public sealed class WinView : DoTweenView<WinModel>
         }
     }
 
-    protected override void TweenReset() => RequiredContentRoot.Transform.LocalScale = ClosedScale;
+    protected override void TweenReset() => PopupTweens.Reset(RequiredContentRoot.Transform);
 
-    protected override Tween TweenOpen() => RequiredContentRoot.Transform.ScaleTo(1f, TweenSeconds).SetEase(Ease.OutBack);
+    protected override Tween TweenOpen() => PopupTweens.Open(RequiredContentRoot.Transform);
 
-    protected override Tween TweenClose() => RequiredContentRoot.Transform.ScaleTo(ClosedScale, TweenSeconds).SetEase(Ease.InBack);
+    protected override Tween TweenClose() => PopupTweens.Close(RequiredContentRoot.Transform);
 
     protected override void AddHandlers()
     {

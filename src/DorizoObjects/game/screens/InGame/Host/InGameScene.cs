@@ -16,7 +16,8 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// <summary>
 /// A main scene that plays levels in the in-game screen, for the window until the game start-up is wired in: the
 /// canvas tagged "UIRoot", the settings, the language, the level manager and the profile manager,
-/// the level files of a folder, and the screen manager's start-up open of the in-game screen.
+/// the level files of a folder, the win, fail and time-is-up screens, and the screen manager's start-up open of the
+/// in-game screen.
 /// </summary>
 public sealed class InGameScene
 {
@@ -39,6 +40,7 @@ public sealed class InGameScene
         uiRoot.AddComponent<Canvas>();
 
         ConfigRegistry.RegisterShippedConfigs();
+        HostSettingsOverlay.Apply(levelFolder);
         LevelDataAssets.RegisterShippedAssets();
         Dorrish.InjectDefault();
         LocalizationManager.Instance!.Initialize();
@@ -48,16 +50,20 @@ public sealed class InGameScene
         LevelServices.Audio = services;
         LevelServices.Ads = services;
         LevelServices.Analytics = services;
-        LevelServices.Screens = services;
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(
+            services.RequestRating);
         LevelServices.Device = services;
         LevelServices.Texts = services;
         InGameServices.Profile = new InGameProfile();
         InGameServices.Ads = services;
         InGameServices.Analytics = services;
         InGameServices.Navigation = services;
+        BoosterServices.Ads = new HostRewardedAds(services);
+        BoosterServices.Analytics = services;
+        BoosterServices.Screens = new UIManagerBoosterScreens(_ => services.OpenHomeMenu());
 
         var art = LevelArtCatalog.Load(contentRoot, textures);
-        var files = Directory.Exists(levelFolder) ? Directory.GetFiles(levelFolder, "*.json").Order(StringComparer.Ordinal).ToArray() : [];
+        var files = Directory.Exists(levelFolder) ? Directory.GetFiles(levelFolder, "*.json").Where(IsLevelFile).Order(StringComparer.Ordinal).ToArray() : [];
         var addresses = LevelTemplates.Register(files, art);
         RegisterLevelCountWhenNotShipped(addresses);
         RemoteConfigManager.Instance!.Initialize();
@@ -65,6 +71,8 @@ public sealed class InGameScene
 
         InGameScreenTemplate.Register(art.InterfaceSprite);
         WinScreenTemplate.Register(art.InterfaceSprite);
+        FailScreenTemplate.Register(art.InterfaceSprite);
+        TimeIsUpScreenTemplate.Register(art.InterfaceSprite);
         UIManager.Instance!.Initialize();
         Screen = UIManager.Instance.FindFirst<InGameScreenController>()!;
     }
@@ -84,6 +92,8 @@ public sealed class InGameScene
         _ui.Draw(_list);
         return _list;
     }
+
+    private static bool IsLevelFile(string file) => !string.Equals(Path.GetFileName(file), HostSettingsOverlay.FileName, StringComparison.Ordinal);
 
     // Without a shipped level list the play order is as long as the regular levels found.
     private static void RegisterLevelCountWhenNotShipped(IReadOnlyList<string> addresses)

@@ -9,11 +9,11 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
 /// <summary>
 /// The game managers the in-game host needs and that are not wired in yet: ads that reward at once, analytics that
-/// only log, the level screens that exist (the win screen), the device clock and the level texts. Each call is
-/// logged so that a run shows what would have happened.
+/// only log, the device clock, the level texts and the way back to play after a level was left. Each call is logged
+/// so that a run shows what would have happened.
 /// </summary>
-public sealed class InGameStandInServices : ILevelAudio, ILevelAds, ILevelAnalytics, ILevelScreens, ILevelDevice, ILevelTexts,
-    IInGameAds, IInGameAnalytics, IInGameNavigation
+public sealed class InGameStandInServices : ILevelAudio, ILevelAds, ILevelAnalytics, ILevelDevice, ILevelTexts,
+    IInGameAds, IInGameAnalytics, IInGameNavigation, BoosterServices.IAds, BoosterServices.IAnalytics
 {
     public event Action? InterstitialFinished;
 
@@ -62,15 +62,13 @@ public sealed class InGameStandInServices : ILevelAudio, ILevelAds, ILevelAnalyt
 
     public void SendDailyChallengeLevelStartedEvent() => Log.Info("Daily challenge level started");
 
-    public void OpenWin() => UIManager.Instance!.OpenSingle<WinController>(bringForward: true, isFullScreen: false);
+    public void SendHintUsageEvent() => Log.Info("Hint used");
 
-    public void OpenTimeIsUp() => Log.Warning("The time-is-up screen is not built yet.");
+    public void SendFirstLevelHintEvent(int objectNumber) => Log.Info("First level hint at object " + objectNumber.ToString(CultureInfo.InvariantCulture));
 
-    public void OpenFail() => Log.Warning("The fail screen is not built yet.");
+    public void SendSkipLevelEvent() => Log.Info("Level skipped");
 
-    public void OpenAdBreakPopup() => Log.Info("Ad break (not shown here)");
-
-    public void OpenEventInGameTutorial() => Log.Info("Event tutorial (not shown here)");
+    public void SendTimeFreezeEvent() => Log.Info("Time frozen");
 
     public void RequestRating() => Log.Info("Rating asked for (not shown here)");
 
@@ -80,7 +78,7 @@ public sealed class InGameStandInServices : ILevelAudio, ILevelAds, ILevelAnalyt
 
     public void OpenHomeMenu()
     {
-        Log.Warning("The home menu is not built yet; the next level starts instead.");
+        Log.Warning("The home menu is not built yet; play goes on at the current level instead.");
         var levels = LevelManager.Instance!;
         UIManager.Instance!.OpenSingle<InGameScreenController>(bringForward: false, isFullScreen: false);
         levels.LoadLevel(levels.CurrentLevelIndex);

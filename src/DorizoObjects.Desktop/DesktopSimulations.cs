@@ -1,0 +1,22 @@
+using KelvoraGames.DataUsageConsentModule;
+using Platform.Sdk.Consent;
+using Platform.Sdk.Geolocation;
+
+namespace DorizoObjects.Desktop;
+
+/// <summary>The simulated outside services the desktop game talks to instead of the real ones.</summary>
+internal static class DesktopSimulations
+{
+    /// <summary>Call once the preferences are open: the consent platform reads the stored answer.</summary>
+    public static void Install()
+    {
+        SimulatedGeolocationService.Install();
+        // The simulation keeps no state of its own; like the real platform, it asks only until the player has answered.
+        var consentPlatform = new SimulatedConsentPlatform(new ConsentPlatformSettings
+        {
+            ShouldCollectConsent = DataUsageConsentManager.UserConsent == UserResponse.Unknown,
+        });
+        DataUsageConsentManager.ConsentPlatform = consentPlatform;
+        ConsentPlatformOverlay.Create(consentPlatform);
+    }
+}

@@ -1,0 +1,168 @@
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.CorvelCore.Runtime;
+using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using Platform.Scene;
+using Platform.Timing;
+
+namespace DorizoObjects.Tests.InGame;
+
+/// <summary>The in-game screen's buttons, profile bindings and screen manager events reaching the boosters.</summary>
+public sealed class InGameBoosterWiringTests : InGameTestBed
+{
+    [Fact]
+    public void TheBoosterButtonsSpendCountsOrCoinsAndTheRewardedButtonAddsCoins()
+    {
+        var screen = OpenInGame();
+        Player.HintCount = 1;
+        Player.AddMoney(500 - Player.GetMoney());
+        FrameLoop.Step(0.1f);
+
+        ClickButton(InGameView.hintButton!);
+        Assert.True(screen.Boosters.IsHintActive);
+        Assert.Equal(0, Player.HintCount);
+        Assert.Equal(500, Player.GetMoney());
+
+        ClickButton(InGameView.timeFreezeButton!);
+        Assert.True(screen.Boosters.IsFreezeActive);
+        Assert.True(InGameView.timerFreezedBG!.ActiveSelf);
+        Assert.Equal(500 - Config.timeFreezeCost, Player.GetMoney());
+
+        ClickButton(InGameView.rewardedHintButton!);
+        Assert.Equal(500 - Config.timeFreezeCost + Config.rewardedCoinAmount, Player.GetMoney());
+        Assert.Contains("rewarded " + BoosterSystem.RewardedHintButtonTag, Recorder.Calls);
+    }
+
+    [Fact]
+    public void ABoosterShowsItsCountWhileThePlayerOwnsSomeElseItsPrice()
+    {
+        OpenInGame();
+        Player.SkipCount = 3;
+        Player.HintCount = 0;
+
+        Assert.Equal("3", InGameView.skipCountText!.Text);
+        Assert.True(InGameView.skipCountText.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.False(InGameView.skipPriceText!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.False(InGameView.hintCountText!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.True(InGameView.hintPriceText!.Transform.Parent!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATimeOutOpensTheTimeIsUpScreenAndItsRewardedExtraTimeRunsTheSameLevelOn()
+    {
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        var screen = OpenInGame();
+        var level = screen.LevelBase!;
+
+        StepSeconds(Config.levelDurationDorizoObject + 1f, 0.5f);
+        var timeIsUp = UIManager.Instance!.FindFirst<TimeIsUpController>();
+        Assert.NotNull(timeIsUp);
+        Assert.True(level.IsGameDone);
+        StepSeconds(PopupResultController<KelvoraGames.DorizoObjects.UI.Views.TimeIsUpView>.ExitButtonDelaySeconds + 0.5f);
+
+        timeIsUp.OnExtraTimeButtonClicked();
+        StepSeconds(1f);
+
+        Assert.Contains("rewarded " + TimeIsUpController.ExtraTimeAdTag, Recorder.Calls);
+        Assert.False(level.IsGameDone);
+        Assert.Equal(Config.extraSecondsWithAd, (int)level.RemainingTime);
+        Assert.True(InGameView.ClockGroup!.ActiveSelf);
+        Assert.False(timeIsUp.GameObject.ActiveSelf);
+        Assert.Same(level, screen.LevelBase);
+    }
+
+    [Fact]
+    public void LeavingTheTimeIsUpScreenClosesTheInGameScreenWithItsLevelAndOpensTheMenu()
+    {
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        var screen = OpenInGame();
+        var level = screen.LevelBase!.GameObject;
+        StepSeconds(Config.levelDurationDorizoObject + 1f, 0.5f);
+        var timeIsUp = UIManager.Instance!.FindFirst<TimeIsUpController>()!;
+
+        timeIsUp.Exit();
+        StepSeconds(1f);
+
+        Assert.True(level.IsDestroyed);
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.Contains("interstitial " + TimeIsUpController.ExitInterstitialTag, Recorder.Calls);
+        Assert.Equal("home", Recorder.Calls[^1]);
+    }
+
+    [Fact]
+    public void AScreenOfLevelPlayThatIsNotBuiltIsReportedAndTheLevelGoesOn()
+    {
+        var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        var screen = OpenInGame();
+
+        screens.OpenAdBreakPopup();
+        StepSeconds(1f);
+
+        Assert.Contains(Lines, line => line.Contains("The level goes on without it.", StringComparison.Ordinal));
+        Assert.False(screen.LevelBase!.IsGameDone);
+    }
+
+    [Fact]
+    public void WithoutThePausePopupThePauseButtonIsReportedAndTheClockRunsOn()
+    {
+        var screen = OpenInGame();
+        StepSeconds(1f);
+        var before = screen.RemainingTime;
+
+        ClickButton(InGameView.stopButton!);
+        StepSeconds(2f);
+
+        Assert.Contains(Lines, line => line.Contains("The pause popup is not built yet; the level goes on.", StringComparison.Ordinal));
+        Assert.True(screen.RemainingTime < before - 1f);
+    }
+
+    [Fact]
+    public void WithoutTheCoinPopupsABoosterThatCannotBePaidIsReportedAndNothingIsUsed()
+    {
+        var screen = OpenInGame();
+        Player.HintCount = 0;
+        Player.SkipCount = 1;
+        Player.AddMoney(-Player.GetMoney());
+
+        ClickButton(InGameView.hintButton!);
+        ClickButton(InGameView.skipButton!);
+
+        Assert.False(screen.Boosters.IsHintActive);
+        Assert.Equal(1, Player.SkipCount);
+        Assert.Contains(Lines, line => line.Contains("The not-enough-coins popup (Hint) is not built yet", StringComparison.Ordinal));
+        Assert.Contains(Lines, line => line.Contains("The booster-not-used popup is not built yet", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheSettingsShowOrHideTheWholeExperienceBarAndTheTimeFreezeBooster(bool xpBar, bool timeFreeze)
+    {
+        Config.isXpBarActive = xpBar;
+        Config.isTimeFreezeActive = timeFreeze;
+
+        OpenInGame();
+
+        var group = InGameView.xpTimerBar!.Transform.Parent!.Parent!;
+        Assert.Same(group, InGameView.xpBar!.Transform.Parent!.Parent);
+        Assert.Same(group, InGameView.xpBarText!.Transform.Parent);
+        Assert.Equal(xpBar, group.GameObject.ActiveSelf);
+        Assert.Equal(timeFreeze, InGameView.timeFreezeButton!.Transform.Parent!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void StopAndStartTimerPauseAndResumeTheLevelClock()
+    {
+        var screen = OpenInGame();
+        StepSeconds(1f);
+        screen.StopTimer();
+        var paused = screen.RemainingTime;
+
+        StepSeconds(3f);
+        Assert.Equal(paused, screen.RemainingTime);
+
+        screen.StartTimer();
+        StepSeconds(3f);
+        Assert.True(screen.RemainingTime < paused);
+    }
+}

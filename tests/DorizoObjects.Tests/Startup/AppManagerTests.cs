@@ -1,0 +1,89 @@
+using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.GameUtilities;
+using Platform.Scene;
+
+namespace DorizoObjects.Tests.Startup;
+
+public sealed class AppManagerTests : StartupTest
+{
+    private static readonly string[] ManagerOrder =
+    [
+        "RemoteConfigManager", "LevelManager", "AnalyticsManager", "LocalizationManager", "AudioManager", "AdManager",
+        "TimeManager", "UIManager", "InputManager", "NotificationManager",
+    ];
+
+    private readonly List<string> _started = [];
+
+    [Fact]
+    public void TheGameManagersStartInTheirFixedOrder()
+    {
+        Assert.Equal(ManagerOrder, AppManagerSteps.Shipped.Select(step => step.Name));
+    }
+
+    [Fact]
+    public void WhenTheChainHasFinishedEveryManagerStartsOnceInOrder()
+    {
+        AppManagerSteps.Current = [.. ManagerOrder.Select(Recording)];
+        CreateManager<AppManager>();
+
+        Assert.True(AdvanceUntil(() => Finished > 0));
+        Assert.Equal(Journal.Count, Journal.IndexOf("answer Lumaro") + 1);
+        Advance(1f);
+
+        Assert.Equal(ManagerOrder, _started);
+    }
+
+    [Fact]
+    public void AManagerThatThrowsLeavesTheOnesAfterItUnstartedAndTheOtherListenersStillHearTheFinish()
+    {
+        AppManagerSteps.Current =
+        [
+            Recording("RemoteConfigManager"),
+            new AppManagerStep("LevelManager", () => throw new InvalidOperationException("malformed level order")),
+            Recording("AnalyticsManager"),
+        ];
+        var manager = CreateManager<AppManager>();
+        var heardAfter = 0;
+        manager.InitializationFinished += () => heardAfter++;
+
+        Assert.True(AdvanceUntil(() => Finished > 0));
+
+        Assert.Equal(["RemoteConfigManager"], _started);
+        Assert.Equal(1, heardAfter);
+        Assert.Contains(Lines, line => line.Contains("malformed level order", StringComparison.Ordinal));
+        Assert.Single(Sent);
+    }
+
+    [Fact]
+    public void TheLoadingSceneHoldsTheManagerThatOutlivesItAndTheSplashThatFollowsIt()
+    {
+        AppManagerSteps.Current = [];
+        Platform.Scenes.SceneManager.SetBuildList(
+        [
+            SplashScene.Definition,
+            new Platform.Scenes.SceneDefinition(MainSceneName, _ => new GameObject("Main scene content"), MainSceneLoadFrames),
+        ]);
+        Platform.Scenes.SceneManager.LoadSceneAsync(0);
+        Advance(Frame);
+        var manager = Assert.IsType<AppManager>(GameInitializeManager.Instance);
+        manager.Modules = FakeModules();
+        var bar = EngineObject.FindFirstActive<SplashUIManager>()!.LoadingBar!;
+
+        Assert.True(AdvanceUntil(() => bar.FillAmount > 0.5f));
+        Assert.True(AdvanceUntil(() => MainSceneIsActive));
+
+        Assert.False(manager.IsDestroyed);
+        Assert.Null(EngineObject.FindFirstActive<SplashUIManager>());
+    }
+
+    [Fact]
+    public void TheShippedStepsForManagersNotBuiltYetSayThatTheyAreSkipped()
+    {
+        AppManagerSteps.Shipped.Single(step => step.Name == "NotificationManager").Initialize();
+
+        Assert.Contains(Plain("NotificationManager", "NotificationManager is not built yet; its start is skipped."), Lines);
+    }
+
+    private AppManagerStep Recording(string name) => new(name, () => _started.Add(name));
+}
