@@ -1,6 +1,5 @@
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.Managers;
-using KelvoraGames.DorizoObjects.Profile;
 using KelvoraGames.Managers;
 using Platform.Rendering;
 using Platform.Resources;
@@ -147,7 +146,7 @@ public class CollectingEventTests : GameDataTest
         Assert.Equal(2, Profile.EventObjectSpriteIndex);
     }
 
-    private static int StampIn(int hours) => TimeStamps.Of(DateTimeUtility.Now.AddHours(hours));
+    private static int StampIn(int hours) => TimeUtil.GetTimeStampOf(DateTimeUtility.Now.AddHours(hours));
 
     private static Sprite[] Sprites(params string[] names) => [.. names.Select(name => new Sprite(name, default, new Rect(0, 0, 16, 16)))];
 }

@@ -1,7 +1,6 @@
 using _Game.Scripts.LevelSystem;
 using DorizoObjects.Tests.Analytics;
 using KelvoraGames.DorizoObjects.Managers;
-using KelvoraGames.DorizoObjects.Profile;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.Managers;
 using KelvoraGames.QuillanModule;
@@ -205,7 +204,7 @@ public class ProfileManagerTests : GameDataTest
             values[property.Name] = value;
         }
         // An end time ahead keeps the stored event period from moving on at the next read.
-        Profile.ObjectEventEndTime = TimeStamps.Of(DateTimeUtility.Now.AddDays(30));
+        Profile.ObjectEventEndTime = TimeUtil.GetTimeStampOf(DateTimeUtility.Now.AddDays(30));
         values["ObjectEventEndTime"] = Profile.ObjectEventEndTime;
         Profile.EventObjectSpriteIndex = 2;
         values["EventObjectSpriteIndex"] = 2;

@@ -120,7 +120,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>
     {
         get
         {
-            if (TimeStamps.Current >= ObjectEventEndTime)
+            if (TimeUtil.CurrentTimeStamp >= ObjectEventEndTime)
                 AdvanceEvent();
             return GetInt(UserConstants.EventObjectSpriteIndex, 0);
         }
@@ -315,7 +315,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>
     public int UpdateObjectEventEndTime(int oldIndex)
     {
         var index = oldIndex;
-        while (TimeStamps.Current >= ObjectEventEndTime)
+        while (TimeUtil.CurrentTimeStamp >= ObjectEventEndTime)
         {
             StartEventPeriod();
             index = (index + 1) % EventPeriodCount;
@@ -414,7 +414,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>
     }
 
     private void StartEventPeriod() =>
-        ObjectEventEndTime = TimeStamps.Of(DateTimeUtility.Now.AddHours(Settings.ObjectEventDurationInHours));
+        ObjectEventEndTime = TimeUtil.GetTimeStampOf(DateTimeUtility.Now.AddHours(Settings.ObjectEventDurationInHours));
 
     private Sprite? EventSprite(List<Sprite> sprites)
     {
