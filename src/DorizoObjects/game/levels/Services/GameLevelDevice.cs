@@ -1,4 +1,4 @@
-using KelvoraGames.DorizoObjects.Profile;
+using KelvoraGames.DorizoObjects.Managers;
 
 namespace _Game.Scripts.LevelSystem;
 
@@ -7,5 +7,5 @@ public sealed class GameLevelDevice(Func<bool> wasMultipleFingerActive) : ILevel
 {
     public bool WasMultipleFingerActive => wasMultipleFingerActive();
 
-    public int CurrentTimeStamp => TimeStamps.Current;
+    public int CurrentTimeStamp => TimeUtil.CurrentTimeStamp;
 }
