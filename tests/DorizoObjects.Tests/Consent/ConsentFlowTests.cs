@@ -21,7 +21,8 @@ public sealed class ConsentFlowTests : ConsentTest
         await WaitFor(() => platform.OpenLayer == ConsentLayer.First);
 
         await platform.DenyAll();
-        Step();
+        // The answer comes on a worker thread and is handed to the main thread, so it lands in some later frame.
+        await WaitFor(() => Module.Ready);
 
         Assert.Equal(UserResponse.No, DataUsageConsentManager.UserConsent);
         Assert.Equal(new Dictionary<string, object> { ["Result"] = "DenyAll", ["Analytics"] = false, ["Ads"] = false }, DataUsageConsentManager.CmpAnalytics);
