@@ -39,7 +39,7 @@ public class PlayLevelWindowTests
         try
         {
             var result = DesktopProcess.RunWithScript(Timeout, "sleep 1.5\n" + clicks,
-                "--levels", levels, "--data-dir", Path.Combine(folder, "data"), "--frames", "600", "--window", "540x960", "--screenshot", shot);
+                "--levels", levels, "--data-dir", Path.Combine(folder, "data"), "--frames", "900", "--window", "540x960", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.Contains("Level started", result.Output);
