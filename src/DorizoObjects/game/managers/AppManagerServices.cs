@@ -22,6 +22,7 @@ public static class AppManagerServices
         ArgumentNullException.ThrowIfNull(contentRoot);
         ArgumentNullException.ThrowIfNull(textures);
         var standIns = new InGameStandInServices();
+        AudioManager.ProfileSource = () => ProfileManager.Instance;
         LevelServices.UseGameManagers(
             new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(
                 standIns.RequestRating),

@@ -15,7 +15,7 @@ namespace KelvoraGames.DorizoObjects.Managers;
 /// coin spending with its analytics event, the collecting event's periods and the one-star threshold. The store opens
 /// itself on the first call, which must come after the game settings are loaded, since its defaults read them.
 /// </summary>
-public sealed class ProfileManager : SingletonBehaviour<ProfileManager>
+public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioManager.IProfileSettings
 {
     private IProfileHelper? _profileHelper;
     private readonly List<Sprite> _eventObjectSprites = [];
