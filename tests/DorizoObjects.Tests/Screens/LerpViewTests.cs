@@ -153,13 +153,13 @@ public sealed class LerpViewTests : ScreenTest
         var view = screen.AddComponent<T>();
         switch (view)
         {
+            case BaseView<TestScreens.CounterModel> bound:
+                bound.ValidateContentRoot();
+                break;
             case BaseView plain:
                 plain.ValidateContentRoot();
                 plain.CreateBgLock();
                 plain.CreateInputLock();
-                break;
-            case BaseView<TestScreens.CounterModel> bound:
-                bound.ValidateContentRoot();
                 break;
         }
         return view;

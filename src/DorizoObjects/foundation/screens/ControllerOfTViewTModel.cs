@@ -2,7 +2,7 @@ namespace KelvoraGames.CorvelCore.Runtime;
 
 /// <summary>A controller that also creates the screen's model, once, and hands it to its view.</summary>
 public abstract class Controller<TView, TModel> : Controller<TView>
-    where TView : View<TModel>
+    where TView : View, IModelView<TModel>
     where TModel : BaseModel, new()
 {
     private bool _isModelSet;

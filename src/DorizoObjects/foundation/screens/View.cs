@@ -18,6 +18,7 @@ public abstract class View : Behaviour
     public delegate void OnCloseEndEvent();
 
     private bool _isBound;
+    private BaseModel? _model;
 
     public event OnOpenBeginEvent? OnOpenBegin;
 
@@ -137,11 +138,23 @@ public abstract class View : Behaviour
     {
     }
 
+    /// <summary>The screen's model, if it has one: bound right after the view's handlers and unbound right after them.</summary>
+    protected BaseModel? AttachedModel => _model;
+
+    /// <summary>Called once by the controller that created the model.</summary>
+    protected void AttachModel(BaseModel model) => _model = model;
+
     protected virtual void OnBindingUpdate()
     {
         if (_isBound)
+        {
             AddHandlers();
+            _model?.Bind();
+        }
         else
+        {
             RemoveHandlers();
+            _model?.Unbind();
+        }
     }
 }

@@ -1,12 +1,10 @@
 namespace KelvoraGames.CorvelCore.Runtime;
 
 /// <summary>The model-bound twin of <see cref="EmptyView"/>.</summary>
-public abstract class EmptyView<TModel> : BaseView<TModel>
+public abstract class EmptyView<TModel> : EmptyView, IModelView<TModel>
     where TModel : BaseModel
 {
-    protected override void InitiateOpen() => EmptyTransition.Open(this, RequiredContentRoot);
+    protected TModel? Model => (TModel?)AttachedModel;
 
-    protected override void InitiateClose() => EmptyTransition.Close(this, RequiredContentRoot);
-
-    protected override void InitiateReset() => RequiredContentRoot.SetActive(false);
+    public void SetModel(TModel model) => AttachModel(model);
 }

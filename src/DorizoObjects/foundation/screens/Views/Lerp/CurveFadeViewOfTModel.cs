@@ -1,12 +1,10 @@
-using Platform.Animation;
-
 namespace KelvoraGames.CorvelCore.Runtime;
 
 /// <summary>The model-bound twin of <see cref="CurveFadeView"/>.</summary>
-public abstract class CurveFadeView<TModel> : LerpFadeView<TModel>
+public abstract class CurveFadeView<TModel> : CurveFadeView, IModelView<TModel>
     where TModel : BaseModel
 {
-    public AnimationCurve AnimationCurve { get; set; } = LerpLooks.EaseInOut();
+    protected TModel? Model => (TModel?)AttachedModel;
 
-    public override float Evaluate(float lerp) => AnimationCurve.Evaluate(lerp);
+    public void SetModel(TModel model) => AttachModel(model);
 }

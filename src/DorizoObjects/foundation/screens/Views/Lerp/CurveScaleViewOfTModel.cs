@@ -1,12 +1,10 @@
-using Platform.Animation;
-
 namespace KelvoraGames.CorvelCore.Runtime;
 
 /// <summary>The model-bound twin of <see cref="CurveScaleView"/>.</summary>
-public abstract class CurveScaleView<TModel> : LerpScaleView<TModel>
+public abstract class CurveScaleView<TModel> : CurveScaleView, IModelView<TModel>
     where TModel : BaseModel
 {
-    public AnimationCurve AnimationCurve { get; set; } = LerpLooks.EaseInOut();
+    protected TModel? Model => (TModel?)AttachedModel;
 
-    public override float Evaluate(float lerp) => AnimationCurve.Evaluate(lerp);
+    public void SetModel(TModel model) => AttachModel(model);
 }

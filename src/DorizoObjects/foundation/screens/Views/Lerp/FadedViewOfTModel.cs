@@ -1,8 +1,10 @@
 namespace KelvoraGames.CorvelCore.Runtime;
 
 /// <summary>The model-bound twin of <see cref="FadedView"/>.</summary>
-public abstract class FadedView<TModel> : LerpFadeView<TModel>
+public abstract class FadedView<TModel> : FadedView, IModelView<TModel>
     where TModel : BaseModel
 {
-    public override float Evaluate(float lerp) => lerp;
+    protected TModel? Model => (TModel?)AttachedModel;
+
+    public void SetModel(TModel model) => AttachModel(model);
 }

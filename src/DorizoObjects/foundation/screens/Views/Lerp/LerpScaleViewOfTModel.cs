@@ -1,13 +1,10 @@
 namespace KelvoraGames.CorvelCore.Runtime;
 
 /// <summary>The model-bound twin of <see cref="LerpScaleView"/>.</summary>
-public abstract class LerpScaleView<TModel> : LerpView<TModel>
+public abstract class LerpScaleView<TModel> : LerpScaleView, IModelView<TModel>
     where TModel : BaseModel
 {
-    public override void SetOpen(float lerp)
-    {
-        CurrentOpenAmount = lerp;
-        if (ContentRoot is not null)
-            LerpLooks.Scale(ContentRoot, Evaluate(lerp));
-    }
+    protected TModel? Model => (TModel?)AttachedModel;
+
+    public void SetModel(TModel model) => AttachModel(model);
 }

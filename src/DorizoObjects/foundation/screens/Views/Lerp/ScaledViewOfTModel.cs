@@ -1,8 +1,10 @@
 namespace KelvoraGames.CorvelCore.Runtime;
 
 /// <summary>The model-bound twin of <see cref="ScaledView"/>.</summary>
-public abstract class ScaledView<TModel> : LerpScaleView<TModel>
+public abstract class ScaledView<TModel> : ScaledView, IModelView<TModel>
     where TModel : BaseModel
 {
-    public override float Evaluate(float lerp) => lerp;
+    protected TModel? Model => (TModel?)AttachedModel;
+
+    public void SetModel(TModel model) => AttachModel(model);
 }
