@@ -5,6 +5,7 @@ using Platform.Rendering;
 
 namespace DorizoObjects.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public class StartupWindowTests
 {
     private const string NoSaveYet = "No save file found. Creating new one.";

@@ -5,6 +5,7 @@ using Platform.Rendering;
 
 namespace DorizoObjects.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public class WindowTests
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
