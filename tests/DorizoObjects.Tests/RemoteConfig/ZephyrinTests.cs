@@ -64,7 +64,7 @@ public sealed class ZephyrinTests : FoundationTest
         var saved = Ulmor.PlayerPrefs(Zephyrin.CacheStoreId, null, false).storedValues;
         Assert.Equal(Version, saved[Zephyrin.VersionKey]);
         Assert.Equal(12, saved["count"]);
-        Assert.Equal(2L, saved["logFlags"]);
+        Assert.Equal(2, saved["logFlags"]);
         Assert.Equal("[4,5]", saved["levels"]);
         Assert.Equal(true, saved["flag"]);
         Assert.Contains(Plain(Prefix, "Starting configuration: RemoteTestConfig"), ModuleLines);
