@@ -25,16 +25,17 @@ internal sealed class EngineHost : IGameHost
     private readonly Action<string> _log;
     private string? _activeScene;
 
-    public EngineHost(DesktopServices services, Action<string> log)
+    public EngineHost(DesktopServices services, DesktopOptions options, Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(options);
         _log = log;
         _ui = new UiSystem(services.FontMetrics, services.Textures);
         _ui.JoinFrameLoop(services.Input);
         InputManager.Touches = services.Input;
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         PreferenceFlusher.Install();
-        DesktopSimulations.Install();
+        DesktopSimulations.Install(options.RemoteValuesPath);
         services.ApplicationEvents.FocusChanged += AppLifecycle.SetFocus;
         services.ApplicationEvents.PauseChanged += AppLifecycle.SetPaused;
 

@@ -35,7 +35,7 @@ public static class Program
         }
         if (options.SampleScreen)
             return DesktopWindow.Run(options, services => new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures)));
-        return DesktopWindow.Run(options, services => new EngineHost(services, DesktopLog.Info));
+        return DesktopWindow.Run(options, services => new EngineHost(services, options, DesktopLog.Info));
     }
 
     private sealed class InGameHost(InGameScene scene) : IGameHost

@@ -27,6 +27,8 @@ public static class ModuleRegistry
         Dorrish.InjectDefault,
         AudioManagerAdaptorTemplate.Register,
         DataConsentPromptTemplate.Register,
+        FirebaseRemoteConfigService.Inject,
+        AdmostRemoteConfigService.Inject,
         Quillan.Inject,
         LogAnalytics.Inject,
         KelvoraGames.LumaroModule.LumaroStartup.Inject,

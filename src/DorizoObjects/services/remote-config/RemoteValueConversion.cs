@@ -33,5 +33,5 @@ public static class RemoteValueConversion
     }
 
     private static OverflowException OutOfRange(IFormattable value, string key, Type type) =>
-        new($"The remote value {value.ToString(null, CultureInfo.InvariantCulture)} of \"{key}\" is out of range for a {type.Name} field; it is refused.");
+        new($"The remote value {value.ToString(null, CultureInfo.InvariantCulture)} of \"{key}\" is out of range for its {type.Name} field; it is refused.");
 }

@@ -1,0 +1,89 @@
+using DorizoObjects.Tests.Foundation;
+using KelvoraGames.DataUsageConsentModule;
+using KelvoraGames.Framework;
+using KelvoraGames.GameUtilities;
+using KelvoraGames.Managers;
+using KelvoraGames.SDKBridges;
+using KelvoraGames.ZephyrinModule;
+using Platform.Diagnostics;
+using Platform.Sdk;
+using Platform.Sdk.Geolocation;
+using Platform.Sdk.RemoteConfig;
+using Platform.Storage;
+using Platform.Testing;
+using Platform.Threading;
+using Platform.Timing;
+
+namespace DorizoObjects.Tests.RemoteConfig;
+
+/// <summary>Starts of the game's remote settings over the shipped assets, one after another on the same preferences.</summary>
+public sealed class RemoteValuesAcrossStartsTests : FoundationTest
+{
+    private readonly IPreferenceStore _preferences;
+
+    public RemoteValuesAcrossStartsTests()
+    {
+        _preferences = Prefs.Store;
+    }
+
+    private static GameConfig Settings => KQUtility.LoadConfig<GameConfig>()!;
+
+    [Fact]
+    public void A_remote_value_reaches_the_settings_and_the_cache_and_outlives_a_start_whose_back_end_is_unreachable()
+    {
+        Start(new() { ["hintCost"] = "75", ["gameTestDeviceIds"] = "[\"device-1\"]" });
+
+        Assert.Equal(75, Settings.hintCost);
+        Assert.Equal(["device-1"], Settings.TestDeviceIds!);
+        Assert.Equal(75, Zephyrin.CacheStore.storedValues["hintCost"]);
+
+        Restart();
+        Start(new() { ["hintCost"] = "90" }, unreachable: true);
+
+        Assert.Equal(InitializationResult.FailedToInitialize, FirebaseRemoteConfigService.Instance.InitializationResult);
+        Assert.Equal(75, Settings.hintCost);
+        Assert.Equal(["device-1"], Settings.TestDeviceIds!);
+
+        Restart();
+        var linesBefore = Log.Lines.Count;
+        Start(new() { ["gameTestDeviceIds"] = "null" });
+
+        Assert.Equal(75, Settings.hintCost);
+        Assert.Null(Settings.TestDeviceIds);
+        Assert.DoesNotContain(Log.Lines.Skip(linesBefore), line => line.Message.Contains("Couldn't parse", StringComparison.Ordinal));
+    }
+
+    private void Start(Dictionary<string, string> remoteValues, bool unreachable = false)
+    {
+        AppFolders.StreamingAssetsPath = ContentFolder.Root;
+        ConfigRegistry.RegisterShippedConfigs();
+        SimulatedGeolocationService.Install();
+        InternetConnectionManager.Inject();
+        DataUsageConsentManager.UserConsent = UserResponse.Yes;
+        FirebaseRemoteConfigService.Instance.RemoteConfig = new SimulatedRemoteConfig(
+            remoteValues, new SimulatedSdkSettings { FailureRate = unreachable ? 1 : 0 }, Clock, MainThreadQueue.Post);
+        FirebaseRemoteConfigService.Inject();
+        Zephyrin.RegisterConfig(Settings);
+        MainThreadQueue.Post(() =>
+        {
+            KQFirebaseBridge.Instance.Initialize();
+            DataUsageConsentManager.Instance.Initialize();
+            Zephyrin.Instance.Initialize();
+        });
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(0.5));
+            FrameLoop.Step(0.5f);
+        }
+        Assert.True(Zephyrin.Instance.Ready);
+    }
+
+    /// <summary>Everything but the preferences starts again, as after the application was closed.</summary>
+    private void Restart()
+    {
+        PlatformTestReset.ResetAll();
+        Prefs.Use(_preferences);
+        PlatformLog.Sink = Log;
+        WallClock.Provider = Clock;
+    }
+}
