@@ -3,8 +3,9 @@ namespace Platform.Threading;
 /// <summary>
 /// Workers that run nothing by themselves: work waits until <see cref="RunDue"/> is called, then runs on the
 /// calling thread once its delay has passed on its clock, earliest first and in posting order. Work that the
-/// running work posts runs in the same call when it is already due. Continuations of the returned tasks run
-/// inline where the work completes, so a test sees every effect of an answer as soon as its pump returns.
+/// running work posts runs in the same call when it is already due. The work runs, and the returned tasks
+/// complete, without a synchronization context, as on a worker thread: awaits on them continue inline, so a test
+/// sees every effect of an answer as soon as the pump (or the call that completes a late answer) returns.
 /// The frame loop pumps the installed workers at the start of every frame.
 /// </summary>
 public sealed class ManualWorkers : IWorkerPool
@@ -57,7 +58,7 @@ public sealed class ManualWorkers : IWorkerPool
         var ran = 0;
         while (TakeNextDue() is { } entry)
         {
-            entry.Start();
+            AsOnWorker(entry.Start);
             ran++;
         }
         return ran;
@@ -76,7 +77,7 @@ public sealed class ManualWorkers : IWorkerPool
             return;
         }
         running.ContinueWith(
-            finished =>
+            finished => AsOnWorker(() =>
             {
                 if (finished.IsCanceled)
                     completion.TrySetCanceled();
@@ -84,10 +85,26 @@ public sealed class ManualWorkers : IWorkerPool
                     completion.TrySetException(finished.Exception!.InnerExceptions);
                 else
                     completion.TrySetResult(finished.Result);
-            },
+            }),
             CancellationToken.None,
             TaskContinuationOptions.ExecuteSynchronously,
             TaskScheduler.Default);
+    }
+
+    // A worker thread has no synchronization context. Without one, awaits on the work continue inline here
+    // instead of being queued to the pool, as they would be from a thread that has one (a test runner's, the frame's).
+    private static void AsOnWorker(Action action)
+    {
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
     }
 
     private Entry? TakeNextDue()

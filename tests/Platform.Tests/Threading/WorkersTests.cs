@@ -49,6 +49,20 @@ public sealed class WorkersTests : PlatformTest
     }
 
     [Fact]
+    public void Awaits_on_work_continue_as_soon_as_its_late_answer_arrives()
+    {
+        var answer = new TaskCompletionSource<string>();
+        var resumed = new List<string>();
+        _ = Resume(Workers.Run(() => answer.Task), resumed);
+        Workers.RunDue();
+        Assert.Empty(resumed);
+
+        answer.SetResult("late");
+
+        Assert.Equal(["late"], resumed);
+    }
+
+    [Fact]
     public void The_frame_loop_pumps_before_the_frame_so_posted_main_thread_work_runs_in_it()
     {
         var ran = new List<string>();
@@ -77,6 +91,8 @@ public sealed class WorkersTests : PlatformTest
 
         Assert.True(ran);
     }
+
+    private static async Task Resume(Task<string> work, List<string> resumed) => resumed.Add(await work.ConfigureAwait(false));
 
     [Fact]
     public async Task Thread_pool_workers_run_off_the_calling_thread_after_the_delay()
