@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using KelvoraGames.DorizoObjects.UI;
 using Platform.Rendering;
 
@@ -86,6 +87,36 @@ public class PlayLevelWindowTests
             var image = PngImage.Read(shot);
             var (r, g, b, _) = image[(int)PopupFrame.X, (int)PopupFrame.Y];
             Assert.False(r > g + 40 && b > g + 40, $"the time-is-up screen is still open: ({r}, {g}, {b})");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData("TERM", 0)]
+    [InlineData("KILL", 137)]
+    public void AWinIsKeptWhenTheProgramIsStoppedOneSecondLater(string signal, int exitCode)
+    {
+        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        var folder = Path.Combine(Path.GetTempPath(), $"dorizo-signal-{Guid.NewGuid():N}");
+        var levels = Directory.CreateDirectory(Path.Combine(folder, "levels")).FullName;
+        File.WriteAllText(Path.Combine(levels, "Level (0).json"), Level);
+        File.WriteAllText(Path.Combine(levels, "Level (1).json"), Level.Replace("\"levelId\": 0", "\"levelId\": 1", StringComparison.Ordinal));
+        var data = Path.Combine(folder, "data");
+        var letterbox = Letterbox.Fit(540, 960);
+        var clicks = string.Join("\n", Objects.Select(point => letterbox.ToWindow(OnCanvas(point))).Select(window =>
+            $"xdotool mousemove --window \"$wid\" {Pixel(window.X)} {Pixel(window.Y)}; sleep 0.1; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1; sleep 0.4"));
+        try
+        {
+            var result = DesktopProcess.RunWithScript(Timeout, $"sleep 1.5\n{clicks}\nsleep 1\nkill -{signal} $app",
+                "--levels", levels, "--data-dir", data, "--window", "540x960");
+
+            Assert.True(result.ExitCode == exitCode, result.Output);
+            Assert.Contains("Level ended, success True", result.Output);
+            using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "config", "prefs.json")));
+            Assert.Equal(1, prefs.RootElement.GetProperty("ints").GetProperty("LastPlayedLevelIndex").GetInt32());
         }
         finally
         {
