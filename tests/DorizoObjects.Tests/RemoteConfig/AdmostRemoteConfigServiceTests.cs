@@ -20,6 +20,7 @@ public sealed class AdmostRemoteConfigServiceTests() : ProviderTest(ZephyrinConf
         Service.RemoteConfig = sdk;
         AdmostRemoteConfigService.Inject();
         _ = sdk.FetchAsync();
+        Pass(0.5);
         return sdk;
     }
 
