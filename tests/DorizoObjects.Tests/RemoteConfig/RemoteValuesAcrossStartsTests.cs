@@ -13,6 +13,7 @@ using Platform.Storage;
 using Platform.Testing;
 using Platform.Threading;
 using Platform.Timing;
+using Platform.Web;
 
 namespace DorizoObjects.Tests.RemoteConfig;
 
@@ -29,31 +30,40 @@ public sealed class RemoteValuesAcrossStartsTests : FoundationTest
     private static GameConfig Settings => KQUtility.LoadConfig<GameConfig>()!;
 
     [Fact]
-    public void A_remote_value_reaches_the_settings_and_the_cache_and_outlives_a_start_whose_back_end_is_unreachable()
+    public void A_remote_value_reaches_the_settings_and_the_cache_and_outlives_starts_without_the_back_end()
     {
         Start(new() { ["hintCost"] = "75", ["gameTestDeviceIds"] = "[\"device-1\"]" });
 
+        Assert.True(FirebaseRemoteConfigService.Instance.Ready);
         Assert.Equal(75, Settings.hintCost);
         Assert.Equal(["device-1"], Settings.TestDeviceIds!);
         Assert.Equal(75, Zephyrin.CacheStore.storedValues["hintCost"]);
 
         Restart();
-        Start(new() { ["hintCost"] = "90" }, unreachable: true);
+        Start(new() { ["hintCost"] = "90" }, fetchFails: true);
 
         Assert.Equal(InitializationResult.FailedToInitialize, FirebaseRemoteConfigService.Instance.InitializationResult);
         Assert.Equal(75, Settings.hintCost);
         Assert.Equal(["device-1"], Settings.TestDeviceIds!);
 
         Restart();
+        Reachability.Current = NetworkReachability.NotReachable;
+        Start(new() { ["hintCost"] = "90" });
+
+        Assert.Equal(InitializationResult.FailedToInitialize, Zephyrin.Instance.State.Value);
+        Assert.Equal(75, Settings.hintCost);
+
+        Restart();
         var linesBefore = Log.Lines.Count;
         Start(new() { ["gameTestDeviceIds"] = "null" });
 
+        Assert.True(FirebaseRemoteConfigService.Instance.Ready);
         Assert.Equal(75, Settings.hintCost);
         Assert.Null(Settings.TestDeviceIds);
         Assert.DoesNotContain(Log.Lines.Skip(linesBefore), line => line.Message.Contains("Couldn't parse", StringComparison.Ordinal));
     }
 
-    private void Start(Dictionary<string, string> remoteValues, bool unreachable = false)
+    private void Start(Dictionary<string, string> remoteValues, bool fetchFails = false)
     {
         AppFolders.StreamingAssetsPath = ContentFolder.Root;
         ConfigRegistry.RegisterShippedConfigs();
@@ -61,7 +71,7 @@ public sealed class RemoteValuesAcrossStartsTests : FoundationTest
         InternetConnectionManager.Inject();
         DataUsageConsentManager.UserConsent = UserResponse.Yes;
         FirebaseRemoteConfigService.Instance.RemoteConfig = new SimulatedRemoteConfig(
-            remoteValues, new SimulatedSdkSettings { FailureRate = unreachable ? 1 : 0 }, Clock, MainThreadQueue.Post);
+            remoteValues, new SimulatedSdkSettings { FailureRate = fetchFails ? 1 : 0 }, Clock, MainThreadQueue.Post);
         FirebaseRemoteConfigService.Inject();
         Zephyrin.RegisterConfig(Settings);
         MainThreadQueue.Post(() =>
@@ -75,7 +85,6 @@ public sealed class RemoteValuesAcrossStartsTests : FoundationTest
             Clock.Advance(TimeSpan.FromSeconds(0.5));
             FrameLoop.Step(0.5f);
         }
-        Assert.True(Zephyrin.Instance.Ready);
     }
 
     /// <summary>Everything but the preferences starts again, as after the application was closed.</summary>
