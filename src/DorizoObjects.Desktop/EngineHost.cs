@@ -5,7 +5,6 @@ using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.GameUtilities;
 using KelvoraGames.VibratorModule;
 using Platform.Device;
-using Platform.Input;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Storage;
