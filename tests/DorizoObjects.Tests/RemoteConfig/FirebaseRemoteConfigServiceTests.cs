@@ -76,8 +76,6 @@ public sealed class FirebaseRemoteConfigServiceTests() : ProviderTest(ZephyrinCo
         Assert.Equal(5, Asset.count);
 
         Pass(4);
-        foreach (var line in Lines) System.Console.Error.WriteLine("LOG " + line);
-        foreach (var line in sdk.Calls) System.Console.Error.WriteLine("CALL " + line);
 
         Assert.Contains(Plain(Prefix, "Initialization complete..."), Lines);
         Assert.DoesNotContain(sdk.Calls, call => call.Method == "Activate");
