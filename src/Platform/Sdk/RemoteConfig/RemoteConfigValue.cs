@@ -26,29 +26,17 @@ public readonly record struct RemoteConfigValue(string Key, string Text, RemoteC
         }
     }
 
-    public long LongValue
-    {
-        get
-        {
-            if (Text.Length == 0)
-                return 0;
-            if (long.TryParse(Text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
-                return value;
-            throw NotA("whole number of 64 bits");
-        }
-    }
+    public long LongValue => Number<long>(
+        text => long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : (long?)null,
+        "whole number of 64 bits");
 
-    public double DoubleValue
-    {
-        get
-        {
-            if (Text.Length == 0)
-                return 0;
-            if (double.TryParse(Text.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value))
-                return value;
-            throw NotA("finite number");
-        }
-    }
+    public double DoubleValue => Number<double>(
+        text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) ? value : (double?)null,
+        "finite number");
+
+    /// <summary>The empty text reads as zero, as a value the SDK never received does.</summary>
+    private T Number<T>(Func<string, T?> parse, string kind) where T : struct =>
+        Text.Length == 0 ? default : parse(Text.Trim()) ?? throw NotA(kind);
 
     private FormatException NotA(string kind) => new($"The remote value of \"{Key}\" is \"{Text}\", not a {kind}.");
 }
