@@ -13,6 +13,14 @@ public sealed class BackgroundTimePause : Behaviour
     private bool _unfocused;
     private bool _paused;
 
+    /// <summary>Creates the pause on an object that survives scene loads.</summary>
+    public static BackgroundTimePause Install()
+    {
+        var host = new GameObject("[" + nameof(BackgroundTimePause) + "]");
+        DontDestroyOnLoad(host);
+        return host.AddComponent<BackgroundTimePause>();
+    }
+
     protected internal override void OnApplicationFocus(bool hasFocus)
     {
         _unfocused = !hasFocus;
