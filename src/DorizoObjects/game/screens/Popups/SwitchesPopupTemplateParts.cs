@@ -22,6 +22,7 @@ public static class SwitchesPopupTemplateParts
     public const string TermsKey = "Settings_Terms";
 
     public static readonly Vector2 SwitchSize = new(200f, 96f);
+    public static readonly Vector2 CloseButtonCenter = new(ContentSize.X - 30f, ContentSize.Y - 30f);
     public static readonly Vector2 PrivacyCenter = new(250f, 70f);
     public static readonly Vector2 TermsCenter = new(650f, 70f);
     public static readonly Color SwitchOn = new(0.35f, 0.72f, 0.25f);
@@ -45,7 +46,7 @@ public static class SwitchesPopupTemplateParts
     public static Button CloseButton(Transform content, Func<string, Sprite?> sprites)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        var node = UiLayout.Box("CloseButton", content, new Vector2(ContentSize.X - 30f, ContentSize.Y - 30f), new Vector2(120f, 120f)).GameObject;
+        var node = UiLayout.Box("CloseButton", content, CloseButtonCenter, new Vector2(120f, 120f)).GameObject;
         Picture(node, sprites("icon_close"), takesTaps: true);
         return node.AddComponent<Button>();
     }
