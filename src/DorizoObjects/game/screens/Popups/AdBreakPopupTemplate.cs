@@ -32,6 +32,7 @@ public static class AdBreakPopupTemplate
         var back = Picture(UiLayout.Box("RingBack", content, RingCenter, RingSize).GameObject, sprites("countdown_ring"));
         back.Color = new Color(0.3f, 0.2f, 0.3f, 0.25f);
         var ring = Picture(UiLayout.Box("Ring", content, RingCenter, RingSize).GameObject, sprites("countdown_ring"));
+        ring.Color = new Color(0.93f, 0.45f, 0.2f);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
@@ -39,7 +40,7 @@ public static class AdBreakPopupTemplate
         view.countdownImage = ring;
         view.countdownText = Text("Countdown", content, RingCenter, new Vector2(260f, 220f), 170f, DarkText);
         view.countdownText.Text = "3";
-        var caption = Text("Caption", content, new Vector2(ContentSize.X / 2f, 230f), new Vector2(760f, 160f), 48f, DarkText);
+        var caption = Text("Caption", content, new Vector2(ContentSize.X / 2f, 230f), new Vector2(680f, 160f), 46f, DarkText);
         caption.Wrap = true;
         texts.localizedTexts[CaptionKey] = caption;
         return screen;

@@ -16,9 +16,9 @@ public static class ExitPopupTemplate
     public const string ResumeKey = "Pause_Resume";
     public const string LeaveKey = "Pause_Leave";
 
-    public static readonly Vector2 ResumeCenter = new(ContentSize.X / 2f, 360f);
-    public static readonly Vector2 LeaveCenter = new(ContentSize.X / 2f, 200f);
-    public static readonly Vector2 ButtonSize = new(460f, 140f);
+    public static readonly Vector2 ResumeCenter = new(ContentSize.X / 2f, 390f);
+    public static readonly Vector2 LeaveCenter = new(ContentSize.X / 2f, 260f);
+    public static readonly Vector2 ButtonSize = new(460f, 116f);
 
     public static void Register(Func<string, Sprite?> sprites)
     {

@@ -23,13 +23,13 @@ public static class SwitchesPopupTemplateParts
 
     public static readonly Vector2 SwitchSize = new(200f, 96f);
     public static readonly Vector2 CloseButtonCenter = new(ContentSize.X - 30f, ContentSize.Y - 30f);
-    public static readonly Vector2 PrivacyCenter = new(250f, 70f);
-    public static readonly Vector2 TermsCenter = new(650f, 70f);
+    public static readonly Vector2 PrivacyCenter = new(250f, 135f);
+    public static readonly Vector2 TermsCenter = new(650f, 135f);
     public static readonly Color SwitchOn = new(0.35f, 0.72f, 0.25f);
     public static readonly Color SwitchOff = new(0.62f, 0.58f, 0.6f);
 
     /// <summary>The rows' switch centres, top to bottom: sound, music, vibration.</summary>
-    public static float SwitchRowY(int row) => 790f - (row * 120f);
+    public static float SwitchRowY(int row) => 705f - (row * 100f);
 
     public static Vector2 SwitchCenter(int row) => new(700f, SwitchRowY(row));
 
