@@ -3,8 +3,6 @@ using DorizoObjects.Tests.Screens;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
-using Platform.Rendering;
-
 using static DorizoObjects.Tests.Boosters.PopupPoints;
 
 namespace DorizoObjects.Tests.Boosters;

@@ -1,5 +1,4 @@
 using DorizoObjects.ArtGen.Drawing;
-using SkiaSharp;
 using static DorizoObjects.ArtGen.Drawing.Palette;
 using static DorizoObjects.ArtGen.Drawing.Shapes;
 

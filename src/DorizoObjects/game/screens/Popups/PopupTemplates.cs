@@ -1,4 +1,3 @@
-using KelvoraGames.DorizoObjects.UI;
 using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.UI.Views;
