@@ -50,7 +50,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void ATimeOutOpensTheTimeIsUpScreenAndItsRewardedExtraTimeRunsTheSameLevelOn()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!;
 
@@ -74,7 +74,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void LeavingTheTimeIsUpScreenClosesTheInGameScreenWithItsLevelAndOpensTheMenu()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!.GameObject;
         StepSeconds(Config.levelDurationDorizoObject + 1f, 0.5f);
@@ -92,7 +92,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void AScreenOfLevelPlayThatIsNotBuiltIsReportedAndTheLevelGoesOn()
     {
-        var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
 
         screens.OpenAdBreakPopup();
