@@ -24,6 +24,10 @@ public static class InGameScreenTemplate
     public const float KindPanelHeight = 180f;
     public const float SlotSize = 150f;
 
+    /// <summary>The event badge's side, and how far its centre lies from the screen's right edge and below the experience bar.</summary>
+    public const float EventPanelSize = 190f;
+    public const float EventPanelInset = 110f;
+
     internal static readonly Color BarColor = new(0.13f, 0.16f, 0.3f);
     private static readonly Color ViewportColor = new(0.05f, 0.06f, 0.12f);
     internal static readonly Color TextColor = Color.White;
@@ -241,7 +245,8 @@ public static class InGameScreenTemplate
 
     private static void BuildEventPanel(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
     {
-        var node = Anchored("EventPanel", screen, new Vector2(1f, 1f), new Vector2(-110f, -TopBarHeight - XpBarHeight - 110f), new Vector2(190f, 190f));
+        var node = Anchored("EventPanel", screen, new Vector2(1f, 1f), new Vector2(-EventPanelInset, -TopBarHeight - XpBarHeight - EventPanelInset),
+            new Vector2(EventPanelSize));
         Picture(node, sprites("panel"), Color.White);
         var panel = node.AddComponent<EventPanel>();
         panel.objectSprite = Picture(Node("ObjectSprite", node.Transform, new Vector2(0f, 25f), new Vector2(100f)), null, Color.White);
