@@ -1,6 +1,5 @@
 using _Game.Scripts.LevelSystem;
 using DorizoObjects.Tests.Levels;
-using Platform.Timing;
 
 namespace DorizoObjects.Tests.InGame;
 

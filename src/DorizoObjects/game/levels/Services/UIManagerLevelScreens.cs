@@ -7,8 +7,8 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>
 /// Opens the screens of level play through the screen manager, each as a single screen brought to the front and not
 /// full-screen. A screen that cannot be mounted has been reported by the screen framework; the level goes on without it.
+/// The kind tutorials share one screen type until each kind has its own.
 /// </summary>
-/// <typeparam name="TLevelTutorial">The screen of the kind tutorials; one for every kind until each kind has its own.</typeparam>
 public sealed class UIManagerLevelScreens<TWin, TTimeIsUp, TFail, TAdBreak, TEventTutorial, TLevelTutorial>(Action requestRating) : ILevelScreens
     where TWin : Controller
     where TTimeIsUp : Controller
