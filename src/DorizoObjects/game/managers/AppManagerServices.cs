@@ -25,7 +25,7 @@ public static class AppManagerServices
         var standIns = new InGameStandInServices();
         AudioManager.ProfileSource = () => ProfileManager.Instance;
         LevelServices.UseGameManagers(
-            new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, AdBreakPopupController, UnbuiltScreenController>(
+            new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, AdBreakPopupController, UnbuiltScreenController, UnbuiltScreenController>(
                 standIns.RequestRating),
             () => InputManager.Instance?.WasMultipleFingerActive ?? false,
             endTimeStamp => TimeUtil.GetSecondsToDate(endTimeStamp));

@@ -52,7 +52,7 @@ public sealed class InGameScene
         LevelServices.Audio = services;
         LevelServices.Ads = services;
         LevelServices.Analytics = services;
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, AdBreakPopupController, UnbuiltScreenController>(
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, AdBreakPopupController, UnbuiltScreenController, UnbuiltScreenController>(
             services.RequestRating);
         LevelServices.Device = services;
         LevelServices.Texts = services;
