@@ -10,15 +10,17 @@ namespace DorizoObjects.Tests.RemoteConfig;
 
 public sealed class RemoteValuesSampleTests : FoundationTest
 {
+    /// <summary>Secret settings stay out of the sample, and a key without a provider cannot be served.</summary>
     [Fact]
-    public void The_sample_names_every_remote_key_the_shipped_assets_register_under_its_provider()
+    public void The_sample_names_every_served_remote_key_the_shipped_assets_register_under_its_provider()
     {
         AppFolders.StreamingAssetsPath = ContentFolder.Root;
         ModuleRegistry.RunBeforeFirstScene();
         var map = Zephyrin.Config!.settingProviderMap;
         var registered = Zephyrin.ConfigList.Prepend(KQUtility.LoadConfig<GameConfig>()!)
             .SelectMany(asset => RemoteSettingField.Of(asset.GetType()))
-            .Select(setting => map.GetValueOrDefault(setting.Key, "(no provider)") + ": " + setting.Key)
+            .Where(setting => !setting.Attribute.Secret && map.ContainsKey(setting.Key))
+            .Select(setting => map[setting.Key] + ": " + setting.Key)
             .Order(StringComparer.Ordinal);
 
         var sample = RemoteValuesFile.Load(ContentFolder.PathOf("RemoteValues.sample.json"));
