@@ -179,11 +179,12 @@ public sealed class SimulatedAttributionSdk : SimulatedSdk
     public void TrackAdRevenue(string source, string payload) =>
         TrySend(nameof(TrackAdRevenue), new Dictionary<string, object?> { ["source"] = source, ["payload"] = payload }, out _);
 
-    /// <summary>A link the app was opened with, for reattribution; the SDK only reports it.</summary>
+    /// <summary>A link the app was opened with, for reattribution; the SDK only reports it, also before its start.</summary>
     public void AppWillOpenUrl(Uri url)
     {
         ArgumentNullException.ThrowIfNull(url);
-        TrySend(nameof(AppWillOpenUrl), new Dictionary<string, object?> { ["url"] = url.AbsoluteUri }, out _);
+        RecordCall(nameof(AppWillOpenUrl), url);
+        Outbox.Write(nameof(AppWillOpenUrl), new Dictionary<string, object?> { ["url"] = url.AbsoluteUri });
     }
 
     public void SetDeviceToken(string token) =>
