@@ -54,7 +54,10 @@ public sealed class SimulatedAppAnalyticsSdk : SimulatedSdk
 
     public void SetUserId(string? userId) => Send(nameof(SetUserId), new() { ["userId"] = userId });
 
-    public void LogEvent(string name, params AppAnalyticsParameter[]? parameters)
+    /// <summary>An event without a parameter list.</summary>
+    public void LogEvent(string name) => LogEvent(name, null);
+
+    public void LogEvent(string name, AppAnalyticsParameter[]? parameters)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         var fields = new Dictionary<string, object?> { ["name"] = name };
