@@ -43,6 +43,7 @@ internal static class DesktopWindow
         var consoleInput = new InputState();
         var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
+        using var quitRequests = new QuitRequests();
         var host = createHost(new DesktopServices(options, input, windowEvents, textures, metrics));
 
         var pacer = new FramePacer();
@@ -50,7 +51,8 @@ internal static class DesktopWindow
         var previous = clock.Elapsed;
         for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
-            windowEvents.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.WindowShouldClose());
+            quitRequests.SampleWindow();
+            windowEvents.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), quitRequests.IsRequested);
             if (windowEvents.QuitWasRequested)
                 break;
 
@@ -89,10 +91,12 @@ internal static class DesktopWindow
 
             feed.Sample(letterbox);
             consoleKey.Sample();
+            quitRequests.SampleWindow();
             pacer.WaitForNextFrame(() =>
             {
                 feed.Sample(letterbox);
                 consoleKey.Sample();
+                quitRequests.SampleWindow();
             });
         }
 

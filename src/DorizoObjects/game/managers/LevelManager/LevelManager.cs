@@ -4,6 +4,7 @@ using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.GameUtilities;
 using Platform.Resources;
+using Platform.Storage;
 using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.Managers;
@@ -176,6 +177,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     {
         IncreaseStarChestCount(starCount - GetLevelStarWithIndex(displayIndex));
         Profile.SetInt(LevelStarKey(displayIndex), starCount);
+        Prefs.SaveSoon();
     }
 
     public void IncreaseStarChestCount(int count)
@@ -201,6 +203,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     /// </summary>
     public void RecordLevelCompleted(bool isSuccess)
     {
+        Prefs.SaveSoon();
         LevelServices.Analytics.SendLevelEndEvent(isSuccess);
         if (!isSuccess)
             return;
@@ -238,6 +241,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     /// <summary>The lasting part of a daily challenge level's end, recorded as soon as a win is decided.</summary>
     public void RecordDailyChallengeLevelCompleted(bool isSuccess)
     {
+        Prefs.SaveSoon();
         LevelServices.Analytics.SendDailyChallengeLevelCompletedEvent();
         if (!isSuccess)
             return;

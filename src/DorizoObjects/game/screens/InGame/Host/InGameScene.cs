@@ -8,6 +8,7 @@ using Platform.Input;
 using Platform.Rendering;
 using Platform.Resources;
 using Platform.Scene;
+using Platform.Storage;
 using Platform.Timing;
 using Platform.UI;
 
@@ -39,6 +40,7 @@ public sealed class InGameScene
         uiRoot.AddComponent<RectTransform>();
         uiRoot.AddComponent<Canvas>();
 
+        PreferenceFlusher.Install();
         ConfigRegistry.RegisterShippedConfigs();
         HostSettingsOverlay.Apply(levelFolder);
         LevelDataAssets.RegisterShippedAssets();
