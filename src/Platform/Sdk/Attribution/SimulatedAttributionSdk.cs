@@ -19,7 +19,6 @@ public sealed class SimulatedAttributionSdk : SimulatedSdk
     public const string DeviceIdPath = "analytics/attribution-device-id.txt";
 
     private readonly object _gate = new();
-    private readonly TimeProvider _time;
     private AttributionSdkConfig? _config;
     private string? _adid;
     private AttributionRecord? _attribution;
@@ -32,7 +31,6 @@ public sealed class SimulatedAttributionSdk : SimulatedSdk
         : base((settings ?? new AttributionSdkSettings()).Sdk, time, postToMainThread)
     {
         AttributionSettings = settings ?? new AttributionSdkSettings();
-        _time = time ?? TimeProvider.System;
         Outbox = outbox ?? new SdkOutbox(OutboxPath, time: time);
     }
 
@@ -228,7 +226,7 @@ public sealed class SimulatedAttributionSdk : SimulatedSdk
         var answer = new AttributionEventAnswer
         {
             Message = fails ? "Event failed to track" : "Event tracked",
-            Timestamp = _time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
+            Timestamp = LatencyClock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture),
             Adid = GetAdid(),
             EventToken = token,
             CallbackId = callbackId,

@@ -149,9 +149,7 @@ public sealed class SdkBridgeTests : SimulatedSdksTest
     private void AnswerEea(bool inEea)
     {
         var body = Encoding.UTF8.GetBytes("{\"is_request_in_eea_or_unknown\":" + (inEea ? "true" : "false") + "}");
-        // Without a synchronization context the web layer's continuation runs inside TrySetResult, so the answer is in
-        // before the next frame looks.
-        InContext(null, () => _eeaAnswer.TrySetResult(WebResult.Success(body)));
+        _eeaAnswer.TrySetResult(WebResult.Success(body));
         Step();
     }
 }

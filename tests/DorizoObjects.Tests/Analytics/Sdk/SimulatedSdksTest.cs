@@ -54,11 +54,16 @@ public abstract class SimulatedSdksTest : AnalyticsTest
 
     protected static AdjustAnalyticsService Attribution => AdjustAnalyticsService.Instance;
 
-    /// <summary>Delivers every SDK answer waiting, those it causes included, then drains the main-thread queue.</summary>
+    /// <summary>Delivers every SDK answer due, those it causes included, then runs a frame.</summary>
     protected void PumpSdk()
     {
-        while (SdkAnswers.TryDequeue(out var answer))
-            answer();
+        do
+        {
+            Workers.RunDue();
+            while (SdkAnswers.TryDequeue(out var answer))
+                answer();
+        }
+        while (Workers.RunDue() > 0 || SdkAnswers.Count > 0);
         Step();
     }
 
@@ -84,12 +89,10 @@ public abstract class SimulatedSdksTest : AnalyticsTest
         KQUnityBridge.Init();
     });
 
-    protected static void InMainThreadContext(Action action) => InContext(MainThreadSynchronizationContext.Instance, action);
-
-    protected static void InContext(SynchronizationContext? context, Action action)
+    private static void InMainThreadContext(Action action)
     {
         var saved = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(context);
+        SynchronizationContext.SetSynchronizationContext(MainThreadSynchronizationContext.Instance);
         try
         {
             action();
