@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using KelvoraGames.Framework;
 using KelvoraGames.Managers;
@@ -123,7 +122,7 @@ public sealed class AdjustAnalyticsService
             var text = new StringBuilder();
             foreach (var (key, value) in parameters ?? new Dictionary<string, object>())
             {
-                var valueText = Text(value);
+                var valueText = ParameterValueText.Of(value);
                 trackedEvent.AddCallbackParameter(key, valueText);
                 text.Append(key).Append(": ").Append(valueText).Append('\n');
             }
@@ -361,11 +360,4 @@ public sealed class AdjustAnalyticsService
     }
 
     private void OnMainThread(Action action) => _dispatcher?.Enqueue(action);
-
-    private static string Text(object? value) => value switch
-    {
-        null => "",
-        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
-        _ => value.ToString() ?? "",
-    };
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using KelvoraGames.Diagnostics;
 using Platform.Sdk.AppAnalytics;
@@ -65,10 +64,7 @@ public sealed class FirebaseParameters(Logger logger)
     private FirebaseParameters Add(AppAnalyticsParameter parameter)
     {
         _parameters.Add(parameter);
-        var value = parameter.Value is IFormattable formattable
-            ? formattable.ToString(null, CultureInfo.InvariantCulture)
-            : parameter.Value as string;
-        _debugText.Append(parameter.Name).Append(": ").Append(value).Append('\n');
+        _debugText.Append(parameter.Name).Append(": ").Append(ParameterValueText.Of(parameter.Value)).Append('\n');
         return this;
     }
 }

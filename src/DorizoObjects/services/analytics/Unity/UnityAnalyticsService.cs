@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using KelvoraGames.Framework;
 using KelvoraGames.SDKBridges;
@@ -178,8 +177,7 @@ public sealed class UnityAnalyticsService
         {
             if (value is null)
                 continue;
-            var valueText = value is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : value.ToString();
-            text.Append(key).Append(": ").Append(valueText).Append('\n');
+            text.Append(key).Append(": ").Append(ParameterValueText.Of(value)).Append('\n');
         }
         return text.ToString();
     }
