@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Platform.Diagnostics;
 using Platform.Storage;
+using Platform.Timing;
 
 namespace Platform.Sdk;
 
@@ -29,7 +30,7 @@ public sealed class SdkOutbox
 
     private readonly object _gate = new();
     private readonly Queue<string> _lastLines = new();
-    private readonly TimeProvider _time;
+    private readonly TimeProvider? _time;
     private bool _writeFailureReported;
 
     /// <param name="relativePath">Where under the data folder, such as "analytics/attribution.jsonl".</param>
@@ -41,7 +42,7 @@ public sealed class SdkOutbox
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 256L);
         RelativePath = relativePath;
         MaxBytes = maxBytes;
-        _time = time ?? TimeProvider.System;
+        _time = time;
     }
 
     public string RelativePath { get; }
@@ -69,7 +70,7 @@ public sealed class SdkOutbox
         ArgumentException.ThrowIfNullOrEmpty(call);
         var line = new JsonObject
         {
-            ["time"] = _time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture),
+            ["time"] = (_time ?? WallClock.Provider).GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture),
             ["call"] = call,
         };
         foreach (var (key, value) in fields ?? [])

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using KelvoraGames.Framework;
 using KelvoraGames.QuillanModule;
-using KelvoraGames.SDKBridges;
 using static Platform.Sdk.AppAnalytics.AppAnalyticsNames;
 
 namespace DorizoObjects.Tests.Analytics.Sdk;

@@ -1,4 +1,3 @@
-using KelvoraGames.Framework;
 using KelvoraGames.Managers;
 using KelvoraGames.QuillanModule;
 using KelvoraGames.SDKBridges;

@@ -1,4 +1,3 @@
-using KelvoraGames.Framework;
 using KelvoraGames.QuillanModule;
 using KelvoraGames.ZephyrinModule;
 using Platform.Debugging;
