@@ -5,6 +5,7 @@ using KelvoraGames.DorrishModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
 using KelvoraGames.QuillanModule;
+using KelvoraGames.SDKBridges;
 using KelvoraGames.VibratorModule;
 using KelvoraGames.ZephyrinModule;
 
@@ -30,7 +31,12 @@ public static class ModuleRegistry
         FirebaseRemoteConfigService.Inject,
         AdmostRemoteConfigService.Inject,
         Quillan.Inject,
-        LogAnalytics.Inject,
+        FirebaseAnalyticsService.Inject,
+        AdjustAnalyticsService.Inject,
+        UnityAnalyticsService.Inject,
+        AdmostAnalyticsService.Inject,
+        NullGameAnalyticsService.Inject,
+        NullFacebookAnalyticsService.Inject,
         KelvoraGames.LumaroModule.LumaroStartup.Inject,
     ];
 
@@ -39,6 +45,9 @@ public static class ModuleRegistry
         PauseStateManager.Inject,
         DataUsageConsentManager.Inject,
         Zephyrin.Inject,
+        KQFirebaseBridge.Init,
+        KQAdmostBridge.Inject,
+        KQUnityBridge.Init,
     ];
 
     /// <summary>Registers the shipped configuration assets, then runs the hooks that come before the first scene.</summary>
