@@ -1,16 +1,27 @@
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
+using KelvoraGames.Managers;
 using KelvoraGames.SDKBridges;
 using KelvoraGames.ZephyrinModule;
+using Platform.Resources;
 using Platform.Sdk;
 using Platform.Sdk.RemoteConfig;
 using Platform.Threading;
 
 namespace DorizoObjects.Tests.RemoteConfig;
 
-public sealed class AdmostRemoteConfigServiceTests() : ProviderTest(ZephyrinConfig.AdmostProvider)
+public sealed class AdmostRemoteConfigServiceTests : ProviderTest
 {
     private const string Prefix = "AdmostRemoteConfigService";
+
+    private readonly AdmostConfig _bridgeConfig = new() { AndroidAppId = "test-app" };
+
+    public AdmostRemoteConfigServiceTests()
+        : base(ZephyrinConfig.AdmostProvider)
+    {
+        ResourceCatalog.Register("Config/AdmostConfig", () => _bridgeConfig);
+        _ = UnityMainThreadDispatcher.Instance;
+    }
 
     private static AdmostRemoteConfigService Service => AdmostRemoteConfigService.Instance;
 
@@ -27,7 +38,7 @@ public sealed class AdmostRemoteConfigServiceTests() : ProviderTest(ZephyrinConf
     private static void Start(bool withBridge = true) => OnMainThread(() =>
     {
         if (withBridge)
-            KQAdmostBridge.Instance.Initialize();
+            KQAdmostBridge.Inject();
         StartRemoteSettings();
     });
 
@@ -63,6 +74,21 @@ public sealed class AdmostRemoteConfigServiceTests() : ProviderTest(ZephyrinConf
 
         Assert.Equal(InitializationResult.FailedToInitialize, Service.InitializationResult);
         Assert.Contains(Plain(Prefix, "Timeout"), Errors);
+        Assert.True(Zephyrin.Instance.Ready);
+        Assert.Equal(12, Asset.count);
+    }
+
+    [Fact]
+    public void A_bridge_that_failed_fails_the_start_and_reads_still_reach_the_sdk()
+    {
+        _bridgeConfig.AndroidAppId = "";
+        Install(new() { ["count"] = "12" });
+
+        Start();
+        Pass(3);
+
+        Assert.Equal(InitializationResult.FailedToInitialize, Service.InitializationResult);
+        Assert.Contains(Plain(nameof(KQAdmostBridge), "Application ID is invalid!"), Errors);
         Assert.True(Zephyrin.Instance.Ready);
         Assert.Equal(12, Asset.count);
     }

@@ -3,6 +3,7 @@ using KelvoraGames.Framework;
 using KelvoraGames.SDKBridges;
 using KelvoraGames.ZephyrinModule;
 using Platform.Sdk;
+using Platform.Sdk.AppAnalytics;
 using Platform.Sdk.RemoteConfig;
 using Platform.Threading;
 
@@ -103,6 +104,25 @@ public sealed class FirebaseRemoteConfigServiceTests() : ProviderTest(ZephyrinCo
         Assert.Equal((5, "Cached"), ((int)Cache["count"], (string)Cache["title"]));
         Assert.Null(Service.GetValue(typeof(int), "unknown"));
         Assert.Contains(Plain(Prefix, "unknown isn't in defaultValues dictionary. Returning\"default\"..."), Errors);
+    }
+
+    [Fact]
+    public void A_bridge_that_failed_fails_the_start_at_once_and_the_defaults_answer_every_read()
+    {
+        StoreCache(("count", 5), ("levels", "[7]"));
+        KQFirebaseBridge.Sdk = new SimulatedAppAnalyticsSdk(new AppAnalyticsSdkSettings { DependencyStatus = DependencyStatus.UnavailableMissing });
+        var sdk = Install();
+
+        Start();
+        Pass(1);
+
+        Assert.Equal(InitializationResult.FailedToInitialize, Service.InitializationResult);
+        Assert.Contains(Plain(Prefix, "Firebase is failed to initialize"), Errors);
+        Assert.Empty(sdk.Calls);
+        Assert.Equal((5, "Hello", true), (Asset.count, Asset.title, Asset.flag));
+        Assert.Equal([7], Asset.levels);
+        Assert.All(RemoteSettingField.Of(typeof(RemoteTestConfig)),
+            setting => Assert.Equal(Zephyrin.Instance.DefaultRemoteVariables[setting.Key], Service.GetValue(setting.FieldType, setting.Key)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using DorizoObjects.Tests.Foundation;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Framework;
@@ -63,20 +64,49 @@ public sealed class RemoteValuesAcrossStartsTests : FoundationTest
         Assert.DoesNotContain(Log.Lines.Skip(linesBefore), line => line.Message.Contains("Couldn't parse", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_sample_values_reach_every_setting_of_every_kind_and_change_none()
+    {
+        AppFolders.StreamingAssetsPath = ContentFolder.Root;
+        ModuleRegistry.RunBeforeFirstScene();
+        var sample = RemoteValuesFile.Load(ContentFolder.PathOf("RemoteValues.sample.json"));
+        var settings = Zephyrin.ConfigList.Prepend(Settings)
+            .SelectMany(asset => RemoteSettingField.Of(asset.GetType()).Select(setting => (Asset: asset, Setting: setting)))
+            .ToArray();
+        string[] StoredForms() => [.. settings.Select(entry =>
+            entry.Setting.Key + " = " + JsonSerializer.Serialize(ZephyrinUtility.ExtractValue(entry.Asset, entry.Setting.Field, entry.Setting.Attribute.ParserType)))];
+        var shipped = StoredForms();
+
+        Run(new Dictionary<string, string>(sample.For(ZephyrinConfig.FirebaseProvider)));
+
+        Assert.True(FirebaseRemoteConfigService.Instance.Ready);
+        Assert.True(AdmostRemoteConfigService.Instance.Ready);
+        Assert.Equal(shipped, StoredForms());
+        Assert.DoesNotContain(Log.Lines, line => line.Level == PlatformLogLevel.Error && line.Message.StartsWith('['));
+    }
+
     private void Start(Dictionary<string, string> remoteValues, bool fetchFails = false)
     {
         AppFolders.StreamingAssetsPath = ContentFolder.Root;
         ConfigRegistry.RegisterShippedConfigs();
+        FirebaseRemoteConfigService.Inject();
+        Run(remoteValues, fetchFails);
+    }
+
+    /// <summary>The start-up's remote-settings part, over the assets and providers registered so far.</summary>
+    private void Run(Dictionary<string, string> remoteValues, bool fetchFails = false)
+    {
         SimulatedGeolocationService.Install();
         InternetConnectionManager.Inject();
         DataUsageConsentManager.UserConsent = UserResponse.Yes;
+        _ = UnityMainThreadDispatcher.Instance;
         FirebaseRemoteConfigService.Instance.RemoteConfig = new SimulatedRemoteConfig(
             remoteValues, new SimulatedSdkSettings { FailureRate = fetchFails ? 1 : 0 }, Clock, MainThreadQueue.Post);
-        FirebaseRemoteConfigService.Inject();
         Zephyrin.RegisterConfig(Settings);
         MainThreadQueue.Post(() =>
         {
-            KQFirebaseBridge.Instance.Initialize();
+            KQFirebaseBridge.Init();
+            KQAdmostBridge.Inject();
             DataUsageConsentManager.Instance.Initialize();
             Zephyrin.Instance.Initialize();
         });

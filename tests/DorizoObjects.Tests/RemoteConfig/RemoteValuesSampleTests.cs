@@ -10,16 +10,23 @@ namespace DorizoObjects.Tests.RemoteConfig;
 
 public sealed class RemoteValuesSampleTests : FoundationTest
 {
-    /// <summary>Secret settings stay out of the sample, and a key without a provider cannot be served.</summary>
+    /// <summary>
+    /// A remote setting added to a shipped asset needs its provider in ZephyrinConfig.json and, unless it is secret,
+    /// its line in RemoteValues.sample.json under that provider, with its shipped value.
+    /// </summary>
     [Fact]
-    public void The_sample_names_every_served_remote_key_the_shipped_assets_register_under_its_provider()
+    public void Every_remote_key_the_shipped_assets_register_has_a_provider_and_the_sample_names_it_unless_secret()
     {
         AppFolders.StreamingAssetsPath = ContentFolder.Root;
         ModuleRegistry.RunBeforeFirstScene();
         var map = Zephyrin.Config!.settingProviderMap;
-        var registered = Zephyrin.ConfigList.Prepend(KQUtility.LoadConfig<GameConfig>()!)
+        var settings = Zephyrin.ConfigList.Prepend(KQUtility.LoadConfig<GameConfig>()!)
             .SelectMany(asset => RemoteSettingField.Of(asset.GetType()))
-            .Where(setting => !setting.Attribute.Secret && map.ContainsKey(setting.Key))
+            .ToArray();
+
+        Assert.Empty(settings.Where(setting => !map.ContainsKey(setting.Key)).Select(setting => setting.Key));
+        var registered = settings
+            .Where(setting => !setting.Attribute.Secret)
             .Select(setting => map[setting.Key] + ": " + setting.Key)
             .Order(StringComparer.Ordinal);
 
