@@ -1,12 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
-using Platform.Input;
 using Platform.Rendering;
 using Platform.Testing;
-using Platform.Timing;
-using Platform.UI;
 
 namespace Platform.Benchmarks;
 
@@ -19,19 +16,13 @@ public class LevelFrameBenchmark
 {
     private const int MostFrames = 600;
 
-    private readonly InputState _input = new();
-    private readonly DrawList _list = new();
-    private UiSystem _ui = null!;
+    private HeadlessGameHost _host = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
         HeadlessStartup.Reset();
-        var textures = new TextureRegistry();
-        InputManager.Touches = _input;
-        _ui = new UiSystem(new ApproximateFontMetrics(), textures);
-        _ui.JoinFrameLoop(_input);
-        HeadlessStartup.Run(textures);
+        _host = HeadlessStartup.Run();
         var screen = UIManager.Instance!.FindFirst<InGameScreenController>()
             ?? throw new InvalidOperationException("The in-game screen did not open.");
         // The level template loads in the background, so frames are stepped at about the pace of real ones until it is in.
@@ -39,8 +30,8 @@ public class LevelFrameBenchmark
         {
             if (frame > MostFrames)
                 throw new InvalidOperationException("The first level did not start.");
-            Thread.Sleep(TimeSpan.FromSeconds(HeadlessStartup.Frame));
-            FrameLoop.Step(HeadlessStartup.Frame);
+            Thread.Sleep(TimeSpan.FromSeconds(HeadlessGameHost.FrameSeconds));
+            _host.Step();
         }
         Console.WriteLine($"// The level has {screen.ClickableObjects.Count} objects.");
     }
@@ -51,9 +42,7 @@ public class LevelFrameBenchmark
     [Benchmark]
     public DrawList Step()
     {
-        FrameLoop.Step(HeadlessStartup.Frame);
-        _list.Clear();
-        _ui.Draw(_list);
-        return _list;
+        _host.Step();
+        return _host.Draw();
     }
 }

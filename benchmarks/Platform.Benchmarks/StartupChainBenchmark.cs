@@ -18,5 +18,5 @@ public class StartupChainBenchmark
     public void CleanUp() => PlatformTestReset.ResetAll();
 
     [Benchmark]
-    public int StartUp() => HeadlessStartup.Run();
+    public int StartUp() => HeadlessStartup.Run().FramesStepped;
 }

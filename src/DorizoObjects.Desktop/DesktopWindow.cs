@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using DorizoObjects.Desktop.Audio;
 using DorizoObjects.Desktop.Input;
 using DorizoObjects.Desktop.Rendering;
+using KelvoraGames.DorizoObjects.App;
 using Platform.Debugging;
 using Platform.Input;
 using Platform.Rendering;
@@ -18,8 +20,10 @@ internal static class DesktopWindow
 {
     private const float LongestStep = 0.1f;
 
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <returns>The process exit code.</returns>
-    public static int Run(DesktopOptions options, Func<DesktopServices, IGameHost> createHost)
+    public static int Run(DesktopOptions options, GameStartMode mode)
     {
         RaylibLogBridge.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -27,23 +31,32 @@ internal static class DesktopWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
-        var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
-        var audio = DesktopAudio.Start(contentFolder, DesktopLog.Warning);
+        var audio = new DesktopAudio(DesktopLog.Warning);
         var view = Raylib.LoadRenderTexture(ReferenceCanvas.Width, ReferenceCanvas.Height);
         Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
         var font = DesktopFont.Load();
         var metrics = new RaylibFontMetrics(font.Font);
         var textures = new TextureRegistry();
-        var textureCache = new RaylibTextureCache(textures, contentFolder);
+        var textureCache = new RaylibTextureCache(textures, ContentFolder);
         var renderer = new RaylibRenderer(textureCache, font.Font, metrics);
 
-        var input = new InputState();
         var feed = new RaylibInputFeed();
         var consoleKey = new DebugConsoleKey();
-        var consoleInput = new InputState();
         var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
-        var host = createHost(new DesktopServices(options, input, windowEvents, textures, metrics));
+        var host = new GameHost(new GameBackEnds
+        {
+            Input = new DesktopInput(feed, console),
+            ApplicationEvents = windowEvents,
+            FontMetrics = metrics,
+            Textures = textures,
+            AudioOutput = audio.Output,
+            ContentRoot = ContentFolder,
+            DataDirectory = options.DataDirectory,
+            Warn = DesktopLog.Warning,
+        }, mode);
+        host.StartupFinished += () => DesktopLog.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Start-up finished {SecondsSinceProcessStart():0.000} s after the process started"));
 
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
@@ -60,17 +73,6 @@ internal static class DesktopWindow
 
             if (consoleKey.TakePress())
                 console.Toggle();
-            if (console.IsOpen)
-            {
-                consoleInput.Update(feed);
-                foreach (var pointer in consoleInput.Events.Where(pointer => pointer.Kind == PointerEventKind.Click))
-                    console.Tap(pointer.Position);
-                input.Update(NoInput.Instance);
-            }
-            else
-            {
-                input.Update(feed);
-            }
             host.Frame(deltaTime);
             var list = host.Draw();
             console.Draw(list);
@@ -96,7 +98,7 @@ internal static class DesktopWindow
             });
         }
 
-        host.Quit();
+        GameHost.Quit();
         var exitCode = options.ScreenshotPath is { } path && !SaveView(view, path) ? 1 : 0;
         textureCache.Dispose();
         font.Dispose();
@@ -104,6 +106,12 @@ internal static class DesktopWindow
         audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    private static double SecondsSinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
     private static bool SaveView(RenderTexture2D view, string path)

@@ -33,7 +33,13 @@ public abstract class FoundationTest : IDisposable
     public void Dispose()
     {
         ResetEverything();
+        OnDispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Cleans up what the test made outside the statics, once they are put back.</summary>
+    protected virtual void OnDispose()
+    {
     }
 
     /// <summary>One frame of <paramref name="seconds"/> real (and game) time.</summary>

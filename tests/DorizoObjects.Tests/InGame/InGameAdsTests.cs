@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using DorizoObjects.Tests.Ads;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI;
@@ -19,7 +20,7 @@ public sealed class InGameAdsTests : AdsTest
     [Fact]
     public void TheInterstitialsShowAndCloseEachReachTheScreensOnce()
     {
-        var ads = new InGameAds();
+        var ads = new AdManagerService();
         var finished = 0;
         ads.InterstitialFinished += () => finished++;
 

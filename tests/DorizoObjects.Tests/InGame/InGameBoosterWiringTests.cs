@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.UI;
@@ -50,7 +51,6 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void ATimeOutOpensTheTimeIsUpScreenAndItsRewardedExtraTimeRunsTheSameLevelOn()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!;
 
@@ -74,7 +74,6 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void LeavingTheTimeIsUpScreenClosesTheInGameScreenWithItsLevelAndOpensTheMenu()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!.GameObject;
         StepSeconds(Config.levelDurationDorizoObject + 1f, 0.5f);
@@ -92,13 +91,13 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void AScreenOfLevelPlayThatIsNotBuiltIsReportedAndTheLevelGoesOn()
     {
-        var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        var screens = new UIManagerService();
         var screen = OpenInGame();
 
         screens.OpenAdBreakPopup();
         StepSeconds(1f);
 
-        Assert.Contains(Lines, line => line.Contains("The level goes on without it.", StringComparison.Ordinal));
+        Assert.Contains(Lines, line => line.Contains("Play goes on without it.", StringComparison.Ordinal));
         Assert.False(screen.LevelBase!.IsGameDone);
     }
 

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.Types;
@@ -31,7 +32,7 @@ public sealed class InGameScreenTests : InGameTestBed
     [Fact]
     public void OnAScreenTallerThanTheCanvasTheLevelIsShownSmaller()
     {
-        InGameServices.ScreenPixelSize = () => new Vector2(1080f, 2340f);
+        Game = Game with { ScreenPixelSize = () => new Vector2(1080f, 2340f) };
 
         OpenInGame();
 
@@ -49,8 +50,7 @@ public sealed class InGameScreenTests : InGameTestBed
         Assert.Equal("Lvl 1", InGameView.levelText!.Text);
         Assert.Equal(HiddenObjectTitle, InGameView.titleText!.Text);
         Assert.Equal("02:30", InGameView.timeText!.Text);
-        Assert.Equal(["loading open", "loading closed", "banner"], Recorder.Calls);
-        Assert.Contains("level start", Services.Calls);
+        Assert.Equal(["loading open", "loading closed", "banner", "level start"], Recorder.Calls);
         var slots = InGameView.dorizoObjectPanel!.dorizoObjectItems;
         Assert.True(InGameView.dorizoObjectPanel.GameObject.ActiveSelf);
         Assert.Equal(level.clickableObjectList.Select(clickable => clickable.bigImage), slots.Select(slot => slot.Sprite));

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using Platform.Rendering;
 using Platform.UI;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
@@ -32,7 +33,7 @@ public sealed class EventClickableObject : ClickableObject
 
     private void OnEventClicked(ClickableObject clicked)
     {
-        LevelServices.Audio.PlaySfx(SfxType.EventItem);
+        Services.Audio.PlaySfx(SfxType.EventItem);
         OnEventObjectClicked?.Invoke(this);
     }
 }

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
@@ -34,17 +35,20 @@ public static class InGameScreenTemplate
     public static float ViewportHeight => ReferenceCanvas.Height - TopBarHeight - XpBarHeight - KindPanelHeight - BottomBarHeight;
 
     /// <summary>Registers the template where the screen framework finds it; <paramref name="sprites"/> answers art of the UI manifest by id.</summary>
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        ScreenTemplates.Register<InGameScreenController>(() => Build(sprites));
+        ArgumentNullException.ThrowIfNull(services);
+        ScreenTemplates.Register<InGameScreenController>(() => Build(sprites, services));
     }
 
-    private static GameObject Build(Func<string, Sprite?> sprites)
+    private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
         var screen = Stretched(nameof(InGameScreenController), null);
         var controller = screen.AddComponent<InGameScreenController>();
         var view = screen.AddComponent<InGameScreenView>();
+        controller.Services = services;
+        view.Services = services;
         controller.SetView(view);
         var texts = screen.AddComponent<LocalizedView>();
 
@@ -65,6 +69,8 @@ public static class InGameScreenTemplate
         BuildKindPanels(view, screen.Transform, canvas, sprites);
         BuildEventPanel(view, screen.Transform, canvas, sprites);
         BuildWrongTapPanel(view, screen.Transform, texts);
+        view.eventPanel!.Services = services;
+        view.wrongTapPanel!.GetComponent<WrongTapPanel>()!.Services = services;
 
         var hint = Node("HintObject", screen.Transform, Vector2.Zero, new Vector2(200f));
         Picture(hint, sprites("icon_hint"), Color.White);

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Collections;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Routines;
@@ -11,6 +12,9 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 public abstract class PopupResultController<TView> : PopupController<TView>
     where TView : PopupResultView
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public const float ExitButtonDelaySeconds = 2f;
 
     /// <summary>The time-is-up screen takes the in-game clock's size as well as its place.</summary>
@@ -36,7 +40,7 @@ public abstract class PopupResultController<TView> : PopupController<TView>
     {
         if (View.ClockGroup is not { } clock)
             return;
-        var inGame = BoosterServices.Screens.FindInGameScreen();
+        var inGame = Services.Screens.FindInGameScreen();
         if (inGame?.ClockGroup is { } inGameClock)
         {
             if (CopiesClockScale)
