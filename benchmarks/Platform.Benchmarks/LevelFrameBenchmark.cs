@@ -25,12 +25,11 @@ public class LevelFrameBenchmark
         _host = HeadlessStartup.Run();
         var screen = UIManager.Instance!.FindFirst<InGameScreenController>()
             ?? throw new InvalidOperationException("The in-game screen did not open.");
-        // The level template loads in the background, so frames are stepped at about the pace of real ones until it is in.
+        // The level template takes some frames of real time to load, so frames are stepped until it is in.
         for (var frame = 0; !screen.HasLevel; frame++)
         {
             if (frame > MostFrames)
                 throw new InvalidOperationException("The first level did not start.");
-            Thread.Sleep(TimeSpan.FromSeconds(HeadlessGameHost.FrameSeconds));
             _host.Step();
         }
         Console.WriteLine($"// The level has {screen.ClickableObjects.Count} objects.");

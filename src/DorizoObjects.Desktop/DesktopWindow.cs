@@ -44,6 +44,7 @@ internal static class DesktopWindow
         var consoleKey = new DebugConsoleKey();
         var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
+        using var quitRequests = new QuitRequests();
         var host = new GameHost(new GameBackEnds
         {
             Input = new DesktopInput(feed, console),
@@ -63,7 +64,8 @@ internal static class DesktopWindow
         var previous = clock.Elapsed;
         for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
-            windowEvents.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.WindowShouldClose());
+            quitRequests.SampleWindow();
+            windowEvents.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), quitRequests.IsRequested);
             if (windowEvents.QuitWasRequested)
                 break;
 
@@ -91,10 +93,12 @@ internal static class DesktopWindow
 
             feed.Sample(letterbox);
             consoleKey.Sample();
+            quitRequests.SampleWindow();
             pacer.WaitForNextFrame(() =>
             {
                 feed.Sample(letterbox);
                 consoleKey.Sample();
+                quitRequests.SampleWindow();
             });
         }
 

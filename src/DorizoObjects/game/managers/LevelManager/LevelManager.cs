@@ -5,6 +5,7 @@ using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.GameUtilities;
 using Platform.Resources;
+using Platform.Storage;
 using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.Managers;
@@ -180,6 +181,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     {
         IncreaseStarChestCount(starCount - GetLevelStarWithIndex(displayIndex));
         Profile.SetInt(LevelStarKey(displayIndex), starCount);
+        Prefs.SaveSoon();
     }
 
     public void IncreaseStarChestCount(int count)
@@ -205,6 +207,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     /// </summary>
     public void RecordLevelCompleted(bool isSuccess)
     {
+        Prefs.SaveSoon();
         Services.Analytics.SendLevelEndEvent(isSuccess);
         if (!isSuccess)
             return;
@@ -242,6 +245,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     /// <summary>The lasting part of a daily challenge level's end, recorded as soon as a win is decided.</summary>
     public void RecordDailyChallengeLevelCompleted(bool isSuccess)
     {
+        Prefs.SaveSoon();
         Services.Analytics.SendDailyChallengeLevelCompletedEvent();
         if (!isSuccess)
             return;
