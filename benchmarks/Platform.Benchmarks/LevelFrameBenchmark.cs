@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
@@ -19,6 +20,7 @@ public class LevelFrameBenchmark
     private HeadlessGameHost _host = null!;
 
     [GlobalSetup]
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "BenchmarkDotNet shows the set-up's console lines in its log.")]
     public void SetUp()
     {
         HeadlessStartup.Reset();

@@ -1,4 +1,3 @@
-using Platform.Device;
 using Platform.Web;
 
 namespace DorizoObjects.Desktop;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -23,6 +24,7 @@ internal static class DesktopWindow
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <returns>The process exit code.</returns>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The window loop measures the real time between frames that the frame clock is stepped with.")]
     public static int Run(DesktopOptions options, GameStartMode mode)
     {
         RaylibLogBridge.Install();
@@ -112,6 +114,7 @@ internal static class DesktopWindow
         return exitCode;
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The process start time is a system-clock time, so it is compared with the system clock.")]
     private static double SecondsSinceProcessStart()
     {
         using var process = Process.GetCurrentProcess();

@@ -22,8 +22,8 @@ public sealed record GameBackEnds
 
     public required IAudioOutput AudioOutput { get; init; }
 
-    /// <summary>Universal and local wall time; every clock of the process follows it.</summary>
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    /// <summary>Universal and local wall time that every clock of the process follows; the platform's own when null.</summary>
+    public TimeProvider? Clock { get; init; }
 
     /// <summary>The shipped content: configs, levels, art, sounds and texts.</summary>
     public required string ContentRoot { get; init; }

@@ -92,7 +92,8 @@ public sealed class GameHost
 
     private static void OpenPlatform(GameBackEnds backEnds)
     {
-        WallClock.Provider = backEnds.Clock;
+        if (backEnds.Clock is { } clock)
+            WallClock.Provider = clock;
         AppFolders.DataRoot = backEnds.DataDirectory;
         AppFolders.StreamingAssetsPath = backEnds.ContentRoot;
         Prefs.Use(PreferenceStore.Open(AppFolders.PreferencesFilePath));

@@ -1,7 +1,6 @@
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.UI;
-using KelvoraGames.DorizoObjects.UI.Controllers;
 using Platform.Rendering;
 using Platform.UI;
 

@@ -2,7 +2,6 @@ using DorizoObjects.Tests.Levels;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
-using Platform.Scene;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 
 namespace DorizoObjects.Tests.Boosters;

@@ -1,7 +1,6 @@
 using KelvoraGames.DorizoObjects.App;
 using DorizoObjects.Tests.Ads;
 using KelvoraGames.DorizoObjects.Managers;
-using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.GameUtilities;
 using Platform.Resources;
 

@@ -1,4 +1,3 @@
-using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.Types;
@@ -6,7 +5,6 @@ using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Models;
 using KelvoraGames.DorizoObjects.UI.Views;
-using Platform.Scene;
 using Platform.Timing;
 
 namespace DorizoObjects.Tests.InGame;

@@ -1,6 +1,5 @@
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Types;
-using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 
 namespace DorizoObjects.Tests.InGame;

@@ -1,4 +1,3 @@
-using KelvoraGames.DorizoObjects.App;
 using Platform.UI;
 
 namespace _Game.Scripts.LevelSystem;

@@ -1,5 +1,3 @@
-using KelvoraGames.DorizoObjects.App;
-using Platform.Rendering;
 using Platform.UI;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 

@@ -1,4 +1,3 @@
-using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI.Views;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;

@@ -1,4 +1,3 @@
-using KelvoraGames.DorizoObjects.App;
 using System.Globalization;
 using KelvoraGames.DorizoObjects.UI.Views;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
