@@ -145,6 +145,12 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
 
     public void OpenEventInGameTutorial() => Journal.Add("open event tutorial");
 
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(_Game.Scripts.LevelSystem.LevelType levelType)
+    {
+        Journal.Add("open tutorial " + levelType);
+        return null;
+    }
+
     public void OpenLoading() => Journal.Add("loading open");
 
     public void CloseLoading() => Journal.Add("loading closed");

@@ -1,3 +1,4 @@
+using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -66,6 +67,12 @@ public sealed class RecordingInGameServices : IAdService, IAnalyticsService, ISc
     public void OpenAdBreakPopup() => _screens.OpenAdBreakPopup();
 
     public void OpenEventInGameTutorial() => _screens.OpenEventInGameTutorial();
+
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(LevelType levelType)
+    {
+        Calls.Add("open " + levelType + " tutorial");
+        return null;
+    }
 
     public void RequestRating() => Calls.Add("rating");
 

@@ -1,3 +1,4 @@
+using _Game.Scripts.LevelSystem;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Types;
@@ -53,6 +54,12 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
     public void OpenAdBreakPopup() => Calls.Add("open AdBreakPopupController");
 
     public void OpenEventInGameTutorial() => Calls.Add("open EventInGameTutorialController");
+
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(LevelType levelType)
+    {
+        Calls.Add("open " + levelType + " tutorial");
+        return null;
+    }
 
     public void RequestRating() => Calls.Add("rating");
 

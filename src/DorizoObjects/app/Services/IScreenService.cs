@@ -1,3 +1,5 @@
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 
@@ -18,6 +20,9 @@ public interface IScreenService
     void OpenAdBreakPopup();
 
     void OpenEventInGameTutorial();
+
+    /// <summary>The tutorial of a level kind, opened at the level's start; null when it cannot be shown, and play goes on.</summary>
+    Controller? OpenLevelTutorial(LevelType levelType);
 
     /// <summary>Opens the not-enough-coins popup, calls its Open once more, then initializes it with the booster kind.</summary>
     void OpenNotEnoughCoins(RewardType kind);

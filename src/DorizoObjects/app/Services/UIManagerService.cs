@@ -3,6 +3,7 @@ using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
 
 namespace KelvoraGames.DorizoObjects.App;
@@ -28,6 +29,9 @@ public sealed class UIManagerService : IScreenService
     public void OpenAdBreakPopup() => Open<UnbuiltScreenController>();
 
     public void OpenEventInGameTutorial() => Open<UnbuiltScreenController>();
+
+    // The kind tutorials share one screen type until each kind has its own.
+    public Controller? OpenLevelTutorial(LevelType levelType) => Open<UnbuiltScreenController>();
 
     public void OpenNotEnoughCoins(RewardType kind) => Log.Warning($"The not-enough-coins popup ({kind}) is not built yet; nothing is paid.");
 
@@ -55,15 +59,16 @@ public sealed class UIManagerService : IScreenService
 
     public void RequestRating() => Log.Info("Rating asked for (not shown here)");
 
-    private static void Open<T>() where T : Controller
+    private static T? Open<T>() where T : Controller
     {
         try
         {
-            Manager.OpenSingle<T>(bringForward: true, isFullScreen: false);
+            return Manager.OpenSingle<T>(bringForward: true, isFullScreen: false);
         }
         catch (InvalidOperationException exception)
         {
             Log.Warning(exception.Message + " Play goes on without it.");
+            return null;
         }
     }
 }
