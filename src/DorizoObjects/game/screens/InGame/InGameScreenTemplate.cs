@@ -69,7 +69,7 @@ public static class InGameScreenTemplate
         BuildTopBar(view, screen.Transform, canvas, sprites);
         BuildXpBar(view, screen.Transform, canvas, sprites);
         BuildBottomBar(view, screen.Transform, canvas, sprites);
-        BuildKindPanels(view, screen.Transform, canvas, sprites);
+        BuildKindPanels(view, screen.Transform, canvas, sprites, services);
         BuildEventPanel(view, screen.Transform, sprites);
         BuildWrongTapPanel(view, screen.Transform, texts);
         view.eventPanel!.Services = services;
@@ -180,14 +180,14 @@ public static class InGameScreenTemplate
         return (button, price, count, adIcon);
     }
 
-    private static void BuildKindPanels(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
+    private static void BuildKindPanels(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites, GameServices services)
     {
         var hiddenObjects = BuildHiddenObjectPanel(view, screen, canvas, sprites);
         view.levelTypeItems[LevelType.DorizoObject] = hiddenObjects;
         view.levelTypeItems[LevelType.DailyChallenge] = hiddenObjects;
         view.collectSamePanel = CollectSamePanelTemplate.Build(KindPanel(nameof(LevelType.CollectSame) + "Panel", screen, canvas), sprites);
         view.levelTypeItems[LevelType.CollectSame] = view.collectSamePanel.GameObject;
-        view.dilemmaLevelPanel = DilemmaPanelTemplate.Build(KindPanel(nameof(LevelType.Dilemma) + "Panel", screen, canvas), sprites);
+        view.dilemmaLevelPanel = DilemmaPanelTemplate.Build(KindPanel(nameof(LevelType.Dilemma) + "Panel", screen, canvas), sprites, services);
         view.levelTypeItems[LevelType.Dilemma] = view.dilemmaLevelPanel.GameObject;
         foreach (var kind in Enum.GetValues<LevelType>())
         {
