@@ -38,7 +38,11 @@ public class LevelFrameBenchmark
     }
 
     [GlobalCleanup]
-    public void CleanUp() => PlatformTestReset.ResetAll();
+    public void CleanUp()
+    {
+        _host.Dispose();
+        PlatformTestReset.ResetAll();
+    }
 
     [Benchmark]
     public DrawList Step()

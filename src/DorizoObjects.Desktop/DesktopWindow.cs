@@ -47,7 +47,7 @@ internal static class DesktopWindow
         var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
         using var quitRequests = new QuitRequests();
-        var host = new GameHost(new GameBackEnds
+        using var host = new GameHost(new GameBackEnds
         {
             Input = new DesktopInput(feed, console),
             ApplicationEvents = windowEvents,

@@ -25,11 +25,12 @@ namespace KelvoraGames.DorizoObjects.App;
 /// Every program plays the same frame: <see cref="Frame"/> takes the frame's touches and steps the platform's frame
 /// loop once; <see cref="Draw"/> gives its picture.
 /// </summary>
-public sealed class GameHost
+public sealed class GameHost : IDisposable
 {
     private readonly IInputSource _input;
     private readonly InputState _touches = new();
     private readonly UiSystem _ui;
+    private readonly IDisposable _uiStage;
     private readonly DrawList _list;
     private string? _activeScene;
 
@@ -40,10 +41,11 @@ public sealed class GameHost
         _input = backEnds.Input;
         OpenPlatform(backEnds);
         _ui = new UiSystem(backEnds.FontMetrics, backEnds.Textures);
-        _ui.JoinFrameLoop(_touches);
+        _uiStage = _ui.JoinFrameLoop(_touches);
         backEnds.ApplicationEvents.FocusChanged += AppLifecycle.SetFocus;
         backEnds.ApplicationEvents.PauseChanged += AppLifecycle.SetPaused;
         PreferenceFlusher.Install();
+        BackgroundTimePause.Install();
 
         var services = GameServices.OverGameManagers();
         Services = backEnds.ScreenPixelSize is { } size ? services with { ScreenPixelSize = size } : services;
@@ -80,6 +82,9 @@ public sealed class GameHost
         _ui.Draw(_list);
         return _list;
     }
+
+    /// <summary>Takes the host's UI out of the frame loop, which outlives the statics that tests put back.</summary>
+    public void Dispose() => _uiStage.Dispose();
 
     /// <summary>Runs the application's quit hooks (the last saves among them) in one last frame, once.</summary>
     public static void Quit()

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.UI.Views;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.UI;
@@ -37,6 +38,8 @@ public static class GameTemplates
         WinScreenTemplate.Register(sprites, services);
         FailScreenTemplate.Register(sprites, services);
         TimeIsUpScreenTemplate.Register(sprites, services);
+        PopupTemplates.Register(sprites, services);
+        PopupTemplates.Register(sprites, services);
     }
 
     /// <summary>The art manifest, or null (reported) when it cannot be read.</summary>

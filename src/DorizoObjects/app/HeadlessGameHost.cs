@@ -10,7 +10,7 @@ namespace KelvoraGames.DorizoObjects.App;
 /// wall time, scripted touches (<see cref="Input"/>), recorded sound (<see cref="Audio"/>) and approximate font metrics.
 /// Each <see cref="Step"/> advances the wall clock by the frame's time, then plays one frame of the game.
 /// </summary>
-public sealed class HeadlessGameHost
+public sealed class HeadlessGameHost : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
@@ -84,4 +84,6 @@ public sealed class HeadlessGameHost
     public DrawList Draw() => Game.Draw();
 
     public void Quit() => GameHost.Quit();
+
+    public void Dispose() => Game.Dispose();
 }

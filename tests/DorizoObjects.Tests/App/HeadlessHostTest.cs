@@ -8,10 +8,18 @@ public abstract class HeadlessHostTest : FoundationTest
 {
     protected string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "dorizo-host-" + Guid.NewGuid().ToString("N"));
 
-    protected HeadlessGameHost Start(GameStartMode mode, DateTimeOffset? at = null) => new(mode, ContentFolder.Root, DataFolder, at);
+    private readonly List<HeadlessGameHost> _hosts = [];
+
+    protected HeadlessGameHost Start(GameStartMode mode, DateTimeOffset? at = null)
+    {
+        var host = new HeadlessGameHost(mode, ContentFolder.Root, DataFolder, at);
+        _hosts.Add(host);
+        return host;
+    }
 
     protected override void OnDispose()
     {
+        _hosts.ForEach(host => host.Dispose());
         if (Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
     }

@@ -9,6 +9,8 @@ namespace DorizoObjects.Tests.Boosters;
 /// <summary>The game managers behind the boosters, recording what they were asked in one shared journal.</summary>
 public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService, IScreenService, IAudioService
 {
+    private bool[] _switches = [true, true, true];
+
     public List<string> Journal { get; } = [];
 
     public int Money { get => Profile.GetMoney(); set => Profile.SetInt("Money", value); }
@@ -45,8 +47,10 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
 
     public bool IsInterstitialCalled { get; set; }
 
-    /// <summary>The profile the boosters pay from: its coins and owned boosters.</summary>
-    public FakeProfile Profile { get; } = new();
+    public BoosterFakes() => Profile = new JournalProfile(this);
+
+    /// <summary>The profile the boosters pay from: its coins and owned boosters; rewards and switches go to the journal.</summary>
+    public FakeProfile Profile { get; }
 
     /// <summary>The services of a booster test: these fakes, and the default settings.</summary>
     public GameServices Services(GameServices over) => over with
@@ -67,6 +71,28 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
     }
 
     public void ShowInterstitial(string adTag) => Journal.Add("interstitial " + adTag);
+
+    public void HideBanner() => Journal.Add("banner hidden");
+
+    public void AddReward(RewardType type, int count) => Journal.Add($"reward {count} {type}");
+
+    public bool IsSoundsEnabled { get => _switches[0]; set => SetSwitch(0, "IsSoundOn", value); }
+
+    public bool IsMusicsEnabled { get => _switches[1]; set => SetSwitch(1, "IsMusicOn", value); }
+
+    public bool IsVibrationsEnabled { get => _switches[2]; set => SetSwitch(2, "IsVibrationOn", value); }
+
+    /// <summary>Sets the three switches as a stored profile holds them, without a journal line.</summary>
+    public void StoreSwitches(bool sound, bool music, bool vibration) => _switches = [sound, music, vibration];
+
+    // Written only on a change, as the profile manager writes.
+    private void SetSwitch(int index, string key, bool value)
+    {
+        if (_switches[index] == value)
+            return;
+        _switches[index] = value;
+        Journal.Add($"write {key} {value}");
+    }
 
     public void SendHintUsageEvent() => Journal.Add("hint event");
 
@@ -156,4 +182,15 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
     public void CloseLoading() => Journal.Add("loading closed");
 
     public void RequestRating() => Journal.Add("rating");
+
+    private sealed class JournalProfile(BoosterFakes fakes) : FakeProfile
+    {
+        public override bool IsSoundsEnabled { get => fakes.IsSoundsEnabled; set => fakes.IsSoundsEnabled = value; }
+
+        public override bool IsMusicsEnabled { get => fakes.IsMusicsEnabled; set => fakes.IsMusicsEnabled = value; }
+
+        public override bool IsVibrationsEnabled { get => fakes.IsVibrationsEnabled; set => fakes.IsVibrationsEnabled = value; }
+
+        public override void AddReward(RewardType type, int count) => fakes.AddReward(type, count);
+    }
 }

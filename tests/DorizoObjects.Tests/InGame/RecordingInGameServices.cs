@@ -40,6 +40,8 @@ public sealed class RecordingInGameServices : IAdService, IAnalyticsService, ISc
 
     public void ShowInterstitial(string adTag) => Calls.Add("interstitial " + adTag);
 
+    public void HideBanner() => Calls.Add("banner hidden");
+
     public void SendRewardedEvent(string adSource) => Calls.Add("rewarded event " + adSource);
 
     public void SendHintUsageEvent() => Calls.Add("hint event");

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.Framework;
 using Platform.UI;
@@ -5,7 +6,7 @@ using Platform.UI;
 namespace DorizoObjects.Tests.Levels;
 
 /// <summary>A player profile in a map; it outlives the levels that write it, as the real one outlives a quit.</summary>
-public sealed class FakeProfile : IProfileService
+public class FakeProfile : IProfileService
 {
     public Dictionary<string, object> Values { get; } = [];
 
@@ -43,6 +44,12 @@ public sealed class FakeProfile : IProfileService
 
     public int TimeFreezeCount { get => GetInt(nameof(TimeFreezeCount), 0); set => SetInt(nameof(TimeFreezeCount), value); }
 
+    public virtual bool IsSoundsEnabled { get => GetBool(nameof(IsSoundsEnabled), true); set => SetBool(nameof(IsSoundsEnabled), value); }
+
+    public virtual bool IsMusicsEnabled { get => GetBool(nameof(IsMusicsEnabled), true); set => SetBool(nameof(IsMusicsEnabled), value); }
+
+    public virtual bool IsVibrationsEnabled { get => GetBool(nameof(IsVibrationsEnabled), true); set => SetBool(nameof(IsVibrationsEnabled), value); }
+
     public Sprite? EventSprite { get; set; }
 
     public List<int> OneStarTable { get; } = [];
@@ -70,6 +77,25 @@ public sealed class FakeProfile : IProfileService
     public int GetMoney() => GetInt("Money", 0);
 
     public void AddMoney(int amount) => SetInt("Money", GetMoney() + amount);
+
+    public virtual void AddReward(RewardType type, int count)
+    {
+        switch (type)
+        {
+            case RewardType.Hint:
+                HintCount += count;
+                break;
+            case RewardType.Skip:
+                SkipCount += count;
+                break;
+            case RewardType.TimeFreeze:
+                TimeFreezeCount += count;
+                break;
+            default:
+                AddMoney(count);
+                break;
+        }
+    }
 
     public bool IsEventChestFull() => false;
 

@@ -71,6 +71,8 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public void ShowBanner() => Calls.Add("banner");
 
+    public void HideBanner() => Calls.Add("banner hidden");
+
     public void ShowRewarded(Action onSuccess, Action? onFail, string adTag) => Calls.Add("rewarded " + adTag);
 
     public void FinishInterstitial() => InterstitialFinished?.Invoke();

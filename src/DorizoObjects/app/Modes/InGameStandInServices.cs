@@ -36,6 +36,8 @@ public sealed class InGameStandInServices : IAudioService, IAdService, IAnalytic
 
     public void ShowBanner() => Log.Debug("Banner");
 
+    public void HideBanner() => Log.Debug("Banner hidden");
+
     public void ShowRewarded(Action onSuccess, Action? onFail, string adTag)
     {
         ArgumentNullException.ThrowIfNull(onSuccess);

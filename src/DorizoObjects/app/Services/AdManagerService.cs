@@ -36,6 +36,8 @@ public sealed class AdManagerService : IAdService
 
     public void ShowBanner() => Manager.ShowBanner();
 
+    public void HideBanner() => Manager.HideBanner();
+
     public void ShowRewarded(Action onSuccess, Action? onFail, string adTag) => Manager.ShowRewarded(onSuccess, onFail, adTag);
 
     private void ListenOnce()

@@ -22,6 +22,8 @@ public interface IAdService
 
     void ShowBanner();
 
+    void HideBanner();
+
     /// <summary>Shows a rewarded ad; <paramref name="onSuccess"/> runs only when the player earned the reward.</summary>
     void ShowRewarded(Action onSuccess, Action? onFail, string adTag);
 }

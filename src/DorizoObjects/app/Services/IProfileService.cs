@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.Framework;
 using Platform.UI;
 
@@ -40,10 +41,20 @@ public interface IProfileService
 
     int TimeFreezeCount { get; set; }
 
+    /// <summary>The sound-effects switch; a change is written at once.</summary>
+    bool IsSoundsEnabled { get; set; }
+
+    bool IsMusicsEnabled { get; set; }
+
+    bool IsVibrationsEnabled { get; set; }
+
     int GetMoney();
 
     /// <summary>Adds coins; a negative amount spends them.</summary>
     void AddMoney(int amount);
+
+    /// <summary>Adds coins or boosters of a kind.</summary>
+    void AddReward(RewardType type, int count);
 
     int GetInt(string key, int defaultValue);
 

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.Framework;
 using Platform.UI;
@@ -43,9 +44,17 @@ public sealed class ProfileManagerService : IProfileService
 
     public int TimeFreezeCount { get => Profile.TimeFreezeCount; set => Profile.TimeFreezeCount = value; }
 
+    public bool IsSoundsEnabled { get => Profile.IsSoundsEnabled; set => Profile.IsSoundsEnabled = value; }
+
+    public bool IsMusicsEnabled { get => Profile.IsMusicsEnabled; set => Profile.IsMusicsEnabled = value; }
+
+    public bool IsVibrationsEnabled { get => Profile.IsVibrationsEnabled; set => Profile.IsVibrationsEnabled = value; }
+
     public int GetMoney() => Profile.GetMoney();
 
     public void AddMoney(int amount) => Profile.AddMoney(amount);
+
+    public void AddReward(RewardType type, int count) => Profile.AddReward(type, count);
 
     public int GetInt(string key, int defaultValue) => Profile.GetInt(key, defaultValue);
 

@@ -10,9 +10,8 @@ namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
-/// play goes on without it. The screens that are not built yet are logged and open nothing: the ad break, the event
-/// tutorial, the not-enough-coins, booster-not-used and pause popups, the loading screen, the home menu (play goes on at
-/// the current level instead) and the rating.
+/// play goes on without it. The screens that are not built yet are logged and open nothing: the event and kind
+/// tutorials, the loading screen, the home menu (play goes on at the current level instead) and the rating.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -26,22 +25,23 @@ public sealed class UIManagerService : IScreenService
 
     public void OpenFail() => Open<FailController>();
 
-    public void OpenAdBreakPopup() => Open<UnbuiltScreenController>();
+    public void OpenAdBreakPopup() => Open<AdBreakPopupController>();
 
     public void OpenEventInGameTutorial() => Open<UnbuiltScreenController>();
 
     // The kind tutorials share one screen type until each kind has its own.
     public Controller? OpenLevelTutorial(LevelType levelType) => Open<UnbuiltScreenController>();
 
-    public void OpenNotEnoughCoins(RewardType kind) => Log.Warning($"The not-enough-coins popup ({kind}) is not built yet; nothing is paid.");
-
-    public void OpenBoosterNotUsed() => Log.Warning("The booster-not-used popup is not built yet; the level is not skipped.");
-
-    public void OpenExitPopup()
+    public void OpenNotEnoughCoins(RewardType kind)
     {
-        Log.Warning("The pause popup is not built yet; the level goes on.");
-        Manager.ContinueLevel();
+        var popup = Manager.OpenSingle<NotEnoughCoinsPopupController>(bringForward: true, isFullScreen: false);
+        popup.Open();
+        popup.Initialize(kind);
     }
+
+    public void OpenBoosterNotUsed() => Manager.OpenSingle<BoosterNotUsedPopupController>(bringForward: true, isFullScreen: false);
+
+    public void OpenExitPopup() => Manager.OpenSingle<ExitController>(bringForward: true, isFullScreen: false);
 
     public void OpenHomeMenu(bool isFullScreen)
     {

@@ -9,7 +9,8 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>
 /// Builds the object tree of a checked level file. Children of the root, back to front: the picture, the catch-all
 /// wrong-tap button (the picture's one raycast target), the triggers, the objects, the event object, the
-/// foreground overlay, the lock labels and the stamp. The level and its parts that call the game get its services.
+/// foreground overlay, the level character, the lock labels and the stamp. The level and its parts that call the game
+/// get its services.
 /// </summary>
 public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices services)
 {
@@ -59,6 +60,8 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices servi
 
         if (scene.Overlay is { } overlay)
             ImageNode("Overlay", root.Transform, Stretch, overlay);
+
+        LevelCharacterBuilder.Build(root.Transform, levelComponent, scene.Size, art.InterfaceSprite);
 
         if (levelComponent is DailyChallengeLevel daily)
             daily.lockTexts.AddRange(level.LockTexts.Select((l, i) => LockTextNode(root.Transform, i, l, scene.Size)));

@@ -13,4 +13,7 @@ public interface IInGameScreen
 
     /// <summary>Closes the screen, which destroys its level.</summary>
     void Close();
+
+    /// <summary>Pauses the level clock and the combo timer.</summary>
+    void StopTimer();
 }

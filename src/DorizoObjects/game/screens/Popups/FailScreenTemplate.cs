@@ -29,8 +29,7 @@ public static class FailScreenTemplate
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
-        var (screen, view, texts) = Screen<FailController, FailView>(nameof(FailController), sprites);
-        screen.GetComponent<FailController>()!.Services = services;
+        var (screen, view, texts) = Screen<FailController, FailView>(nameof(FailController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
         Picture(UiLayout.Box("Stamp", content, new Vector2(ContentSize.X / 2f, 680f), new Vector2(300f, 300f)).GameObject, sprites("stamp_fail"));

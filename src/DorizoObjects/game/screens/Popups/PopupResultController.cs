@@ -1,4 +1,3 @@
-using KelvoraGames.DorizoObjects.App;
 using System.Collections;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Routines;
@@ -12,9 +11,6 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 public abstract class PopupResultController<TView> : PopupController<TView>
     where TView : PopupResultView
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public const float ExitButtonDelaySeconds = 2f;
 
     /// <summary>The time-is-up screen takes the in-game clock's size as well as its place.</summary>

@@ -29,8 +29,7 @@ public static class TimeIsUpScreenTemplate
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
-        var (screen, view, texts) = Screen<TimeIsUpController, TimeIsUpView>(nameof(TimeIsUpController), sprites);
-        screen.GetComponent<TimeIsUpController>()!.Services = services;
+        var (screen, view, texts) = Screen<TimeIsUpController, TimeIsUpView>(nameof(TimeIsUpController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
         Picture(UiLayout.Box("ClockPicture", content, new Vector2(ContentSize.X / 2f, 700f), new Vector2(220f, 220f)).GameObject, sprites("icon_clock"));
