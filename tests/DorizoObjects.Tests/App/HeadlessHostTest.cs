@@ -3,16 +3,14 @@ using KelvoraGames.DorizoObjects.App;
 
 namespace DorizoObjects.Tests.App;
 
-/// <summary>The game on the headless host, with the shipped content and a data folder of its own that goes afterwards.</summary>
+/// <summary>The game on the headless host, with the shipped content and the test's own data folder.</summary>
 public abstract class HeadlessHostTest : FoundationTest
 {
-    protected string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "dorizo-host-" + Guid.NewGuid().ToString("N"));
-
     private readonly List<HeadlessGameHost> _hosts = [];
 
     protected HeadlessGameHost Start(GameStartMode mode, DateTimeOffset? at = null)
     {
-        var host = new HeadlessGameHost(mode, ContentFolder.Root, DataFolder, at);
+        var host = new HeadlessGameHost(mode, ContentFolder.Root, DataRoot, at);
         _hosts.Add(host);
         return host;
     }
@@ -20,7 +18,5 @@ public abstract class HeadlessHostTest : FoundationTest
     protected override void OnDispose()
     {
         _hosts.ForEach(host => host.Dispose());
-        if (Directory.Exists(DataFolder))
-            Directory.Delete(DataFolder, recursive: true);
     }
 }

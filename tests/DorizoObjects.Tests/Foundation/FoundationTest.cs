@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Platform.Device;
 using Platform.Diagnostics;
+using Platform.Storage;
 using Platform.Testing;
 using Platform.Timing;
 
@@ -16,15 +17,22 @@ public abstract class FoundationTest : IDisposable
     protected const string AppId = "com.kelvoragames.dorizoobjects";
     protected const string Late = "Late";
 
+    private readonly string _dataRoot = Directory.CreateTempSubdirectory("dorizo-test-").FullName;
+
     protected FoundationTest()
     {
         ResetEverything();
+        // Files the code under test writes (SDK outboxes among them) land in a folder of this test only.
+        AppFolders.DataRoot = _dataRoot;
         Log = PlatformLog.Capture();
         WallClock.Provider = Clock;
         AppInfo.Identifier = AppId;
     }
 
     protected CapturingLogSink Log { get; }
+
+    /// <summary>The data folder of this test only; it goes when the test ends.</summary>
+    protected string DataRoot => _dataRoot;
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
 
@@ -33,6 +41,13 @@ public abstract class FoundationTest : IDisposable
     public void Dispose()
     {
         ResetEverything();
+        try
+        {
+            Directory.Delete(_dataRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
         OnDispose();
         GC.SuppressFinalize(this);
     }
