@@ -48,7 +48,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void ATimeOutOpensTheTimeIsUpScreenAndItsRewardedExtraTimeRunsTheSameLevelOn()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!;
 
@@ -72,7 +72,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void LeavingTheTimeIsUpScreenClosesTheInGameScreenWithItsLevelAndOpensTheMenu()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!.GameObject;
         StepSeconds(Config.levelDurationDorizoObject + 1f, 0.5f);
@@ -90,7 +90,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void AScreenOfLevelPlayThatIsNotBuiltIsReportedAndTheLevelGoesOn()
     {
-        var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
 
         screens.OpenAdBreakPopup();

@@ -51,7 +51,7 @@ public sealed class InGameScene
         LevelServices.Audio = services;
         LevelServices.Ads = services;
         LevelServices.Analytics = services;
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(
             services.RequestRating);
         LevelServices.Device = services;
         LevelServices.Texts = services;
