@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Text.Json;
 using Platform.Diagnostics;
 
@@ -13,7 +14,7 @@ namespace Platform.Sdk.RemoteConfig;
 /// </code></example>
 public sealed class RemoteValuesFile
 {
-    private static readonly IReadOnlyDictionary<string, string> NoValues = new Dictionary<string, string>();
+    private static readonly IReadOnlyDictionary<string, string> NoValues = ReadOnlyDictionary<string, string>.Empty;
 
     private readonly Dictionary<string, IReadOnlyDictionary<string, string>> _backEnds;
 

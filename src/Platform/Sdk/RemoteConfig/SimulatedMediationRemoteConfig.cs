@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Platform.Diagnostics;
 using Platform.Web;
 
@@ -10,7 +11,7 @@ namespace Platform.Sdk.RemoteConfig;
 /// </summary>
 public sealed class SimulatedMediationRemoteConfig : SimulatedSdk, IMediationRemoteConfig
 {
-    private static readonly IReadOnlyDictionary<string, string> NoValues = new Dictionary<string, string>();
+    private static readonly IReadOnlyDictionary<string, string> NoValues = ReadOnlyDictionary<string, string>.Empty;
 
     private readonly Dictionary<string, string> _remoteValues;
     private IReadOnlyDictionary<string, string> _values = NoValues;

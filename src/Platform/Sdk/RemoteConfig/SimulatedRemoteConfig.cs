@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Platform.Web;
 
 namespace Platform.Sdk.RemoteConfig;
@@ -9,7 +10,7 @@ namespace Platform.Sdk.RemoteConfig;
 /// </summary>
 public sealed class SimulatedRemoteConfig : SimulatedSdk, IRemoteConfig
 {
-    private static readonly IReadOnlyDictionary<string, string> NoValues = new Dictionary<string, string>();
+    private static readonly IReadOnlyDictionary<string, string> NoValues = ReadOnlyDictionary<string, string>.Empty;
 
     private readonly object _valuesGate = new();
     private readonly Dictionary<string, string> _remoteValues;
