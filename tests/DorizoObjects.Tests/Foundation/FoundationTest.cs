@@ -42,7 +42,7 @@ public abstract class FoundationTest : IDisposable
         {
             Directory.Delete(_dataRoot, recursive: true);
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
         }
         GC.SuppressFinalize(this);
