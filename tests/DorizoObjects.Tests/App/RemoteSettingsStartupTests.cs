@@ -12,8 +12,7 @@ public sealed class RemoteSettingsStartupTests : HeadlessHostTest
     [Fact]
     public void The_testers_remote_values_reach_the_game_and_the_next_start_offline_keeps_them()
     {
-        var config = Directory.CreateDirectory(Path.Combine(DataRoot, "config")).FullName;
-        File.WriteAllText(Path.Combine(config, "prefs.json"), """{ "ints": { "userConsent": 1 } }""");
+        StoreConsentAnswer();
         var values = Path.Combine(DataRoot, "remote.json");
         File.WriteAllText(values, """
             { "FirebaseRemoteConfigService": { "hintCost": 75, "levelOrderByVersion": "{\"default\":\"3,0,1,14,2,18,4,5,15,6,7,19,8,9,16,10,11,20,12,17,13,21\"}" } }
