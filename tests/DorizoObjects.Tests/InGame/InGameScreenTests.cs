@@ -181,4 +181,31 @@ public sealed class InGameScreenTests : InGameTestBed
         Assert.Equal(["loading open"], Recorder.Calls);
         Assert.Contains(Lines, line => line.Contains("cannot be loaded; no level starts.", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ALevelThatCannotBeLoadedIsSkippedToTheNextPositionWithItsErrorLine()
+    {
+        Config.levelOrderByVersion = "{\"default\": \"950,900,900,900,900\"}";
+
+        var screen = OpenInGame();
+        FrameLoop.Step(0.02f);
+
+        Assert.Equal(900, screen.LevelBase!.LevelData.levelId);
+        Assert.Equal(1, Player.LastPlayedLevelIndex);
+        Assert.Contains(Lines, line => line.Contains("\"Level (950)\" cannot be loaded; the next level of the play order starts instead.", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(-3)]
+    public void ASavedPositionOutsideThePlayOrderIsBroughtBackIntoItWithItsErrorLine(int saved)
+    {
+        Player.LastPlayedLevelIndex = saved;
+
+        var screen = OpenInGame();
+
+        Assert.Equal(900, screen.LevelBase!.LevelData.levelId);
+        Assert.InRange(Player.LastPlayedLevelIndex, 0, 4);
+        Assert.Contains(Lines, line => line.Contains($"The saved level position {saved} lies outside the 5 positions of the play order", StringComparison.Ordinal));
+    }
 }

@@ -62,7 +62,23 @@ public class UlmorTests : FoundationTest
         Assert.Equal(Mood.Eager, reopened.Get<Mood>("mood"));
         Assert.Equal(("gold", 3), (reopened.Get<Badge>("badge").name, reopened.Get<Badge>("badge").level));
         Assert.Equal(["a", "b"], reopened.Get<List<Badge>>("badges").Select(badge => badge.name));
-        Assert.Throws<InvalidCastException>(() => reopened.Get<int>("long"));
+        Assert.DoesNotContain(Log.Lines, line => line.Level == PlatformLogLevel.Error);
+    }
+
+    [Theory]
+    [MemberData(nameof(BackEnds))]
+    public void AValueOfAnotherTypeReadsAsAbsentWithOneError(string backEnd)
+    {
+        using var context = new StoreTestContext();
+        var store = Open(backEnd, "player");
+        store.Set("AppVersion", 7);
+        store.Save();
+
+        var reopened = Open(backEnd, "player");
+
+        Assert.Equal("1.0.0", reopened.Get("AppVersion", "1.0.0"));
+        var error = Assert.Single(Log.Lines, line => line.Level == PlatformLogLevel.Error);
+        Assert.Contains("AppVersion as Int32 instead of String", error.Message);
     }
 
     [Theory]

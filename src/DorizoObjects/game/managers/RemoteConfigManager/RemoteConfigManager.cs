@@ -222,9 +222,13 @@ public sealed class RemoteConfigManager : SingletonBehaviour<RemoteConfigManager
         }
         catch (FormatException exception)
         {
-            this.Error($"The shipped levelOrderByVersion cannot be played either ({exception.Message}); playing every level in the built-in order.");
+            this.Error($"The shipped levelOrderByVersion cannot be played either ({exception.Message}); playing the shipped levels in the order of their ids.");
         }
-        return [.. GameConfig.DefaultLevelOrder.Split(',').Select(id => int.Parse(id, CultureInfo.InvariantCulture))];
+        // The built-in order names levels this build may not ship.
+        var shipped = ResourceCatalog.Load<LevelDataList>(LevelDataAssets.LevelDataListName)?.LevelCount ?? 0;
+        return shipped > 0
+            ? [.. Enumerable.Range(0, shipped)]
+            : [.. GameConfig.DefaultLevelOrder.Split(',').Select(id => int.Parse(id, CultureInfo.InvariantCulture))];
     }
 
     private int AtLeastOne(int value, string field)

@@ -34,6 +34,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     private LevelManager? levelManager;
     private float canvasRatio;
     private int _spawnCount;
+    private int _brokenLevelsInARow;
     private BoosterSystem? _boosters;
 
     public IReadOnlyList<ClickableObject> ClickableObjects => LevelBase?.clickableObjectList ?? [];
@@ -303,9 +304,10 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
                 return;
             if (template is null)
             {
-                Log.Error($"The level \"{address}\" cannot be loaded; no level starts.");
+                SkipBrokenLevel(address, dailyChallenge);
                 return;
             }
+            _brokenLevelsInARow = 0;
             level = template.Instantiate(View.viewport);
             PrepareLevel();
             if (dailyChallenge)
@@ -313,6 +315,19 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             else
                 Levels.LevelStarted();
         });
+    }
+
+    // A level file that is missing or broken must not stop play: the next position of the play order starts instead.
+    private void SkipBrokenLevel(string address, bool dailyChallenge)
+    {
+        if (dailyChallenge || ++_brokenLevelsInARow >= Math.Max(Levels.TotalLevelCount, 1))
+        {
+            Log.Error($"The level \"{address}\" cannot be loaded; no level starts.");
+            return;
+        }
+        Log.Error($"The level \"{address}\" cannot be loaded; the next level of the play order starts instead.");
+        Levels.CurrentLevelIndex = Levels.GetLevelIndexLooped(Levels.CurrentLevelIndex + 1);
+        SpawnLevel(Levels.CurrentLevelIndex);
     }
 
     private void FitLevel(RectTransform levelRect)
