@@ -90,8 +90,8 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
     {
         if (!_start.TryComplete())
             return;
-        _initState.Complete(result);
         _endTime = WallClock.Now.DateTime;
+        _initState.Complete(result);
         Logger.Info("Status: {0}. It took {1} seconds.", InitializationResult, Duration);
     }
 
