@@ -34,12 +34,11 @@ public class LevelFrameBenchmark
         HeadlessStartup.Run(textures);
         var screen = UIManager.Instance!.FindFirst<InGameScreenController>()
             ?? throw new InvalidOperationException("The in-game screen did not open.");
-        // The level template loads in the background, so frames are stepped at about the pace of real ones until it is in.
+        // The level template takes some frames of real time to load, so frames are stepped until it is in.
         for (var frame = 0; !screen.HasLevel; frame++)
         {
             if (frame > MostFrames)
                 throw new InvalidOperationException("The first level did not start.");
-            Thread.Sleep(TimeSpan.FromSeconds(HeadlessStartup.Frame));
             FrameLoop.Step(HeadlessStartup.Frame);
         }
         Console.WriteLine($"// The level has {screen.ClickableObjects.Count} objects.");

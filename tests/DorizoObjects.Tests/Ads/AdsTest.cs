@@ -103,11 +103,8 @@ public abstract class AdsTest : FoundationTest, IDisposable
 
     protected static void StepUntil(Func<bool> condition)
     {
-        for (var i = 0; i < 1000 && !condition(); i++)
-        {
-            Thread.Sleep(5);
+        for (var i = 0; i < 100 && !condition(); i++)
             Step();
-        }
         Assert.True(condition());
     }
 
