@@ -63,7 +63,7 @@ public class StartupWindowTests
     public void Early_on_the_loading_screen_shows_its_empty_bar()
     {
         Skip.IfNot(DesktopProcess.XvfbAvailable, "xvfb-run is not installed (.ci/run installs it)");
-        var data = Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}");
+        var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}")).FullName;
         var shot = Path.Combine(data, "shot.png");
         try
         {

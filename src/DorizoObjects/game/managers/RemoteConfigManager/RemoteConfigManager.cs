@@ -222,13 +222,16 @@ public sealed class RemoteConfigManager : SingletonBehaviour<RemoteConfigManager
         }
         catch (FormatException exception)
         {
-            this.Error($"The shipped levelOrderByVersion cannot be played either ({exception.Message}); playing the shipped levels in the order of their ids.");
+            // The built-in order names levels this build may not ship, so the shipped levels come first.
+            var shipped = ResourceCatalog.Load<LevelDataList>(LevelDataAssets.LevelDataListName)?.LevelCount ?? 0;
+            if (shipped > 0)
+            {
+                this.Error($"The shipped levelOrderByVersion cannot be played either ({exception.Message}); playing the {shipped} shipped levels in the order of their ids.");
+                return [.. Enumerable.Range(0, shipped)];
+            }
+            this.Error($"The shipped levelOrderByVersion cannot be played either ({exception.Message}); playing every level in the built-in order.");
         }
-        // The built-in order names levels this build may not ship.
-        var shipped = ResourceCatalog.Load<LevelDataList>(LevelDataAssets.LevelDataListName)?.LevelCount ?? 0;
-        return shipped > 0
-            ? [.. Enumerable.Range(0, shipped)]
-            : [.. GameConfig.DefaultLevelOrder.Split(',').Select(id => int.Parse(id, CultureInfo.InvariantCulture))];
+        return [.. GameConfig.DefaultLevelOrder.Split(',').Select(id => int.Parse(id, CultureInfo.InvariantCulture))];
     }
 
     private int AtLeastOne(int value, string field)
