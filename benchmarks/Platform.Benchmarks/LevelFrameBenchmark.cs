@@ -1,7 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
 using KelvoraGames.DorizoObjects.Managers;
-using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI;
 using Platform.Input;
 using Platform.Rendering;
 using Platform.Testing;
@@ -24,6 +25,7 @@ public class LevelFrameBenchmark
     private UiSystem _ui = null!;
 
     [GlobalSetup]
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "BenchmarkDotNet shows the set-up's console lines in its log.")]
     public void SetUp()
     {
         HeadlessStartup.Reset();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 using System.Numerics;
 using DorizoObjects.Desktop.Audio;
@@ -19,6 +20,7 @@ internal static class DesktopWindow
     private const float LongestStep = 0.1f;
 
     /// <returns>The process exit code.</returns>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The window loop measures the real time between frames that the frame clock is stepped with.")]
     public static int Run(DesktopOptions options, Func<DesktopServices, IGameHost> createHost)
     {
         RaylibLogBridge.Install();

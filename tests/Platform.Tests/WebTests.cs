@@ -71,7 +71,9 @@ public sealed class WebTests : ServicesTest
         var port = FreePort();
         server.Prefixes.Add($"http://127.0.0.1:{port}/");
         server.Start();
-        var serving = Task.Run(async () =>
+        var serving = Serve();
+
+        async Task Serve()
         {
             for (var i = 0; i < 2; i++)
             {
@@ -82,7 +84,7 @@ public sealed class WebTests : ServicesTest
                 await context.Response.OutputStream.WriteAsync(body);
                 context.Response.Close();
             }
-        });
+        }
 
         var ok = await WebRequests.GetAsync($"http://127.0.0.1:{port}/config", TimeSpan.FromSeconds(5));
         var missing = await WebRequests.GetAsync($"http://127.0.0.1:{port}/nothing", TimeSpan.FromSeconds(5));

@@ -2,7 +2,6 @@ using System.Globalization;
 using DorizoObjects.Tests.Foundation;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
-using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;

@@ -1,7 +1,6 @@
 using System.Collections;
 using KelvoraGames.Managers;
 using Platform.Device;
-using Platform.Routines;
 
 namespace DorizoObjects.Tests.Foundation;
 

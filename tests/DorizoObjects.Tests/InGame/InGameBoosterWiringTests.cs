@@ -1,8 +1,6 @@
 using _Game.Scripts.LevelSystem;
-using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
-using Platform.Scene;
 using Platform.Timing;
 
 namespace DorizoObjects.Tests.InGame;

@@ -63,7 +63,7 @@ public static class InGameScreenTemplate
         BuildXpBar(view, screen.Transform, canvas, sprites);
         BuildBottomBar(view, screen.Transform, canvas, sprites);
         BuildKindPanels(view, screen.Transform, canvas, sprites);
-        BuildEventPanel(view, screen.Transform, canvas, sprites);
+        BuildEventPanel(view, screen.Transform, sprites);
         BuildWrongTapPanel(view, screen.Transform, texts);
 
         var hint = Node("HintObject", screen.Transform, Vector2.Zero, new Vector2(200f));
@@ -238,7 +238,7 @@ public static class InGameScreenTemplate
         return slot;
     }
 
-    private static void BuildEventPanel(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
+    private static void BuildEventPanel(InGameScreenView view, Transform screen, Func<string, Sprite?> sprites)
     {
         var node = Anchored("EventPanel", screen, new Vector2(1f, 1f), new Vector2(-110f, -TopBarHeight - XpBarHeight - 110f), new Vector2(190f, 190f));
         Picture(node, sprites("panel"), Color.White);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Managers;
