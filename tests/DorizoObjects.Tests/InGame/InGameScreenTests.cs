@@ -137,6 +137,20 @@ public sealed class InGameScreenTests : InGameTestBed
     public void StarMarksSitWhereTheLevelManagerAwardsOneTwoAndThreeStars(int maxXp, int oneStar, float first, float second, float third) =>
         Assert.Equal([first, second, third], InGameScreenView.StarMarks(maxXp, oneStar));
 
+    [Theory]
+    [InlineData(new[] { 0.3f, 0.33f, 0.66f }, new[] { 0.23f, 0.33f, 0.66f })]
+    [InlineData(new[] { 0.02f, 0.05f, 0.06f }, new[] { 0.05f, 0.15f, 0.25f })]
+    [InlineData(new[] { 0.1f, 0.33f, 0.66f }, new[] { 0.1f, 0.33f, 0.66f })]
+    [InlineData(new[] { 0f, 0f, 0f }, new[] { 0f, 0f, 0f })]
+    public void StarMarksThatWouldOverlapAreMovedApart(float[] marks, float[] shown)
+    {
+        var kept = InGameScreenView.KeptApart(marks, 0.1f);
+
+        Assert.Equal(shown.Length, kept.Length);
+        for (var i = 0; i < shown.Length; i++)
+            Assert.Equal(shown[i], kept[i], 0.0001f);
+    }
+
     [Fact]
     public void TheLevelsEndHidesTheClockAndFindingEverythingDisablesThePause()
     {
@@ -206,5 +220,30 @@ public sealed class InGameScreenTests : InGameTestBed
         Assert.Equal(900, screen.LevelBase!.LevelData.levelId);
         Assert.InRange(Player.LastPlayedLevelIndex, 0, 4);
         Assert.Contains(Lines, line => line.Contains($"The saved level position {saved} lies outside the 5 positions of the play order", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheObjectListMovesOnlyToBringASlotWholeIntoView()
+    {
+        OpenInGame();
+        StepSeconds(1.5f, 0.1f);
+        var panel = InGameView.dorizoObjectPanel!;
+        var list = panel.scrollRect!;
+        // A list narrower than its three slots, as a level with many objects has on the full-width list.
+        list.Viewport!.SizeDelta = new Vector2(400f, list.Viewport.SizeDelta.Y);
+        list.HorizontalNormalizedPosition = 0f;
+        Assert.Null(panel.ScrollPositionShowing(0));
+
+        var moves = 0;
+        foreach (var category in new[] { 2, 1, 0 })
+        {
+            if (panel.ScrollPositionShowing(category) is { } position)
+            {
+                moves++;
+                list.HorizontalNormalizedPosition = position;
+            }
+            Assert.Null(panel.ScrollPositionShowing(category));
+        }
+        Assert.Equal(2, moves);
     }
 }

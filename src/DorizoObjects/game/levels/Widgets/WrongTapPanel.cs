@@ -11,10 +11,10 @@ public sealed class WrongTapPanel : Behaviour
     public int wrongTapPunishDuration;
     public float wrongTapPunishDurationTimer;
 
-    protected override void Start() => wrongTapPunishDuration = LevelServices.Settings.WrongTapPunishDuration;
-
+    // Read when shown, not at Start: the first showing runs before Start and would count from 0.
     protected override void OnEnable()
     {
+        wrongTapPunishDuration = LevelServices.Settings.WrongTapPunishDuration;
         wrongTapPunishDurationTimer = 0f;
         SetText(wrongTapPunishDuration);
     }

@@ -23,6 +23,7 @@ public static class InGameScreenTemplate
     public const float BottomBarHeight = 170f;
     public const float KindPanelHeight = 180f;
     public const float SlotSize = 150f;
+    public const float HintRingSize = 260f;
     public const string TitleKey = "FindAllDorizoObjects";
 
     private static readonly Color BarColor = new(0.13f, 0.16f, 0.3f);
@@ -66,8 +67,9 @@ public static class InGameScreenTemplate
         BuildEventPanel(view, screen.Transform, sprites);
         BuildWrongTapPanel(view, screen.Transform, texts);
 
-        var hint = Node("HintObject", screen.Transform, Vector2.Zero, new Vector2(200f));
-        Picture(hint, sprites("icon_hint"), Color.White);
+        // A ring around the hinted object, which must stay visible inside it.
+        var hint = Node("HintObject", screen.Transform, Vector2.Zero, new Vector2(HintRingSize));
+        Picture(hint, sprites("hint_ring"), Color.White);
         hint.SetActive(false);
         view.hintObject = hint.Transform;
         var trail = Node("HintTrail", screen.Transform, Vector2.Zero, new Vector2(80f));
@@ -257,12 +259,13 @@ public static class InGameScreenTemplate
     private static void BuildWrongTapPanel(InGameScreenView view, Transform screen, LocalizedView texts)
     {
         var node = Stretched("WrongTapPanel", screen);
+        // Hidden before the countdown is added: it reads the settings each time it is shown.
+        node.SetActive(false);
         Picture(node, null, new Color(0.6f, 0f, 0f, 0.45f), takesTaps: true);
         var panel = node.AddComponent<WrongTapPanel>();
         var message = Text("Message", node.Transform, new Vector2(0f, 80f), new Vector2(1000f, 100f), 64f, TextColor);
         texts.localizedTexts["WrongTapPunish"] = message;
         panel.text = Text("Seconds", node.Transform, new Vector2(0f, -40f), new Vector2(300f, 140f), 120f, TextColor);
-        node.SetActive(false);
         view.wrongTapPanel = node;
     }
 }
