@@ -246,4 +246,25 @@ public sealed class InGameScreenTests : InGameTestBed
         }
         Assert.Equal(2, moves);
     }
+
+    [Fact]
+    public void InItsLastTenSecondsTheClockTurnsRedAndBeatsAndAFreezeShowsItsSecondsLeft()
+    {
+        Config.levelDurationDorizoObject = 14;
+        Config.timeFreezeDuration = 5;
+        var screen = OpenInGame();
+
+        StepSeconds(2f, 0.1f);
+        Assert.False(InGameView.timerWarningBG!.ActiveSelf);
+        Assert.Equal(Vector3.One, InGameView.timeText!.Transform.LocalScale);
+        StepSeconds(3.5f, 0.1f);
+        Assert.True(InGameView.timerWarningBG.ActiveSelf, InGameView.timeText.Text);
+        Assert.True(InGameView.timeText.Transform.LocalScale.X > 1f);
+
+        screen.LevelBase!.FreezeTime();
+        StepSeconds(1.05f, 0.1f);
+        Assert.Equal("4", InGameView.timeFreezeLeftText!.Text);
+        StepSeconds(3.2f, 0.1f);
+        Assert.Equal("1", InGameView.timeFreezeLeftText.Text);
+    }
 }

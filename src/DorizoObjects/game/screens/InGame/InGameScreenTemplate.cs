@@ -95,8 +95,16 @@ public static class InGameScreenTemplate
         var clock = Node("ClockGroup", bar.Transform, new Vector2(380f, 40f), new Vector2(280f, 96f));
         view.timerNormalBG = Node("TimerNormalBG", clock.Transform, Vector2.Zero, new Vector2(280f, 96f));
         Picture(view.timerNormalBG, sprites("button_orange"), Color.White);
+        view.timerWarningBG = Node("TimerWarningBG", clock.Transform, Vector2.Zero, new Vector2(280f, 96f));
+        Picture(view.timerWarningBG, sprites("button_red"), Color.White);
+        view.timerWarningBG.SetActive(false);
         view.timerFreezedBG = Node("TimerFreezedBG", clock.Transform, Vector2.Zero, new Vector2(280f, 96f));
         Picture(view.timerFreezedBG, sprites("button_blue"), Color.White);
+        // Shown with the frozen clock, just under it: how long the freeze still holds.
+        var freezeLeft = Node("TimeFreezeLeft", view.timerFreezedBG.Transform, new Vector2(0f, -78f), new Vector2(170f, 56f));
+        Picture(freezeLeft, sprites("button_blue"), Color.White);
+        Picture(Node("Icon", freezeLeft.Transform, new Vector2(-45f, 0f), new Vector2(46f)), sprites("icon_time_freeze"), Color.White);
+        view.timeFreezeLeftText = Text("Seconds", freezeLeft.Transform, new Vector2(25f, 0f), new Vector2(90f, 50f), 38f, TextColor);
         view.timerFreezedBG.SetActive(false);
         Picture(Node("ClockIcon", clock.Transform, new Vector2(-100f, 0f), new Vector2(76f)), sprites("icon_clock"), Color.White);
         view.timeText = Text("TimeText", clock.Transform, new Vector2(30f, 0f), new Vector2(180f, 80f), 54f, TextColor);

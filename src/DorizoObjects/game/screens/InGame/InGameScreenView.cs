@@ -18,6 +18,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     public Label? titleText;
     public Label? levelText;
     public Label? timeText;
+    public Label? timeFreezeLeftText;
     public Label? moneyText;
     public PanView? multiTouchScrollRect;
     public PinchZoom? simpleZoom;
@@ -25,6 +26,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     public Transform? hintObject;
     public Transform? hintTrail;
     public GameObject? timerNormalBG;
+    public GameObject? timerWarningBG;
     public GameObject? timerFreezedBG;
     public GameObject? wrongTapPanel;
     public Button? skipButton;
