@@ -38,7 +38,11 @@ public class CloseWindowTests
         var data = Path.Combine(Path.GetTempPath(), $"dorizo-close-{Guid.NewGuid():N}");
         Directory.CreateDirectory(Path.Combine(data, "config"));
         var prefs = Path.Combine(data, "config", "prefs.json");
-        File.WriteAllText(prefs, """{ "ints": { "LastPlayedLevelIndex": 2, "DisplayLevelIndex": 2, "MaxLevelUnlocked": 2, "MaxDisplayLevelIndex": 2 } }""");
+        // The profile names the level of its positions (14, the third of the shipped order), so they stay where they are.
+        File.WriteAllText(prefs, """
+            { "ints": { "LastPlayedLevelIndex": 2, "LastPlayedLevelId": 14, "DisplayLevelIndex": 2, "MaxLevelUnlocked": 2, "MaxUnlockedLevelId": 14,
+                        "MaxDisplayLevelIndex": 2 } }
+            """);
         try
         {
             // No frame limit: only the close can end the run, and a close that is lost runs into the time-out.

@@ -31,6 +31,8 @@ public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInG
 
     public void ShowInterstitial(string adTag) => Calls.Add("interstitial " + adTag);
 
+    public void HideBanner() => Calls.Add("banner hidden");
+
     public void SendRewardedEvent(string adSource) => Calls.Add("rewarded event " + adSource);
 
     public void SendHintUsageEvent() => Calls.Add("hint event");
@@ -58,6 +60,12 @@ public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInG
     public void OpenAdBreakPopup() => Calls.Add("open AdBreakPopupController");
 
     public void OpenEventInGameTutorial() => Calls.Add("open EventInGameTutorialController");
+
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(LevelType levelType)
+    {
+        Calls.Add("open " + levelType + " tutorial");
+        return null;
+    }
 
     public void RequestRating() => Calls.Add("rating");
 }

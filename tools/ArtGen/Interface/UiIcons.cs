@@ -5,7 +5,7 @@ using static DorizoObjects.ArtGen.Drawing.Shapes;
 
 namespace DorizoObjects.ArtGen.Interface;
 
-/// <summary>Fixed-size icons and stamps: coin, stars, boosters, the hint ring, the video badge, chest, clock, success and fail.</summary>
+/// <summary>Fixed-size icons and stamps: coin, stars, boosters, the hint ring, chest, clock, success and fail.</summary>
 internal static class UiIcons
 {
     private const int Icon = 192;
@@ -17,7 +17,6 @@ internal static class UiIcons
         yield return new("icon_star_empty", Icon, Icon, null, StarEmpty);
         yield return new("icon_hint", Icon, Icon, null, Hint);
         yield return new("hint_ring", 256, 256, null, HintRing);
-        yield return new("icon_video", Icon, 144, null, Video);
         yield return new("icon_skip", Icon, Icon, null, Skip);
         yield return new("icon_time_freeze", Icon, Icon, null, TimeFreeze);
         yield return new("icon_chest", Icon, Icon, null, Chest);
@@ -72,15 +71,6 @@ internal static class UiIcons
         ink.Stroke(Circle(128, 128, 104), Yellow.WithAlpha(90), 40, outline: false);
         ink.Stroke(Circle(128, 128, 104), Gold, 12);
         ink.Stroke(Circle(128, 128, 104), Lighten(Yellow, 0.4f), 4, outline: false);
-    }
-
-    // The badge of a reward that plays a video: drawn, since the game's font has no play sign.
-    private static void Video(Ink ink)
-    {
-        ink.Fill(Rect(10, 14, 172, 122, 28), Darken(Red, 0.3f));
-        ink.Fill(Rect(10, 8, 172, 122, 28), Red);
-        ink.Fill(Svg("M76 38 L132 69 L76 100 Z"), White);
-        ink.Gloss(58, 30, 34, 12, 110);
     }
 
     private static void Skip(Ink ink)

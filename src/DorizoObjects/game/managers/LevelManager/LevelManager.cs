@@ -1,6 +1,7 @@
 using System.Globalization;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.Framework;
 using KelvoraGames.GameUtilities;
 using Platform.Resources;
@@ -59,10 +60,11 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
         set
         {
             if (Profile.MaxUnlockedLevelIndex < value)
-                Profile.MaxUnlockedLevelIndex = value;
+                MaxUnlockedLevelIndex = value;
             if (value >= TotalLevelCount)
                 value = Settings.GetLoopBackLevelIndex(TotalLevelCount);
             Profile.LastPlayedLevelIndex = value;
+            SavePositionLevel(UserConstants.LastPlayedLevelId, value);
             CheckThumbnails();
         }
     }
@@ -78,7 +80,15 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
         }
     }
 
-    public int MaxUnlockedLevelIndex { get => Profile.MaxUnlockedLevelIndex; set => Profile.MaxUnlockedLevelIndex = value; }
+    public int MaxUnlockedLevelIndex
+    {
+        get => Profile.MaxUnlockedLevelIndex;
+        set
+        {
+            Profile.MaxUnlockedLevelIndex = value;
+            SavePositionLevel(UserConstants.MaxUnlockedLevelId, value);
+        }
+    }
 
     public int MaxDisplayLevelIndex { get => Profile.MaxDisplayLevelIndex; set => Profile.MaxDisplayLevelIndex = value; }
 
@@ -96,8 +106,8 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     public int CurrentLevelId => GetLevelId(CurrentLevelIndex);
 
     /// <summary>
-    /// Reads the level lists and the play order's length, starts loading the first level-card thumbnails, and gives
-    /// the analytics events their level facts.
+    /// Reads the level lists and the play order's length, moves the saved positions to where their levels now are,
+    /// starts loading the first level-card thumbnails, and gives the analytics events their level facts.
     /// </summary>
     public void Initialize()
     {
@@ -105,6 +115,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
         var daily = LoadList(LevelDataAssets.DailyChallengeLevelDataListName);
         TotalLevelCount = Math.Min(regular, Settings.RemoteTotalLevelCount());
         TotalDailyChallengeLevelCount = daily;
+        KeepSavedPositionsOnTheirLevels();
         KeepPositionInPlayOrder();
         levelThumbnails.Clear();
         displayedThumbnailCount = 0;
