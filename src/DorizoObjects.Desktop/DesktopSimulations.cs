@@ -1,4 +1,5 @@
 using KelvoraGames.DataUsageConsentModule;
+using KelvoraGames.DorrishModule;
 using Platform.Sdk.Consent;
 using Platform.Sdk.Geolocation;
 
@@ -15,6 +16,8 @@ internal static class DesktopSimulations
         var consentPlatform = new SimulatedConsentPlatform(new ConsentPlatformSettings
         {
             ShouldCollectConsent = DataUsageConsentManager.UserConsent == UserResponse.Unknown,
+            // Its windows speak the game's language, as the real platform's follow the app's.
+            Translate = key => Dorrish.Instance?.MainService is { } texts && texts.TryGet(key, out var text) ? text : null,
         });
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);

@@ -114,6 +114,18 @@ public class UlmorTests : FoundationTest
         Assert.Equal(250, Ulmor.PlayerPrefs("salted", null, false).Get<int>("coins"));
     }
 
+    [Theory]
+    [MemberData(nameof(BackEnds))]
+    public void AnAutoSavingStoreFoundMissingIsCreatedSoOnlyTheFirstStartReportsIt(string backEnd)
+    {
+        using var context = new StoreTestContext();
+
+        Open(backEnd, "inventory", autoSave: true);
+        Open(backEnd, "inventory", autoSave: true);
+
+        Assert.Single(Log.Lines, line => line.Message == "Ulmor : No save file found. Creating new one.");
+    }
+
     [Fact]
     public void WithoutAutoSaveNothingIsWrittenUntilSave()
     {
