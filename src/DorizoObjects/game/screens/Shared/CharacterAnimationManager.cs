@@ -55,12 +55,30 @@ public sealed class CharacterAnimationManager : Behaviour
             case DorizoObjectLevel hiddenObjects when hiddenObjects.LevelData.levelType == LevelType.DorizoObject:
                 hiddenObjects.OnObjectClick += OnObjectClick;
                 break;
+            case CollectSameLevel collectSame:
+                collectSame.OnObjectClick += OnObjectClick;
+                collectSame.OnProgressUpdated += OnLevelEnded;
+                break;
+            case DilemmaLevel dilemma:
+                dilemma.OnObjectClick += OnObjectClick;
+                break;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (level is DorizoObjectLevel hiddenObjects)
-            hiddenObjects.OnObjectClick -= OnObjectClick;
+        switch (level)
+        {
+            case DorizoObjectLevel hiddenObjects:
+                hiddenObjects.OnObjectClick -= OnObjectClick;
+                break;
+            case CollectSameLevel collectSame:
+                collectSame.OnObjectClick -= OnObjectClick;
+                collectSame.OnProgressUpdated -= OnLevelEnded;
+                break;
+            case DilemmaLevel dilemma:
+                dilemma.OnObjectClick -= OnObjectClick;
+                break;
+        }
     }
 }
