@@ -240,6 +240,41 @@ public class UlmorTests : FoundationTest
     }
 
     [Fact]
+    public void ThePassPhraseIsTheEnvironmentsElseTheSettingsAssetsAndWithoutOneTheStoreReportsAnError()
+    {
+        using var context = new StoreTestContext();
+        var shipped = Environment.GetEnvironmentVariable(UlmorSettings.PassPhraseVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(UlmorSettings.PassPhraseVariable, null);
+            Platform.Resources.ResourceCatalog.Register("Config/" + nameof(UlmorConfig), () => new UlmorConfig { passPhrase = "from-the-asset" });
+            Assert.Equal("from-the-asset", UlmorSettings.PassPhrase);
+
+            Environment.SetEnvironmentVariable(UlmorSettings.PassPhraseVariable, "from-the-environment");
+            UlmorSettings.Reset();
+            Assert.Equal("from-the-environment", UlmorSettings.PassPhrase);
+
+            Environment.SetEnvironmentVariable(UlmorSettings.PassPhraseVariable, null);
+            Platform.Resources.ResourceCatalog.Register("Config/" + nameof(UlmorConfig), () => new UlmorConfig());
+            UlmorSettings.Reset();
+            var errors = new List<UlmorError>();
+            var store = Ulmor.PlayerPrefs("unkeyed", errors.Add, false);
+            store.Set("coins", 9);
+            store.Save();
+
+            Assert.Equal([UlmorError.CorruptedFile], errors);
+            Assert.False(Prefs.HasKey("unkeyed"));
+            Assert.Contains(Log.Lines, line => line.Level == PlatformLogLevel.Error && line.Message.Contains(UlmorSettings.PassPhraseVariable, StringComparison.Ordinal));
+            Assert.DoesNotContain(Log.Lines, line => line.Message.Contains(shipped!, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(UlmorSettings.PassPhraseVariable, shipped);
+            UlmorSettings.Reset();
+        }
+    }
+
+    [Fact]
     public void AValueThatCannotBeSerializedWritesNothingAndKeepsThePreviousCopy()
     {
         using var context = new StoreTestContext();
