@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using Platform.Scene;
 using Platform.Timing;
 using Platform.UI;
@@ -7,6 +8,9 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>The wrong-tap penalty: counts its seconds down and hides itself when they have run out.</summary>
 public sealed class WrongTapPanel : Behaviour
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public Label? text;
     public int wrongTapPunishDuration;
     public float wrongTapPunishDurationTimer;
@@ -14,7 +18,7 @@ public sealed class WrongTapPanel : Behaviour
     // Read when shown, not at Start: the first showing runs before Start and would count from 0.
     protected override void OnEnable()
     {
-        wrongTapPunishDuration = LevelServices.Settings.WrongTapPunishDuration;
+        wrongTapPunishDuration = Services.RemoteConfig.WrongTapPunishDuration;
         wrongTapPunishDurationTimer = 0f;
         SetText(wrongTapPunishDuration);
     }
