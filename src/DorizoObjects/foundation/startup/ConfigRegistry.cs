@@ -24,6 +24,7 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<LanguageConfig>();
         ResourceCatalog.RegisterConfig<UlmorConfig>();
         ResourceCatalog.RegisterConfig<ZephyrinConfig>();
+        ResourceCatalog.RegisterConfig<FirebaseRemoteConfigServiceConfig>();
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
         ResourceCatalog.RegisterConfig<QuillanConfig>();
