@@ -11,6 +11,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Sdk.Consent;
 using Platform.Sdk.Geolocation;
+using Platform.Sdk.RemoteConfig;
 using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
@@ -131,7 +132,7 @@ public sealed class GameHost : IDisposable
 
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
-        InstallSimulations();
+        InstallSimulations(mode.RemoteValuesPath);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
         SceneManager.SetBuildList(GameScenes.BuildList);
@@ -151,7 +152,7 @@ public sealed class GameHost : IDisposable
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
-    private static void InstallSimulations()
+    private static void InstallSimulations(string? remoteValuesPath)
     {
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         SimulatedGeolocationService.Install();
@@ -162,5 +163,6 @@ public sealed class GameHost : IDisposable
         });
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);
+        RemoteConfigSimulations.Install(remoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(remoteValuesPath));
     }
 }
