@@ -1,3 +1,5 @@
+using Platform.Sdk;
+using Platform.Sdk.Publisher;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Managers;
@@ -130,9 +132,14 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>The folder under the content root that the simulated publisher server serves.</summary>
+    public const string PublisherFolder = "Publisher";
+
+    private static readonly TimeSpan PublisherLatency = TimeSpan.FromMilliseconds(300);
+
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
-        InstallSimulations(mode.RemoteValuesPath);
+        InstallSimulations(mode.RemoteValuesPath, backEnds.ContentRoot);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
         SceneManager.SetBuildList(GameScenes.BuildList);
@@ -152,8 +159,13 @@ public sealed class GameHost : IDisposable
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
-    private static void InstallSimulations(string? remoteValuesPath)
+    private static void InstallSimulations(string? remoteValuesPath, string contentRoot)
     {
+        SimulatedPublisherServer.Install(new PublisherServerSettings
+        {
+            RootFolder = Path.Combine(contentRoot, PublisherFolder),
+            Sdk = new SimulatedSdkSettings { Latency = PublisherLatency },
+        });
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         SimulatedGeolocationService.Install();
         // The simulation keeps no state of its own; like the real platform, it asks only until the player has answered.
