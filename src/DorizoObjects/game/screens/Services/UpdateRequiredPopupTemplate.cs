@@ -26,9 +26,9 @@ public static class UpdateRequiredPopupTemplate
         Paragraph("Message", content, new Vector2(Size.X / 2f, 500f), new Vector2(760f, 360f), texts, MessageKey);
         var popup = root.AddComponent<UpdateRequiredPopup>();
         popup.animator = animator;
-        popup.updateButton = LabelledButton("UpdateButton", content, new Vector2(Size.X / 2f, 160f), new Vector2(560f, 150f), sprites("button_green"), texts, UpdateKey);
-        popup.updateSoftButton = LabelledButton("UpdateSoftButton", content, new Vector2(660f, 160f), ButtonSize, sprites("button_green"), texts, UpdateKey);
-        popup.skipVersionButton = LabelledButton("SkipButton", content, new Vector2(240f, 160f), ButtonSize, sprites("button_orange"), texts, SkipKey);
+        popup.updateButton = LabelledButton("UpdateButton", content, new Vector2(Size.X / 2f, 215f), new Vector2(560f, 150f), sprites("button_green"), texts, UpdateKey);
+        popup.updateSoftButton = LabelledButton("UpdateSoftButton", content, new Vector2(660f, 215f), ButtonSize, sprites("button_green"), texts, UpdateKey);
+        popup.skipVersionButton = LabelledButton("SkipButton", content, new Vector2(240f, 215f), ButtonSize, sprites("button_orange"), texts, SkipKey);
         return root;
     }
 }
