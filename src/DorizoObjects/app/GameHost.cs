@@ -15,6 +15,7 @@ using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
 using Platform.UI;
+using Platform.Web;
 
 namespace KelvoraGames.DorizoObjects.App;
 
@@ -100,6 +101,7 @@ public sealed class GameHost : IDisposable
         if (backEnds.Clock is { } clock)
             WallClock.Provider = clock;
         AppFolders.DataRoot = backEnds.DataDirectory;
+        Reachability.Current = backEnds.Reachability;
         AppFolders.StreamingAssetsPath = backEnds.ContentRoot;
         Prefs.Use(PreferenceStore.Open(AppFolders.PreferencesFilePath));
         MainThreadPoster.Poster = MainThreadQueue.Post;
