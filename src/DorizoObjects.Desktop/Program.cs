@@ -22,6 +22,12 @@ public static class Program
             return 0;
         }
 
+        if (OptionPathCheck.FindProblem(options) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         InputScript? script = null;
         if (options.InputScriptPath is { } path)
         {
@@ -52,6 +58,6 @@ public static class Program
             return new GameStartMode.SampleScreen();
         if (options.InGame)
             return new GameStartMode.LevelFolder(options.LevelDirectory ?? Path.Combine(DesktopWindow.ContentFolder, "Levels"));
-        return new GameStartMode.FullStartup();
+        return new GameStartMode.FullStartup(RemoteValuesPath: options.RemoteValuesPath);
     }
 }

@@ -2,6 +2,7 @@ using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorrishModule;
 using KelvoraGames.GameUtilities;
 using KelvoraGames.VibratorModule;
 using Platform.Audio;
@@ -11,6 +12,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Sdk.Consent;
 using Platform.Sdk.Geolocation;
+using Platform.Sdk.RemoteConfig;
 using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
@@ -133,7 +135,7 @@ public sealed class GameHost : IDisposable
 
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
-        InstallSimulations();
+        InstallSimulations(mode.RemoteValuesPath);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
         SceneManager.SetBuildList(GameScenes.BuildList);
@@ -153,7 +155,7 @@ public sealed class GameHost : IDisposable
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
-    private static void InstallSimulations()
+    private static void InstallSimulations(string? remoteValuesPath)
     {
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         SimulatedGeolocationService.Install();
@@ -161,8 +163,11 @@ public sealed class GameHost : IDisposable
         var consentPlatform = new SimulatedConsentPlatform(new ConsentPlatformSettings
         {
             ShouldCollectConsent = DataUsageConsentManager.UserConsent == UserResponse.Unknown,
+            // Its windows speak the game's language, as the real platform's follow the app's.
+            Translate = key => Dorrish.Instance?.MainService is { } texts && texts.TryGet(key, out var text) ? text : null,
         });
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);
+        RemoteConfigSimulations.Install(remoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(remoteValuesPath));
     }
 }

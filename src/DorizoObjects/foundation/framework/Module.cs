@@ -106,6 +106,7 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
         if (config.InternetRequired && OfflineRestart.IsOffline)
         {
             OfflineRestart.WhenOnline(Logger, StartLate);
+            OnOfflineStart();
             SetState(InitializationResult.FailedToInitialize);
             return;
         }
@@ -123,12 +124,17 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
     /// <summary>The module's own start work; it must end with exactly one call of <paramref name="setResult"/>.</summary>
     protected abstract void Initialize(Action<InitializationResult> setResult);
 
+    /// <summary>Runs when a module that needs the internet is started offline, before it reports its failure.</summary>
+    protected virtual void OnOfflineStart()
+    {
+    }
+
     private void SetState(InitializationResult result)
     {
         if (!_start.TryComplete())
             return;
-        _initState.Complete(result);
         _endTime = WallClock.UtcNow.UtcDateTime;
+        _initState.Complete(result);
         Logger.Info("{0}Initialization complete with result: {1}. It took {2} seconds.",
             LateInitialized ? "Late" : "", State.Value, InitializationDuration);
     }
