@@ -12,7 +12,7 @@ public class StartupWindowTests(VirtualDisplay display)
     public void Early_on_the_loading_screen_shows_its_empty_bar()
     {
         Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
-        var data = Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}");
+        var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}")).FullName;
         var shot = Path.Combine(data, "shot.png");
         try
         {
