@@ -18,12 +18,14 @@ public sealed class VirtualDisplay : IDisposable
         if (DesktopProcess.FindOnPath("Xvfb") is not { } xvfb)
             return;
         var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        // A display number of its own, far from the low ones that desktops and other tools use.
+        var number = Enumerable.Range(400, 200).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
+        foreach (var arg in new[] { ":" + number, "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
             start.ArgumentList.Add(arg);
         _server = Process.Start(start);
         // Xvfb writes the number of the display it opened once it accepts clients.
-        var number = _server?.StandardOutput.ReadLine();
-        if (string.IsNullOrWhiteSpace(number))
+        var opened = _server?.StandardOutput.ReadLine();
+        if (string.IsNullOrWhiteSpace(opened))
             return;
         _server!.ErrorDataReceived += (_, line) =>
         {
@@ -32,7 +34,7 @@ public sealed class VirtualDisplay : IDisposable
                     _serverLog.Add(text);
         };
         _server.BeginErrorReadLine();
-        Name = ":" + number.Trim();
+        Name = ":" + opened.Trim();
     }
 
     /// <summary>The display to pass as DISPLAY, or null without a server.</summary>

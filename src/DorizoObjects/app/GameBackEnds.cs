@@ -32,8 +32,8 @@ public sealed record GameBackEnds
     /// <summary>Where saves and settings live; null for the user's data folder.</summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>Whether the internet can be reached; it can unless the program is told otherwise.</summary>
-    public NetworkReachability Reachability { get; init; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    /// <summary>Whether the internet can be reached; when null, the platform's current answer stays (tests set it).</summary>
+    public NetworkReachability? Reachability { get; init; }
 
     /// <summary>The pixel size of the picture the game is shown in; the whole reference canvas when not given.</summary>
     public Func<Vector2>? ScreenPixelSize { get; init; }
