@@ -2,6 +2,7 @@ using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorrishModule;
 using KelvoraGames.GameUtilities;
 using KelvoraGames.VibratorModule;
 using Platform.Audio;
@@ -16,6 +17,7 @@ using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
 using Platform.UI;
+using Platform.Web;
 
 namespace KelvoraGames.DorizoObjects.App;
 
@@ -101,6 +103,8 @@ public sealed class GameHost : IDisposable
         if (backEnds.Clock is { } clock)
             WallClock.Provider = clock;
         AppFolders.DataRoot = backEnds.DataDirectory;
+        if (backEnds.Reachability is { } reachability)
+            Reachability.Current = reachability;
         AppFolders.StreamingAssetsPath = backEnds.ContentRoot;
         Prefs.Use(PreferenceStore.Open(AppFolders.PreferencesFilePath));
         MainThreadPoster.Poster = MainThreadQueue.Post;
@@ -160,6 +164,8 @@ public sealed class GameHost : IDisposable
         var consentPlatform = new SimulatedConsentPlatform(new ConsentPlatformSettings
         {
             ShouldCollectConsent = DataUsageConsentManager.UserConsent == UserResponse.Unknown,
+            // Its windows speak the game's language, as the real platform's follow the app's.
+            Translate = key => Dorrish.Instance?.MainService is { } texts && texts.TryGet(key, out var text) ? text : null,
         });
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);
