@@ -19,6 +19,7 @@ using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
 using Platform.UI;
+using Platform.Web;
 
 namespace KelvoraGames.DorizoObjects.App;
 
@@ -104,6 +105,8 @@ public sealed class GameHost : IDisposable
         if (backEnds.Clock is { } clock)
             WallClock.Provider = clock;
         AppFolders.DataRoot = backEnds.DataDirectory;
+        if (backEnds.Reachability is { } reachability)
+            Reachability.Current = reachability;
         AppFolders.StreamingAssetsPath = backEnds.ContentRoot;
         Prefs.Use(PreferenceStore.Open(AppFolders.PreferencesFilePath));
         MainThreadPoster.Poster = MainThreadQueue.Post;
