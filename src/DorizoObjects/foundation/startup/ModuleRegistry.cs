@@ -39,6 +39,7 @@ public static class ModuleRegistry
         NullFacebookAnalyticsService.Inject,
         KelvoraGames.LumaroModule.LumaroStartup.Inject,
         KelvoraGames.JorvelModule.Jorvel.Inject,
+        KelvoraGames.PrivacyPolicyModule.PrivacyPolicy.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
