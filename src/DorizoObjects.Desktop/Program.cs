@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using KelvoraGames.DorizoObjects.App;
+using Platform.Sdk.Notifications;
 
 namespace DorizoObjects.Desktop;
 
@@ -37,6 +38,10 @@ public static class Program
             return new GameStartMode.SampleScreen();
         if (options.InGame)
             return new GameStartMode.LevelFolder(options.LevelDirectory ?? Path.Combine(DesktopWindow.ContentFolder, "Levels"));
-        return new GameStartMode.FullStartup(RemoteValuesPath: options.RemoteValuesPath);
+        return new GameStartMode.FullStartup(RemoteValuesPath: options.RemoteValuesPath, Notifications: new NotificationCentreSettings
+        {
+            Permission = options.NotificationPermission,
+            OpenedFromId = options.NotificationTapId,
+        });
     }
 }

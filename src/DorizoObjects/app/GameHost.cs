@@ -4,6 +4,7 @@ using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.GameUtilities;
 using KelvoraGames.VibratorModule;
+using KelvoraGames.WrennaModule;
 using Platform.Audio;
 using Platform.Device;
 using Platform.Input;
@@ -11,6 +12,7 @@ using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Sdk.Consent;
 using Platform.Sdk.Geolocation;
+using Platform.Sdk.Notifications;
 using Platform.Sdk.RemoteConfig;
 using Platform.Storage;
 using Platform.Threading;
@@ -132,7 +134,7 @@ public sealed class GameHost : IDisposable
 
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
-        InstallSimulations(mode.RemoteValuesPath);
+        InstallSimulations(mode);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
         SceneManager.SetBuildList(GameScenes.BuildList);
@@ -152,7 +154,7 @@ public sealed class GameHost : IDisposable
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
-    private static void InstallSimulations(string? remoteValuesPath)
+    private static void InstallSimulations(GameStartMode.FullStartup mode)
     {
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         SimulatedGeolocationService.Install();
@@ -163,6 +165,9 @@ public sealed class GameHost : IDisposable
         });
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);
-        RemoteConfigSimulations.Install(remoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(remoteValuesPath));
+        RemoteConfigSimulations.Install(mode.RemoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(mode.RemoteValuesPath));
+        var notificationCentre = new SimulatedNotificationCentre(mode.Notifications);
+        Wrenna.NotificationService = notificationCentre;
+        NotificationCardOverlay.Create(notificationCentre);
     }
 }

@@ -29,6 +29,7 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<AdjustAnalyticsServiceConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.SDKBridges.AdmostConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.WrennaModule.WrennaConfig>();
         LevelDataAssets.RegisterShippedAssets();
     }
 }
