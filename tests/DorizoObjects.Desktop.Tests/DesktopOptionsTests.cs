@@ -16,7 +16,8 @@ public class DesktopOptionsTests
     public void ReadsEveryOptionTogether()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "saves", "--offline", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--window", "600x900"]);
+            ["--data-dir", "saves", "--offline", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--window", "600x900",
+             "--notification-tap", "3", "--notification-permission", "denied"]);
 
         Assert.Null(options.Error);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
@@ -26,6 +27,8 @@ public class DesktopOptionsTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.True(options.FixedStep);
         Assert.Equal((600, 900), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal(3, options.NotificationTapId);
+        Assert.Equal(Platform.Sdk.Notifications.NotificationPermissionStatus.Denied, options.NotificationPermission);
         Assert.False(options.ShowHelp);
     }
 
@@ -55,6 +58,9 @@ public class DesktopOptionsTests
     [InlineData("--window", "--window needs", "--window", "50x900")]
     [InlineData("--window", "--window needs", "--window", "600x900x2")]
     [InlineData("--window", "--window needs", "--window", "+600x900")]
+    [InlineData("--notification-tap", "--notification-tap needs", "--notification-tap")]
+    [InlineData("--notification-tap", "--notification-tap needs", "--notification-tap", "first")]
+    [InlineData("--notification-permission", "granted, denied or ask", "--notification-permission", "yes")]
     public void RejectsMalformedOptionsWithAMessageNamingTheProblem(string _, string message, params string[] args)
     {
         var options = DesktopOptions.Parse(args);
