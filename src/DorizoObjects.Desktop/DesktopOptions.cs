@@ -11,7 +11,7 @@ public sealed record DesktopOptions
 
     public const string Usage = """
         usage: DorizoObjects.Desktop [options]
-          --data-dir DIR       keep saves, settings and logs in DIR instead of the user's data folder
+          --data-dir DIR       keep saves and settings in DIR instead of the user's folders
           --offline            act as if the internet cannot be reached
           --remote-values FILE let the simulated remote configuration serve the values in FILE (JSON; see content/RemoteValues.sample.json)
           --frames N           run N frames, then quit
