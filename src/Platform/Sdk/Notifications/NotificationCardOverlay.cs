@@ -17,7 +17,7 @@ public sealed class NotificationCardOverlay : Behaviour
     public const float CardSeconds = 4f;
 
     private static readonly Vector2 CardSize = new(940, 220);
-    private static readonly Color CardColor = new(0.97f, 0.97f, 0.98f, 0.97f);
+    private static readonly Color CardColor = new(0.97f, 0.97f, 0.98f, 1f);
     private static readonly Color TitleColor = new(0.08f, 0.08f, 0.1f, 1f);
     private static readonly Color TextColor = new(0.25f, 0.27f, 0.3f, 1f);
 

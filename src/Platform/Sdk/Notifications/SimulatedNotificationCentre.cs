@@ -82,12 +82,16 @@ public sealed class SimulatedNotificationCentre : ILocalNotificationService
         _file.Notifications.RemoveAll(entry => entry.Id == id);
         _file.Notifications.Add(new PostedNotification { Id = id, ChannelId = channelId, Content = notification });
         Save();
+        PlatformLog.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Notifications: notification {id} is planned for {notification.FireTime:yyyy-MM-dd HH:mm:ss}: \"{notification.Title}\""));
     }
 
     public void Cancel(int id)
     {
-        if (_file.Notifications.RemoveAll(entry => entry.Id == id) > 0)
-            Save();
+        if (_file.Notifications.RemoveAll(entry => entry.Id == id) == 0)
+            return;
+        Save();
+        PlatformLog.Info($"Notifications: notification {id} is cancelled.");
     }
 
     public void CancelAll()
@@ -96,6 +100,7 @@ public sealed class SimulatedNotificationCentre : ILocalNotificationService
             return;
         _file.Notifications.Clear();
         Save();
+        PlatformLog.Info("Notifications: every notification is cancelled.");
     }
 
     public NotificationStatus GetStatus(int id)
