@@ -12,6 +12,7 @@ public sealed record DesktopOptions
         usage: DorizoObjects.Desktop [options]
           --data-dir DIR       keep saves, settings and logs in DIR instead of the user's data folder
           --offline            act as if the internet cannot be reached
+          --dummy-ads          serve ads from the simulated mediation service instead of the ad network
           --frames N           run N frames, then quit
           --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
           --fixed-step         advance every frame by exactly 1/60 s (repeatable runs)
@@ -24,6 +25,7 @@ public sealed record DesktopOptions
 
     public string? DataDirectory { get; init; }
     public bool Offline { get; init; }
+    public bool DummyAds { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool FixedStep { get; init; }
@@ -49,6 +51,9 @@ public sealed record DesktopOptions
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--dummy-ads":
+                    options = options with { DummyAds = true };
                     break;
                 case "--in-game":
                     options = options with { InGame = true };

@@ -26,6 +26,7 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
         ResourceCatalog.RegisterConfig<QuillanConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.Services.Applovin.ApplovinMediationServiceConfig>();
         LevelDataAssets.RegisterShippedAssets();
     }
 }
