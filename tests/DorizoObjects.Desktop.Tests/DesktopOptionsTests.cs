@@ -16,11 +16,12 @@ public class DesktopOptionsTests
     public void ReadsEveryOptionTogether()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "saves", "--offline", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--window", "600x900"]);
+            ["--data-dir", "saves", "--offline", "--dummy-ads", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--window", "600x900"]);
 
         Assert.Null(options.Error);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.True(options.Offline);
+        Assert.True(options.DummyAds);
         Assert.Equal(12, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.True(options.FixedStep);
