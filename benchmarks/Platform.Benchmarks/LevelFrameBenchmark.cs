@@ -1,7 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
 using KelvoraGames.DorizoObjects.Managers;
-using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI;
 using Platform.Input;
 using Platform.Rendering;
 using Platform.Testing;
@@ -24,6 +25,7 @@ public class LevelFrameBenchmark
     private UiSystem _ui = null!;
 
     [GlobalSetup]
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "BenchmarkDotNet shows the set-up's console lines in its log.")]
     public void SetUp()
     {
         HeadlessStartup.Reset();
@@ -34,12 +36,11 @@ public class LevelFrameBenchmark
         HeadlessStartup.Run(textures);
         var screen = UIManager.Instance!.FindFirst<InGameScreenController>()
             ?? throw new InvalidOperationException("The in-game screen did not open.");
-        // The level template loads in the background, so frames are stepped at about the pace of real ones until it is in.
+        // The level template takes some frames of real time to load, so frames are stepped until it is in.
         for (var frame = 0; !screen.HasLevel; frame++)
         {
             if (frame > MostFrames)
                 throw new InvalidOperationException("The first level did not start.");
-            Thread.Sleep(TimeSpan.FromSeconds(HeadlessStartup.Frame));
             FrameLoop.Step(HeadlessStartup.Frame);
         }
         Console.WriteLine($"// The level has {screen.ClickableObjects.Count} objects.");

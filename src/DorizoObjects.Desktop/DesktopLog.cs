@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace DorizoObjects.Desktop;
 
 /// <summary>
@@ -15,6 +17,7 @@ internal static class DesktopLog
     public static void Error(string message) => Write("Error: " + message);
 
     // Raylib may log from its audio thread too.
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The desktop log is written to standard output for the window tests.")]
     private static void Write(string line)
     {
         lock (Gate)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 using System.Numerics;
 using DorizoObjects.Desktop.Audio;
@@ -19,6 +20,7 @@ internal static class DesktopWindow
     private const float LongestStep = 0.1f;
 
     /// <returns>The process exit code.</returns>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The window loop measures the real time between frames that the frame clock is stepped with.")]
     public static int Run(DesktopOptions options, Func<DesktopServices, IGameHost> createHost)
     {
         RaylibLogBridge.Install();
@@ -43,6 +45,7 @@ internal static class DesktopWindow
         var consoleInput = new InputState();
         var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
+        using var quitRequests = new QuitRequests();
         var host = createHost(new DesktopServices(options, input, windowEvents, textures, metrics));
 
         var pacer = new FramePacer();
@@ -50,7 +53,8 @@ internal static class DesktopWindow
         var previous = clock.Elapsed;
         for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
-            windowEvents.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.WindowShouldClose());
+            quitRequests.SampleWindow();
+            windowEvents.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), quitRequests.IsRequested);
             if (windowEvents.QuitWasRequested)
                 break;
 
@@ -89,10 +93,12 @@ internal static class DesktopWindow
 
             feed.Sample(letterbox);
             consoleKey.Sample();
+            quitRequests.SampleWindow();
             pacer.WaitForNextFrame(() =>
             {
                 feed.Sample(letterbox);
                 consoleKey.Sample();
+                quitRequests.SampleWindow();
             });
         }
 

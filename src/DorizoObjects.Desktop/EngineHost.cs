@@ -1,10 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 using System.Globalization;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.GameUtilities;
 using KelvoraGames.VibratorModule;
 using Platform.Device;
-using Platform.Input;
 using Platform.Rendering;
 using Platform.Scenes;
 using Platform.Storage;
@@ -71,6 +71,7 @@ internal sealed class EngineHost : IGameHost
                 $"Start-up finished {SecondsSinceProcessStart():0.000} s after the process started"));
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The process start time is a system-clock time, so it is compared with the system clock.")]
     private static double SecondsSinceProcessStart()
     {
         using var process = Process.GetCurrentProcess();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using Platform.Rendering;
 
@@ -5,6 +6,7 @@ namespace DorizoObjects.Desktop;
 
 public static class Program
 {
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "Usage and a missing display are reported before any logging is set up.")]
     public static int Main(string[] args)
     {
         var options = DesktopOptions.Parse(args);

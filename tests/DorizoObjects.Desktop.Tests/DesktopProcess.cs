@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 
 namespace DorizoObjects.Desktop.Tests;
@@ -57,6 +58,7 @@ internal static class DesktopProcess
         return start;
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The window tests start the program under test.")]
     private static Result Finish(ProcessStartInfo start, TimeSpan timeout)
     {
         try

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using KelvoraGames.DorizoObjects.UI;
 using Platform.Rendering;
 
@@ -30,13 +31,9 @@ public class PlayLevelWindowTests
     {
         Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
         var folder = Path.Combine(Path.GetTempPath(), $"dorizo-play-{Guid.NewGuid():N}");
-        var levels = Directory.CreateDirectory(Path.Combine(folder, "levels")).FullName;
-        File.WriteAllText(Path.Combine(levels, "Level (0).json"), Level);
-        File.WriteAllText(Path.Combine(levels, "Level (1).json"), Level.Replace("\"levelId\": 0", "\"levelId\": 1", StringComparison.Ordinal));
+        var levels = WriteTwoLevels(folder);
         var shot = Path.Combine(folder, "shot.png");
-        var letterbox = Letterbox.Fit(540, 960);
-        var clicks = string.Join("\n", Objects.Select(point => letterbox.ToWindow(OnCanvas(point))).Select(window =>
-            $"xdotool mousemove --window \"$wid\" {Pixel(window.X)} {Pixel(window.Y)}; sleep 0.1; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1; sleep 0.4"));
+        var clicks = ClickEveryObject();
         try
         {
             var result = DesktopProcess.RunWithScript(Timeout, "sleep 1.5\n" + clicks,
@@ -91,6 +88,48 @@ public class PlayLevelWindowTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [SkippableTheory]
+    [InlineData("TERM", 0)]
+    [InlineData("KILL", 137)]
+    public void AWinIsKeptWhenTheProgramIsStoppedOneSecondLater(string signal, int exitCode)
+    {
+        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        var folder = Path.Combine(Path.GetTempPath(), $"dorizo-signal-{Guid.NewGuid():N}");
+        var levels = WriteTwoLevels(folder);
+        var data = Path.Combine(folder, "data");
+        var clicks = ClickEveryObject();
+        try
+        {
+            var result = DesktopProcess.RunWithScript(Timeout, $"sleep 1.5\n{clicks}\nsleep 1\nkill -{signal} $app",
+                "--levels", levels, "--data-dir", data, "--window", "540x960");
+
+            Assert.True(result.ExitCode == exitCode, result.Output);
+            Assert.Contains("Level ended, success True", result.Output);
+            using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "config", "prefs.json")));
+            Assert.Equal(1, prefs.RootElement.GetProperty("ints").GetProperty("LastPlayedLevelIndex").GetInt32());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string WriteTwoLevels(string folder)
+    {
+        var levels = Directory.CreateDirectory(Path.Combine(folder, "levels")).FullName;
+        File.WriteAllText(Path.Combine(levels, "Level (0).json"), Level);
+        File.WriteAllText(Path.Combine(levels, "Level (1).json"), Level.Replace("\"levelId\": 0", "\"levelId\": 1", StringComparison.Ordinal));
+        return levels;
+    }
+
+    // One held click on each object of the level, in the 540x960 window.
+    private static string ClickEveryObject()
+    {
+        var letterbox = Letterbox.Fit(540, 960);
+        return string.Join("\n", Objects.Select(point => letterbox.ToWindow(OnCanvas(point))).Select(window =>
+            $"xdotool mousemove --window \"$wid\" {Pixel(window.X)} {Pixel(window.Y)}; sleep 0.1; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1; sleep 0.4"));
     }
 
     // Where the time-is-up screen draws its extra-time button and the purple of its frame, on the canvas.

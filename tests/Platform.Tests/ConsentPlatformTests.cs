@@ -1,5 +1,6 @@
 using Platform.Sdk;
 using Platform.Sdk.Consent;
+using Platform.Threading;
 
 namespace Platform.Tests;
 
@@ -14,13 +15,14 @@ public sealed class ConsentPlatformTests : ServicesTest
     [InlineData(true, null, "ready True")]
     [InlineData(false, null, "ready False")]
     [InlineData(true, "no settings", "error no settings")]
-    public async Task Start_answers_once_from_its_settings(bool ask, string? error, string expected)
+    public void Start_answers_once_from_its_settings(bool ask, string? error, string expected)
     {
-        var answered = new TaskCompletionSource<string>();
+        var answers = new List<string>();
 
-        Platform(ask, error).Start(flag => answered.SetResult($"ready {flag}"), message => answered.SetResult($"error {message}"));
+        Platform(ask, error).Start(flag => answers.Add($"ready {flag}"), message => answers.Add($"error {message}"));
+        Workers.RunDue();
 
-        Assert.Equal(expected, await answered.Task.WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Equal([expected], answers);
     }
 
     public static TheoryData<Func<SimulatedConsentPlatform, Task>, string> Dismissals => new()
@@ -40,37 +42,34 @@ public sealed class ConsentPlatformTests : ServicesTest
 
     [Theory]
     [MemberData(nameof(Dismissals))]
-    public async Task A_dismissal_closes_the_layer_and_answers_off_the_main_thread(Func<SimulatedConsentPlatform, Task> dismiss, string expected)
+    public void A_dismissal_closes_the_layer_and_answers_from_the_workers(Func<SimulatedConsentPlatform, Task> dismiss, string expected)
     {
         var platform = Platform();
-        var mainThread = Environment.CurrentManagedThreadId;
         ConsentAnswer? answer = null;
-        var thread = 0;
-        platform.ShowFirstLayer(ConsentLayout.PopupCenter, received =>
-        {
-            answer = received;
-            thread = Environment.CurrentManagedThreadId;
-        });
+        platform.ShowFirstLayer(ConsentLayout.PopupCenter, received => answer = received);
         Assert.Equal(ConsentLayer.First, platform.OpenLayer);
 
-        await dismiss(platform);
+        dismiss(platform);
+        Assert.Null(answer);
+        Workers.RunDue();
 
         Assert.Equal(expected, answer?.ToString());
-        Assert.NotEqual(mainThread, thread);
         Assert.Equal(ConsentLayer.None, platform.OpenLayer);
     }
 
     [Fact]
-    public async Task The_second_layer_starts_from_the_last_choices()
+    public void The_second_layer_starts_from_the_last_choices()
     {
         var platform = Platform();
         platform.ShowFirstLayer(ConsentLayout.Sheet, _ => { });
-        await platform.AcceptAll();
+        platform.AcceptAll();
+        Workers.RunDue();
         ConsentAnswer? second = null;
 
         platform.ShowSecondLayer(true, answer => second = answer);
         platform.SetService("Analytics", false);
-        await platform.SaveChoices();
+        platform.SaveChoices();
+        Workers.RunDue();
 
         Assert.True(platform.ShowsCloseButton);
         Assert.Equal("Granular [Analytics=denied, Ads=granted]", second?.ToString());
@@ -91,14 +90,15 @@ public sealed class ConsentPlatformTests : ServicesTest
     }
 
     [Fact]
-    public async Task A_layer_asked_for_while_one_is_open_is_ignored()
+    public void A_layer_asked_for_while_one_is_open_is_ignored()
     {
         var platform = Platform();
         var answers = new List<string>();
         platform.ShowFirstLayer(ConsentLayout.Full, answer => answers.Add("first " + answer!.Interaction));
 
         platform.ShowSecondLayer(true, answer => answers.Add("second " + answer!.Interaction));
-        await platform.AcceptAll();
+        platform.AcceptAll();
+        Workers.RunDue();
 
         Assert.Equal(["first AcceptAll"], answers);
         Assert.False(platform.ShowsCloseButton);

@@ -79,7 +79,7 @@ public sealed class DebugConsoleTests : ServicesTest
     [Fact]
     public void Views_of_other_value_types_are_refused()
     {
-        Assert.Throws<ArgumentException>(() => new DebugValueView<DateTime>("When", "X", 0, () => DateTime.Now));
+        Assert.Throws<ArgumentException>(() => new DebugValueView<DateTime>("When", "X", 0, () => DateTime.MinValue));
     }
 
     [Fact]

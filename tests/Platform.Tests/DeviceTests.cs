@@ -1,6 +1,8 @@
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 using Platform.Device;
+using Platform.Threading;
+using Platform.Timing;
 
 namespace Platform.Tests;
 
@@ -111,18 +113,21 @@ public sealed class DeviceTests : ServicesTest
     }
 
     [Fact]
-    public async Task The_advertising_id_is_answered_on_a_worker_thread()
+    public void The_advertising_id_is_answered_by_the_workers_after_its_delay_never_inside_the_call()
     {
+        var clock = new FakeTimeProvider();
+        WallClock.Provider = clock;
         AdvertisingId.Value = "sim-ad-id";
-        var caller = Environment.CurrentManagedThreadId;
-        var answer = new TaskCompletionSource<(string Id, int Thread, bool Pool)>();
+        AdvertisingId.Delay = TimeSpan.FromSeconds(1);
+        string? id = null;
 
-        await AdvertisingId.Fetch(id => answer.SetResult((id, Environment.CurrentManagedThreadId, Thread.CurrentThread.IsThreadPoolThread)));
+        AdvertisingId.Fetch(answer => id = answer);
+        Workers.RunDue();
+        Assert.Null(id);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Workers.RunDue();
 
-        var (id, thread, pool) = await answer.Task;
         Assert.Equal("sim-ad-id", id);
-        Assert.True(pool);
-        Assert.NotEqual(caller, thread);
     }
 
     [Fact]

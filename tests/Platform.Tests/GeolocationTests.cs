@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Platform.Sdk;
 using Platform.Sdk.Geolocation;
+using Platform.Threading;
 using Platform.Web;
 
 namespace Platform.Tests;
@@ -16,7 +17,10 @@ public sealed class GeolocationTests : ServicesTest
     {
         SimulatedGeolocationService.Install(new GeolocationSettings { InEea = inEea });
 
-        Assert.Equal(body, await WebRequests.GetTextAsync(Check));
+        var text = WebRequests.GetTextAsync(Check);
+        Workers.RunDue();
+
+        Assert.Equal(body, await text);
     }
 
     [Fact]
@@ -27,10 +31,11 @@ public sealed class GeolocationTests : ServicesTest
             new GeolocationSettings { Sdk = new SimulatedSdkSettings { Latency = TimeSpan.FromSeconds(3), FailureRate = 1 } }, time);
 
         var request = WebRequests.GetAsync(Check);
-        await Task.Delay(20);
+        Workers.RunDue();
         Assert.False(request.IsCompleted);
         time.Advance(TimeSpan.FromSeconds(3));
-        var result = await request.WaitAsync(TimeSpan.FromSeconds(5));
+        Workers.RunDue();
+        var result = await request;
 
         Assert.False(result.Succeeded);
         Assert.Equal(503, result.StatusCode);
@@ -50,7 +55,9 @@ public sealed class GeolocationTests : ServicesTest
         };
         SimulatedGeolocationService.Install();
 
-        await WebRequests.GetAsync(url);
+        var request = WebRequests.GetAsync(url);
+        Workers.RunDue();
+        await request;
 
         Assert.Equal(url, Assert.Single(passed).AbsoluteUri);
     }

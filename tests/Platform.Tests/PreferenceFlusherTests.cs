@@ -49,6 +49,34 @@ public sealed class PreferenceFlusherTests : PlatformTest
         Assert.Equal(1, PreferenceStore.Open(path).GetInt("firstSessionOver"));
     }
 
+    [Fact]
+    public void ASaveRequestReachesTheDiskWithinASecondAsOneWriteForABurstOfChanges()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        Prefs.Use(PreferenceStore.Open(path));
+        PreferenceFlusher.Install();
+        FrameLoop.Step(0.016f);
+        // A paused game still saves: the delay is real time.
+        Time.TimeScale = 0f;
+
+        Prefs.SetInt("coins", 5);
+        Prefs.SaveSoon();
+        FrameLoop.Step(0.1f);
+        Prefs.SetInt("level", 2);
+        Prefs.SaveSoon();
+        FrameLoop.Step(0.1f);
+        Assert.False(File.Exists(path), "written before the changes of the moment were gathered");
+
+        FrameLoop.StepFrames(10, 0.1f);
+
+        var saved = PreferenceStore.Open(path);
+        Assert.Equal((5, 2), (saved.GetInt("coins"), saved.GetInt("level")));
+        File.Delete(path);
+        FrameLoop.StepFrames(20, 0.1f);
+        Assert.False(File.Exists(path), "a second write without a new request");
+    }
+
     private sealed class QuitWriter : Behaviour
     {
         protected internal override void OnApplicationQuit() => Prefs.SetInt("firstSessionOver", 1);

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Platform.Diagnostics;
 using Platform.Sdk;
+using Platform.Threading;
 
 namespace Platform.Tests;
 
@@ -20,14 +21,17 @@ public sealed class SdkTests : ServicesTest
     }
 
     [Fact]
-    public async Task Main_thread_callbacks_wait_for_the_poster_and_calls_are_logged()
+    public void Main_thread_callbacks_are_posted_once_the_workers_run_and_calls_are_logged()
     {
         var queue = new Queue<Action>();
         var sdk = new FakeReviewSdk(SimulatedSdkSettings.Default, post: queue.Enqueue);
         bool? answer = null;
 
-        await sdk.RequestReview(ok => answer = ok);
+        var delivery = sdk.RequestReview(ok => answer = ok);
+        Assert.Empty(queue);
+        Workers.RunDue();
 
+        Assert.True(delivery.IsCompletedSuccessfully);
         Assert.Null(answer);
         queue.Dequeue()();
         Assert.True(answer);
@@ -35,49 +39,52 @@ public sealed class SdkTests : ServicesTest
     }
 
     [Fact]
-    public async Task Worker_callbacks_arrive_off_the_calling_thread_after_the_latency()
+    public void Worker_callbacks_arrive_after_the_latency_on_the_sdk_clock()
     {
         var time = new FakeTimeProvider();
         var settings = new SimulatedSdkSettings { Latency = TimeSpan.FromSeconds(2), CallbackThread = SdkCallbackThread.Worker };
         var sdk = new FakeReviewSdk(settings, time);
-        var arrived = new TaskCompletionSource<bool>();
+        bool? answer = null;
 
-        var delivery = sdk.RequestReview(_ => arrived.SetResult(Thread.CurrentThread.IsThreadPoolThread));
-        await Task.Delay(20);
-        Assert.False(arrived.Task.IsCompleted);
-
+        sdk.RequestReview(ok => answer = ok);
+        Workers.RunDue();
+        Assert.Null(answer);
         time.Advance(TimeSpan.FromSeconds(2));
-        await delivery;
+        Workers.RunDue();
 
-        Assert.True(await arrived.Task);
+        Assert.True(answer);
     }
 
     [Fact]
-    public async Task The_same_seed_fails_the_same_calls()
+    public void The_same_seed_fails_the_same_calls()
     {
-        async Task<List<bool>> Run()
+        List<bool> Run()
         {
             var sdk = new FakeReviewSdk(new SimulatedSdkSettings { FailureRate = 0.5, Seed = 7, CallbackThread = SdkCallbackThread.Worker });
             var results = new List<bool>();
             for (var i = 0; i < 20; i++)
-                await sdk.RequestReview(results.Add);
+                sdk.RequestReview(results.Add);
+            Workers.RunDue();
             return results;
         }
 
-        var first = await Run();
+        var first = Run();
 
-        Assert.Equal(first, await Run());
+        Assert.Equal(20, first.Count);
+        Assert.Equal(first, Run());
         Assert.Contains(true, first);
         Assert.Contains(false, first);
     }
 
     [Fact]
-    public async Task A_throwing_callback_is_logged_not_lost()
+    public void A_throwing_callback_is_logged_not_lost()
     {
         var sdk = new FakeReviewSdk(new SimulatedSdkSettings { CallbackThread = SdkCallbackThread.Worker });
 
-        await sdk.Throw();
+        var delivery = sdk.Throw();
+        Workers.RunDue();
 
+        Assert.True(delivery.IsCompletedSuccessfully);
         Assert.True(Log.Contains(PlatformLogLevel.Error, "FakeReviewSdk: a callback threw InvalidOperationException: boom"));
     }
 

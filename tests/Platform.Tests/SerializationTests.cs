@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using Platform.Diagnostics;
 using Platform.Serialization;
 
 namespace Platform.Tests;

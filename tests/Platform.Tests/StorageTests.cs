@@ -141,16 +141,52 @@ public sealed class StorageTests : ServicesTest
         Assert.Equal((1, 9), (reopened.GetInt("version"), reopened.GetInt("other")));
     }
 
-    [Fact]
-    public void When_file_and_backup_are_both_corrupt_the_store_starts_empty_with_an_error()
+    [Theory]
+    [InlineData("}", "could not be read either")]
+    [InlineData(null, "has no backup")]
+    public void A_corrupt_file_without_a_readable_backup_is_kept_aside_and_the_store_starts_empty_with_one_error(string? backup, string reason)
     {
-        File.WriteAllText(PrefsPath, "{");
-        File.WriteAllText(PrefsPath + ".bak", "}");
+        File.WriteAllText(PrefsPath, "{ damaged");
+        if (backup is not null)
+            File.WriteAllText(PrefsPath + ".bak", backup);
 
         var store = PreferenceStore.Open(PrefsPath);
+        store.SetInt("coins", 1);
+        store.Save();
 
         Assert.False(store.HasKey("version"));
-        Assert.True(Log.Contains(PlatformLogLevel.Error, "could not be read either"));
+        var line = Assert.Single(Log.Lines);
+        Assert.Equal(PlatformLogLevel.Error, line.Level);
+        Assert.Contains(reason, line.Message);
+        Assert.Contains("kept as " + PrefsPath + ".corrupt", line.Message);
+        Assert.Equal("{ damaged", File.ReadAllText(PrefsPath + ".corrupt"));
+        Assert.Equal(1, PreferenceStore.Open(PrefsPath).GetInt("coins"));
+    }
+
+    public static TheoryData<int> SaveSteps => new() { 0, 1, 2, 3, 4 };
+
+    [Theory]
+    [MemberData(nameof(SaveSteps))]
+    public void A_save_stopped_after_any_step_leaves_the_old_or_the_new_values_and_a_complete_backup(int stepsDone)
+    {
+        SaveVersion(1);
+        SaveVersion(2);
+        using (var steps = AtomicFile.Steps(PrefsPath, """{"ints":{"version":3}}"""u8.ToArray(), PrefsPath + ".bak"))
+        {
+            for (var i = 0; i < stepsDone; i++)
+                Assert.True(steps.MoveNext());
+        }
+        // What the killed process was writing next is torn.
+        foreach (var temp in new[] { AtomicFile.TempPathFor(PrefsPath), AtomicFile.TempPathFor(PrefsPath + ".bak") })
+        {
+            if (!File.Exists(temp))
+                File.WriteAllText(temp, """{"ints":{"vers""");
+        }
+
+        var version = PreferenceStore.Open(PrefsPath).GetInt("version");
+        Assert.Contains(version, new[] { 2, 3 });
+        Assert.Contains(PreferenceStore.Open(PrefsPath + ".bak").GetInt("version"), new[] { 1, 2 });
+        Assert.DoesNotContain(Log.Lines, line => line.Level >= PlatformLogLevel.Warning);
     }
 
     [Fact]

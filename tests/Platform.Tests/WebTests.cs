@@ -1,5 +1,8 @@
 using System.Text;
+using Microsoft.Extensions.Time.Testing;
 using Platform.Diagnostics;
+using Platform.Threading;
+using Platform.Timing;
 using Platform.Web;
 
 namespace Platform.Tests;
@@ -16,22 +19,29 @@ public sealed class WebTests : ServicesTest
             return Task.FromResult(WebResult.Success([.. Encoding.UTF8.Preamble, .. "şekil"u8.ToArray()]));
         };
 
-        var text = await WebRequests.GetTextAsync("https://example.com/getconfig/pubvendors");
+        var text = WebRequests.GetTextAsync("https://example.com/getconfig/pubvendors");
+        Assert.Null(asked);
+        Workers.RunDue();
 
-        Assert.Equal("şekil", text);
+        Assert.Equal("şekil", await text);
         Assert.Equal("https://example.com/getconfig/pubvendors", asked!.AbsoluteUri);
     }
 
     [Fact]
-    public async Task A_slow_answer_times_out_with_a_clear_error()
+    public async Task A_slow_answer_times_out_on_the_wall_clock_with_a_clear_error()
     {
-        WebRequests.Responder = async (_, token) =>
-        {
-            await Task.Delay(Timeout.Infinite, token);
-            return WebResult.Success([]);
-        };
+        var clock = new FakeTimeProvider();
+        WallClock.Provider = clock;
+        var answer = new TaskCompletionSource<WebResult>();
+        WebRequests.Responder = (_, _) => answer.Task;
 
-        var result = await WebRequests.GetAsync("https://example.com/slow", TimeSpan.FromMilliseconds(20));
+        var request = WebRequests.GetAsync("https://example.com/slow", TimeSpan.FromMilliseconds(20));
+        Workers.RunDue();
+        clock.Advance(TimeSpan.FromMilliseconds(19));
+        Assert.False(request.IsCompleted);
+        clock.Advance(TimeSpan.FromMilliseconds(1));
+        var result = await request;
+        answer.SetResult(WebResult.Success([]));
 
         Assert.False(result.Succeeded);
         Assert.Equal("GET https://example.com/slow failed: timed out after 0.02 s", result.Error);
@@ -42,12 +52,12 @@ public sealed class WebTests : ServicesTest
     public async Task Http_errors_and_refused_addresses_come_back_as_failures()
     {
         WebRequests.Responder = (_, _) => Task.FromResult(WebResult.Failure("HTTP 404 Not Found", 404));
-        var missing = await WebRequests.GetAsync("http://example.com/missing");
+        var missing = await Answered(WebRequests.GetAsync("http://example.com/missing"));
         Assert.Equal((false, 404), (missing.Succeeded, missing.StatusCode));
         Assert.Contains("HTTP 404", missing.Error);
 
         WebRequests.Responder = (_, _) => throw new HttpRequestException("connection refused");
-        Assert.Contains("connection refused", (await WebRequests.GetAsync("http://example.com/")).Error);
+        Assert.Contains("connection refused", (await Answered(WebRequests.GetAsync("http://example.com/"))).Error);
 
         Assert.Contains("not an http", (await WebRequests.GetAsync("ftp://example.com/file")).Error);
         Assert.Null(await WebRequests.GetTextAsync("not a url"));
@@ -56,11 +66,14 @@ public sealed class WebTests : ServicesTest
     [Fact]
     public async Task The_http_responder_reads_bodies_and_reports_status_errors_over_loopback()
     {
+        Workers.Pool = ThreadPoolWorkers.Instance;
         using var server = new System.Net.HttpListener();
         var port = FreePort();
         server.Prefixes.Add($"http://127.0.0.1:{port}/");
         server.Start();
-        var serving = Task.Run(async () =>
+        var serving = Serve();
+
+        async Task Serve()
         {
             for (var i = 0; i < 2; i++)
             {
@@ -71,7 +84,7 @@ public sealed class WebTests : ServicesTest
                 await context.Response.OutputStream.WriteAsync(body);
                 context.Response.Close();
             }
-        });
+        }
 
         var ok = await WebRequests.GetAsync($"http://127.0.0.1:{port}/config", TimeSpan.FromSeconds(5));
         var missing = await WebRequests.GetAsync($"http://127.0.0.1:{port}/nothing", TimeSpan.FromSeconds(5));
@@ -81,6 +94,12 @@ public sealed class WebTests : ServicesTest
         Assert.Equal("{\"is_request_in_eea_or_unknown\":true}", ok.Text);
         Assert.Equal((false, 404), (missing.Succeeded, missing.StatusCode));
         Assert.Equal($"GET http://127.0.0.1:{port}/nothing failed: HTTP 404 Not Found", missing.Error);
+    }
+
+    private static Task<WebResult> Answered(Task<WebResult> request)
+    {
+        Workers.RunDue();
+        return request;
     }
 
     private static int FreePort()

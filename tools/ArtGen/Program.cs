@@ -3,6 +3,8 @@ using DorizoObjects.ArtGen.Levels;
 using DorizoObjects.ArtGen.Objects;
 using DorizoObjects.ArtGen.Scenes;
 
+#pragma warning disable RS0030 // ArtGen is a command-line tool: its usage and summary go to the console.
+
 const ulong Seed = 14;
 
 if (args.Length == 0 || args[0].StartsWith('-') || (args[0] == "levels" && (args.Length < 2 || args[1].StartsWith('-'))))

@@ -6,6 +6,8 @@
 //   writes content/Audio/Music/MainTheme.wav and content/Audio/Sfx/<Name>.wav
 using SoundGen;
 
+#pragma warning disable RS0030 // SoundGen is a command-line tool: its usage and the files it writes go to the console.
+
 if (args.Length != 1 || args[0] is "-h" or "--help")
 {
     Console.Error.WriteLine("Usage: SoundGen <audio folder>   e.g. dotnet run --project tools/SoundGen -- content/Audio");

@@ -1,4 +1,5 @@
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 
 namespace DorizoObjects.Desktop.Rendering;
@@ -20,6 +21,7 @@ internal static class FontLocator
     public static string? FindDejaVuSans() => AskFontconfig() ?? KnownPaths.FirstOrDefault(File.Exists);
 
     // fc-match always answers with some font, so the answer only counts when it is the family we asked for.
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The font lookup asks fontconfig's fc-match.")]
     private static string? AskFontconfig()
     {
         var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true };

@@ -1,7 +1,10 @@
+using Platform.Threading;
+
 namespace Platform.Device;
 
 /// <summary>
-/// The advertising id. As on a phone, the answer arrives on a worker thread, never on the caller's.
+/// The advertising id. As on a phone, the answer arrives from the <see cref="Workers"/>, never inside the call:
+/// on a pool thread in the program, when the manual workers are pumped in tests.
 /// </summary>
 public static class AdvertisingId
 {
@@ -14,18 +17,13 @@ public static class AdvertisingId
         set => Volatile.Write(ref _value, value ?? "");
     }
 
+    /// <summary>How long the answer takes, on the <see cref="Timing.WallClock"/>.</summary>
     public static TimeSpan Delay { get; set; } = TimeSpan.Zero;
 
     public static Task Fetch(Action<string> onAnswer)
     {
         ArgumentNullException.ThrowIfNull(onAnswer);
-        var delay = Delay;
-        return Task.Run(async () =>
-        {
-            if (delay > TimeSpan.Zero)
-                await Task.Delay(delay).ConfigureAwait(false);
-            onAnswer(Value);
-        });
+        return Workers.Run(() => onAnswer(Value), Delay);
     }
 
     public static void Reset()

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Platform.Device;
 
 /// <summary>
@@ -6,11 +8,13 @@ namespace Platform.Device;
 /// </summary>
 public static class DeviceClock
 {
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The device clock starts on the system clock; WallClock re-anchors it.")]
     private static Anchor _anchor = new(TimeProvider.System);
 
     /// <summary>Starts the clock again from the provider's current time (tests pass a fake provider).</summary>
     public static void Use(TimeProvider provider) => Volatile.Write(ref _anchor, new Anchor(provider));
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The device clock starts on the system clock; WallClock re-anchors it.")]
     public static void Reset() => Use(TimeProvider.System);
 
     public static DateTimeOffset LaunchTime => Volatile.Read(ref _anchor).LaunchUtc;

@@ -6,6 +6,6 @@ public enum SdkCallbackThread
     /// <summary>Posted to the main thread, as SDKs that marshal their own callbacks do.</summary>
     MainThread,
 
-    /// <summary>Raised on a worker thread, as SDKs that call back from their own threads do.</summary>
+    /// <summary>Raised on one of the <see cref="Threading.Workers"/>, as SDKs that call back from their own threads do.</summary>
     Worker,
 }

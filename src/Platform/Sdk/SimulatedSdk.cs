@@ -1,20 +1,25 @@
 using Platform.Device;
 using Platform.Diagnostics;
+using Platform.Threading;
+using Platform.Timing;
 
 namespace Platform.Sdk;
 
 /// <summary>
 /// The shared shape of every simulated outside SDK: it logs the calls it receives, fails a seeded share of
-/// them, and answers after the configured latency on the configured thread.
+/// them, and answers through the <see cref="Workers"/> after the configured latency, then on the configured
+/// thread. Under the test reset's manual workers, answers arrive only when the workers are pumped (each frame,
+/// or <see cref="Workers.RunDue"/>), and the latency passes only when the clock is advanced.
 /// </summary>
 public abstract class SimulatedSdk
 {
     private readonly object _gate = new();
     private readonly List<SdkCall> _calls = [];
     private readonly Random _random;
-    private readonly TimeProvider _time;
+    private readonly TimeProvider? _time;
     private readonly Action<Action> _postToMainThread;
 
+    /// <param name="time">Measures the latency; defaults to the <see cref="WallClock"/> of the moment of each call.</param>
     /// <param name="postToMainThread">Delivers main-thread callbacks; defaults to <see cref="MainThreadPoster.Post"/>.</param>
     protected SimulatedSdk(SimulatedSdkSettings? settings = null, TimeProvider? time = null, Action<Action>? postToMainThread = null)
     {
@@ -24,11 +29,14 @@ public abstract class SimulatedSdk
         if (Settings.Latency < TimeSpan.Zero)
             throw new ArgumentOutOfRangeException(nameof(settings), "The latency cannot be negative.");
         _random = new Random(Settings.Seed);
-        _time = time ?? TimeProvider.System;
+        _time = time;
         _postToMainThread = postToMainThread ?? MainThreadPoster.Post;
     }
 
     public SimulatedSdkSettings Settings { get; }
+
+    /// <summary>The clock the latency is measured on.</summary>
+    protected TimeProvider LatencyClock => _time ?? WallClock.Provider;
 
     public IReadOnlyList<SdkCall> Calls
     {
@@ -58,16 +66,16 @@ public abstract class SimulatedSdk
             return _random.NextDouble() < Settings.FailureRate;
     }
 
-    /// <summary>Raises <paramref name="callback"/> after the latency, on the configured thread.</summary>
-    protected async Task Deliver(Action callback)
+    /// <summary>
+    /// Raises <paramref name="callback"/> on a worker after the latency, there or posted to the main thread as
+    /// configured. The task ends once the callback has run (worker) or has been posted (main thread).
+    /// </summary>
+    protected Task Deliver(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (Settings.Latency > TimeSpan.Zero)
-            await Task.Delay(Settings.Latency, _time).ConfigureAwait(false);
         if (Settings.CallbackThread == SdkCallbackThread.Worker)
-            await Task.Run(() => Run(callback)).ConfigureAwait(false);
-        else
-            _postToMainThread(() => Run(callback));
+            return Workers.Run(() => Run(callback), Settings.Latency, LatencyClock);
+        return Workers.Run(() => _postToMainThread(() => Run(callback)), Settings.Latency, LatencyClock);
     }
 
     private void Run(Action callback)

@@ -51,7 +51,7 @@ internal sealed class NrbfReadSession(NrbfTypeRegistry registry)
             var value = record switch
             {
                 ClassRecord classRecord => ConvertClass(classRecord),
-                ArrayRecord arrayRecord => ConvertArray(arrayRecord, target.IsArray ? target.GetElementType()! : typeof(object)),
+                ArrayRecord arrayRecord => ConvertArray(arrayRecord),
                 _ => throw new NrbfException($"Unexpected {record.RecordType} record."),
             };
             if (!target.IsInstanceOfType(value))
@@ -118,7 +118,7 @@ internal sealed class NrbfReadSession(NrbfTypeRegistry registry)
         return list;
     }
 
-    private Array ConvertArray(ArrayRecord record, Type elementType)
+    private Array ConvertArray(ArrayRecord record)
     {
         if (record.Rank != 1)
             throw new NrbfException("Only one-dimensional arrays are read.");

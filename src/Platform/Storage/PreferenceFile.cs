@@ -28,22 +28,30 @@ public sealed class PreferenceFile
 
     public string BackupPath => Path + ".bak";
 
+    public string CorruptPath => Path + ".corrupt";
+
+    /// <summary>
+    /// The stored values: the file's, else its backup's, else none. A file that cannot be read and has no readable
+    /// backup is moved aside to <see cref="CorruptPath"/> first, so no later save writes over what a person might recover.
+    /// </summary>
     public Dictionary<string, object> Load()
     {
         if (TryRead(Path, out var values, out var error))
             return values;
-        if (File.Exists(Path))
-        {
-            _backupIsOnlyGoodCopy = true;
-            PlatformLog.Warning($"Preference file {Path} could not be read ({error}); trying its backup.");
-        }
+        var fileIsDamaged = File.Exists(Path);
         if (TryRead(BackupPath, out values, out var backupError))
         {
-            PlatformLog.Warning($"Preferences restored from backup {BackupPath}.");
+            _backupIsOnlyGoodCopy = fileIsDamaged;
+            PlatformLog.Warning(fileIsDamaged
+                ? $"Preference file {Path} could not be read ({error}); preferences restored from backup {BackupPath}."
+                : $"Preference file {Path} is missing; preferences restored from backup {BackupPath}.");
             return values;
         }
-        if (File.Exists(BackupPath))
-            PlatformLog.Error($"Preference backup {BackupPath} could not be read either ({backupError}); starting with empty preferences.");
+        var backupNote = File.Exists(BackupPath) ? $"its backup could not be read either ({backupError})" : "it has no backup";
+        if (fileIsDamaged)
+            PlatformLog.Error($"Preference file {Path} could not be read ({error}) and {backupNote}; {KeepAside()} The game starts with default preferences.");
+        else if (File.Exists(BackupPath))
+            PlatformLog.Error($"Preference file {Path} is missing and its backup could not be read ({backupError}); the game starts with default preferences.");
         return [];
     }
 
@@ -61,6 +69,20 @@ public sealed class PreferenceFile
         {
             PlatformLog.Error($"Preferences could not be saved to {Path}: {exception.Message}");
             return false;
+        }
+    }
+
+    private string KeepAside()
+    {
+        try
+        {
+            File.Move(Path, CorruptPath, overwrite: true);
+            return $"it is kept as {CorruptPath}.";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _backupIsOnlyGoodCopy = true;
+            return $"it could not be kept aside ({exception.Message}).";
         }
     }
 
@@ -84,7 +106,7 @@ public sealed class PreferenceFile
             values = FromContent(content);
             return true;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             error = exception.Message;
             return false;

@@ -6,12 +6,17 @@ namespace Platform.Storage;
 public static class Prefs
 {
     private static IPreferenceStore _store = PreferenceStore.InMemory();
+    private static int _saveRequested;
 
     public static IPreferenceStore Store => Volatile.Read(ref _store);
 
     public static void Use(IPreferenceStore store) => Volatile.Write(ref _store, store ?? throw new ArgumentNullException(nameof(store)));
 
-    public static void Reset() => Use(PreferenceStore.InMemory());
+    public static void Reset()
+    {
+        Use(PreferenceStore.InMemory());
+        Volatile.Write(ref _saveRequested, 0);
+    }
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 
@@ -32,4 +37,12 @@ public static class Prefs
     public static void DeleteAll() => Store.DeleteAll();
 
     public static void Save() => Store.Save();
+
+    /// <summary>
+    /// Asks for the store to reach the disk shortly, for values a player must not lose to a crash; the
+    /// <see cref="PreferenceFlusher"/> gathers the requests of a short while into one write.
+    /// </summary>
+    public static void SaveSoon() => Volatile.Write(ref _saveRequested, 1);
+
+    internal static bool TakeSaveRequest() => Interlocked.Exchange(ref _saveRequested, 0) == 1;
 }

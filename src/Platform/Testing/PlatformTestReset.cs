@@ -9,7 +9,8 @@ namespace Platform.Testing;
 
 /// <summary>
 /// Puts every static part of the platform back to its start-up state, for tests. Objects left from
-/// before read as destroyed, without running their hooks. Frame stages stay registered. The platform
+/// before read as destroyed, without running their hooks. Frame stages stay registered. Fresh
+/// <see cref="ManualWorkers"/> replace the workers, so that no answer arrives from a real thread. The platform
 /// services follow the core; other areas add their own reset with <see cref="Register"/>, which run last,
 /// in registration order.
 /// </summary>
@@ -51,6 +52,7 @@ public static class PlatformTestReset
         FrameRateSettings.Reset();
         Time.Reset();
         WallClock.Reset();
+        Workers.Pool = new ManualWorkers();
         PlatformServicesReset.ResetAll();
         KeyValuePair<string, Action>[] resets;
         lock (Gate)

@@ -6,7 +6,8 @@ using Platform.Threading;
 namespace Platform.Timing;
 
 /// <summary>
-/// Steps one frame of the whole platform. The order inside a frame is fixed:
+/// Steps one frame of the whole platform. Before the frame, the due work of <see cref="ManualWorkers"/> runs, as if
+/// worker threads had run between frames (real workers need no pumping). The order inside a frame is fixed:
 /// <list type="number">
 /// <item>clocks advance;</item>
 /// <item>platform events: focus, pause, quit (quitting ends the frame and every later one);</item>
@@ -81,6 +82,7 @@ public static class FrameLoop
         {
             return;
         }
+        Workers.RunDue();
         var previousContext = SynchronizationContext.Current;
         IsStepping = true;
         MainThread.Capture();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Platform.Device;
 
 namespace Platform.Timing;
@@ -8,6 +9,7 @@ namespace Platform.Timing;
 /// </summary>
 public static class WallClock
 {
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The wall clock is the one owner of the system clock.")]
     private static TimeProvider _provider = TimeProvider.System;
 
     public static TimeProvider Provider
@@ -25,5 +27,6 @@ public static class WallClock
 
     public static DateTimeOffset Now => _provider.GetLocalNow();
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The wall clock is the one owner of the system clock.")]
     internal static void Reset() => Provider = TimeProvider.System;
 }

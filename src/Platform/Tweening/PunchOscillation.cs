@@ -1,7 +1,7 @@
 namespace Platform.Tweening;
 
 /// <summary>
-/// The shape of a punch: <paramref name="vibrato"/> swings over the pass, shrinking linearly to rest.
+/// The shape of a punch: a number of swings (vibrato) over the pass, shrinking linearly to rest.
 /// Swings away from the punch direction are scaled by elasticity (0: none, 1: as far as towards it).
 /// </summary>
 public static class PunchOscillation

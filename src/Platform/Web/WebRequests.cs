@@ -1,10 +1,13 @@
 using Platform.Diagnostics;
+using Platform.Threading;
+using Platform.Timing;
 
 namespace Platform.Web;
 
 /// <summary>
-/// GET requests. Network addresses (http, https) go through <see cref="Responder"/> with a time-out;
-/// local paths and file URIs (the streaming-assets folder) are read from disk. Failures never throw:
+/// GET requests. Network addresses (http, https) go through <see cref="Responder"/>, which is called on one of the
+/// <see cref="Workers"/>, with a time-out on the <see cref="WallClock"/>; local paths and file URIs (the
+/// streaming-assets folder) are read from disk at once. Failures never throw:
 /// they come back as a <see cref="WebResult"/> with an error text, which is also logged.
 /// </summary>
 public static class WebRequests
@@ -29,10 +32,13 @@ public static class WebRequests
             return Fail(url, "the address is not an http, https or file address");
 
         var limit = timeout ?? DefaultTimeout;
-        using var cancellation = new CancellationTokenSource(limit);
+        var responder = Responder;
+        using var cancellation = new CancellationTokenSource(limit, WallClock.Provider);
         try
         {
-            var result = await Responder(uri, cancellation.Token).ConfigureAwait(false);
+            // WaitAsync holds the time-out even against a responder that ignores the token.
+            var result = await Workers.Run(() => responder(uri, cancellation.Token), cancellationToken: cancellation.Token)
+                .WaitAsync(cancellation.Token).ConfigureAwait(false);
             return result.Succeeded ? result : Fail(url, result.Error, result.StatusCode);
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)

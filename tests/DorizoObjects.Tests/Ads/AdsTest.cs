@@ -2,7 +2,6 @@ using System.Globalization;
 using DorizoObjects.Tests.Foundation;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
-using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
@@ -103,11 +102,8 @@ public abstract class AdsTest : FoundationTest, IDisposable
 
     protected static void StepUntil(Func<bool> condition)
     {
-        for (var i = 0; i < 1000 && !condition(); i++)
-        {
-            Thread.Sleep(5);
+        for (var i = 0; i < 100 && !condition(); i++)
             Step();
-        }
         Assert.True(condition());
     }
 

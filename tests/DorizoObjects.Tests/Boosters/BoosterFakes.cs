@@ -1,6 +1,5 @@
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
-using Platform.Scene;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 
 namespace DorizoObjects.Tests.Boosters;

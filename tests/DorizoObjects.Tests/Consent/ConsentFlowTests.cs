@@ -14,15 +14,17 @@ public sealed class ConsentFlowTests : ConsentTest
     }
 
     [Fact]
-    public async Task Denying_all_in_the_first_layer_stores_no_and_records_the_choices()
+    public void Denying_all_in_the_first_layer_stores_no_and_records_the_choices()
     {
         var platform = InstallPlatform(thread: SdkCallbackThread.Worker);
         Module.Initialize();
-        await WaitFor(() => platform.OpenLayer == ConsentLayer.First);
+        Frames();
+        Assert.Equal(ConsentLayer.First, platform.OpenLayer);
 
-        await platform.DenyAll();
-        // The answer comes on a worker thread and is handed to the main thread, so it lands in some later frame.
-        await WaitFor(() => Module.Ready);
+        platform.DenyAll();
+        // The answer comes from a worker and is handed to the main thread, so it lands in a later frame.
+        Assert.False(Module.Ready);
+        Frames();
 
         Assert.Equal(UserResponse.No, DataUsageConsentManager.UserConsent);
         Assert.Equal(new Dictionary<string, object> { ["Result"] = "DenyAll", ["Analytics"] = false, ["Ads"] = false }, DataUsageConsentManager.CmpAnalytics);
@@ -45,19 +47,19 @@ public sealed class ConsentFlowTests : ConsentTest
     }
 
     [Fact]
-    public async Task The_settings_layer_opens_only_where_the_platform_asked_and_records_the_new_choice()
+    public void The_settings_layer_opens_only_where_the_platform_asked_and_records_the_new_choice()
     {
         var platform = InstallPlatform();
         Assert.False(DataUsageConsentManager.ShowConsentFormInSettings());
         Assert.Empty(platform.Calls);
         Module.Initialize();
         Frames();
-        await platform.AcceptAll();
+        platform.AcceptAll();
         Frames();
 
         Assert.True(DataUsageConsentManager.ShowConsentFormInSettings());
         platform.SetService("Ads", false);
-        await platform.SaveChoices();
+        platform.SaveChoices();
         Frames();
 
         Assert.Equal(ConsentLayer.None, platform.OpenLayer);
@@ -128,16 +130,6 @@ public sealed class ConsentFlowTests : ConsentTest
         Prefs.SetInt(DataUsageConsentManager.UserConsentKey, stored);
 
         Assert.Equal(expected, DataUsageConsentManager.UserConsent);
-    }
-
-    private static async Task WaitFor(Func<bool> condition)
-    {
-        for (var i = 0; i < 200 && !condition(); i++)
-        {
-            Step();
-            await Task.Delay(5);
-        }
-        Assert.True(condition());
     }
 
     private sealed class EmptyAnswerPlatform : IConsentPlatform

@@ -1,7 +1,5 @@
-using System.Numerics;
 using DorizoObjects.Tests.Foundation;
 using KelvoraGames.DataUsageConsentModule;
-using KelvoraGames.Diagnostics;
 using Platform.Device;
 using Platform.Resources;
 using Platform.Web;

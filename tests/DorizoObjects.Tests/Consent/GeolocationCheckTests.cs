@@ -7,7 +7,7 @@ namespace DorizoObjects.Tests.Consent;
 
 public sealed class GeolocationCheckTests : ConsentTest
 {
-    private readonly TaskCompletionSource<WebResult> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<WebResult> _answer = new();
     private readonly List<Uri> _requests = [];
 
     public GeolocationCheckTests()
@@ -63,7 +63,7 @@ public sealed class GeolocationCheckTests : ConsentTest
         Module.Initialize();
         Step();
         _answer.SetResult(body is null ? WebResult.Failure("HTTP 500 Internal Server Error", 500) : WebResult.Success(Encoding.UTF8.GetBytes(body)));
-        WaitForAnswer();
+        Step();
 
         Assert.Equal(failure, DataUsageConsentManager.GDPRFailure);
         Assert.False(DataUsageConsentManager.IsGDPRRequired);
@@ -74,14 +74,6 @@ public sealed class GeolocationCheckTests : ConsentTest
     private void Answer(string body)
     {
         _answer.SetResult(WebResult.Success(Encoding.UTF8.GetBytes(body)));
-        WaitForAnswer();
-    }
-
-    // The web layer completes on a pool thread; give it a moment before the next frames look at the request.
-    private void WaitForAnswer()
-    {
-        SpinWait.SpinUntil(() => _answer.Task.IsCompleted, TimeSpan.FromSeconds(5));
-        Thread.Sleep(20);
         Step();
     }
 }

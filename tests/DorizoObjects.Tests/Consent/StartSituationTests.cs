@@ -40,7 +40,7 @@ public sealed class StartSituationTests : ConsentTest
 
     [Theory]
     [MemberData(nameof(Situations))]
-    public async Task Each_start_situation_shows_stores_and_reports_once(
+    public void Each_start_situation_shows_stores_and_reports_once(
         UserResponse stored, bool online, PlatformKind kind, bool inEea, Shown expectedShown, UserResponse expectedStored, InitializationResult expectedResult)
     {
         if (stored != UserResponse.Unknown)
@@ -63,7 +63,7 @@ public sealed class StartSituationTests : ConsentTest
         var shown = platform?.OpenLayer == ConsentLayer.First ? Shown.FirstLayer : TestConsentPrompt.Shown is not null ? Shown.Prompt : Shown.Nothing;
         Assert.Equal(expectedShown, shown);
         if (shown == Shown.FirstLayer)
-            await platform!.AcceptAll();
+            platform!.AcceptAll();
         else if (shown == Shown.Prompt)
             TestConsentPrompt.Shown!.Confirm();
         Frames();

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.UI;
 using Platform.Rendering;
 
 namespace DorizoObjects.Tests.Content;
@@ -31,20 +32,88 @@ public sealed class LevelContentTests
     private static IReadOnlyList<LevelDefinition> AllLevels() => [.. FileNames().Select(Read)];
 
     [Fact]
-    public void EveryLevelFileLoadsAndTheLevelsUseDistinctScenesWithTenToTwentyDistinctObjects()
+    public void EveryLevelFileLoadsAndEachKindUsesDistinctScenes()
     {
         var levels = AllLevels();
-        var regular = levels.Where(l => l.LevelType == LevelType.DorizoObject).ToList();
-        var daily = levels.Where(l => l.LevelType == LevelType.DailyChallenge).ToList();
+        var hiddenObjects = levels.Where(l => l.LevelType is LevelType.DorizoObject or LevelType.DailyChallenge).ToList();
 
-        Assert.True(regular.Count >= 12, $"Only {regular.Count} regular levels.");
-        Assert.Equal(Enumerable.Range(0, DailyChallengeCount), daily.Select(l => l.LevelId).Order());
-        foreach (var kind in new[] { regular, daily })
-            Assert.Equal(kind.Count, kind.Select(l => l.SceneId).Distinct().Count());
-        foreach (var level in levels)
+        Assert.True(levels.Count(l => l.LevelType == LevelType.DorizoObject) >= 12, "Too few hidden-object levels.");
+        Assert.True(levels.Count(l => l.LevelType == LevelType.CollectSame) >= 4, "Too few collect-same levels.");
+        Assert.True(levels.Count(l => l.LevelType == LevelType.Dilemma) >= 4, "Too few dilemma levels.");
+        Assert.Equal(Enumerable.Range(0, DailyChallengeCount), levels.Where(l => l.LevelType == LevelType.DailyChallenge).Select(l => l.LevelId).Order());
+        foreach (var kind in levels.GroupBy(l => l.LevelType))
+            Assert.Equal(kind.Count(), kind.Select(l => l.SceneId).Distinct().Count());
+        foreach (var level in hiddenObjects)
         {
             Assert.InRange(level.Objects.Count, 10, 20);
             Assert.Equal(level.Objects.Count, level.Objects.Select(o => o.ObjectId).Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void CollectSameLevelsHideSixToTenCopiesOfTheirThingAndDilemmasTwoListsOfDistinctObjects()
+    {
+        foreach (var level in AllLevels().Where(l => l.LevelType == LevelType.CollectSame))
+        {
+            var collect = Assert.IsType<CollectSameDefinition>(level.Kind).CollectObjectId;
+            Assert.InRange(level.Objects.Count, 6, 10);
+            Assert.All(level.Objects, o => Assert.Equal(collect, o.ObjectId));
+        }
+
+        foreach (var level in AllLevels().Where(l => l.LevelType == LevelType.Dilemma))
+        {
+            var dilemma = Assert.IsType<DilemmaDefinition>(level.Kind);
+            var all = ObjectsOf(level).Select(o => o.ObjectId).ToList();
+            Assert.InRange(level.Objects.Count, 4, 8);
+            Assert.InRange(dilemma.SecondObjects.Count, 4, 8);
+            Assert.Equal(all.Count, all.Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void EveryLevelOfTheNewerKindsBuildsIntoItsKindsComponentWithEveryObject()
+    {
+        var builder = new LevelTemplateBuilder(Art.Value);
+        foreach (var level in AllLevels().Where(l => l.Kind is not null))
+        {
+            var root = builder.CreateTemplate(level).CreateUnmounted();
+            switch (level.Kind)
+            {
+                case CollectSameDefinition collect:
+                    var collectSame = root.GetComponent<CollectSameLevel>()!;
+                    Assert.Equal(level.Objects.Count, collectSame.clickableObjectList.Count);
+                    Assert.True(Art.Value.TryGetObject(collect.CollectObjectId, out var art));
+                    Assert.Same(art.Sprite, collectSame.spriteToCollect);
+                    break;
+                case DilemmaDefinition dilemma:
+                    var twoAnswers = root.GetComponent<DilemmaLevel>()!;
+                    Assert.Equal((level.Objects.Count, dilemma.SecondObjects.Count), (twoAnswers.clickableObjectList.Count, twoAnswers.secondChoiceClickableObjectList.Count));
+                    Assert.Equal((dilemma.Options[0].Key, dilemma.Options[1].Key, dilemma.RightOptionIndex),
+                        (twoAnswers.FirstOption, twoAnswers.SecondOption, twoAnswers.rightOptionIndex));
+                    break;
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelFiles))]
+    public void NoObjectLiesUnderTheInGameScreensBarsPanelsOrEventBadgeWhenTheLevelStarts(string file)
+    {
+        var level = Read(file);
+        Assert.True(Art.Value.TryGetScene(level.SceneId, out var scene));
+        var covered = InGameHudClearance.CoveredAreas(scene.Size);
+        var shown = ObjectsOf(level).Select((o, i) => (Name: $"object {i} ({o.ObjectId})", o.HitArea.Bounds)).ToList();
+        if (level.EventObject is { } eventObject)
+        {
+            var half = eventObject.Size / 2f;
+            var at = eventObject.Placement.Position;
+            shown.Add(("the event object", Rect.FromEdges(at.X - half, at.Y - half, at.X + half, at.Y + half)));
+        }
+
+        foreach (var (name, bounds) in shown)
+        {
+            foreach (var area in covered)
+                Assert.True(bounds.Intersect(area).IsEmpty, $"{file}: {name} at {bounds} lies partly under the in-game screen's {area}.");
         }
     }
 
@@ -54,7 +123,7 @@ public sealed class LevelContentTests
     {
         var level = Read(file);
         Assert.True(Art.Value.TryGetScene(level.SceneId, out var scene));
-        var areas = level.Objects.Select(o => (Name: o.ObjectId, o.HitArea)).ToList();
+        var areas = ObjectsOf(level).Select(o => (Name: o.ObjectId, o.HitArea)).ToList();
         if (level.EventObject is { } eventObject)
             areas.Add(("event object", eventObject.HitArea));
 
@@ -67,11 +136,12 @@ public sealed class LevelContentTests
                 $"{file}: the tap area of {name} is smaller than a fingertip.");
         }
 
-        foreach (var placed in level.Objects)
+        foreach (var placed in ObjectsOf(level))
         {
             var bounds = placed.HitArea.Bounds;
             Assert.True(MathF.Max(bounds.Width, bounds.Height) >= SmallestVisibleSide,
                 $"{file}: {placed.ObjectId} is only {bounds.Width}x{bounds.Height} picture pixels.");
+            Assert.True(TapContains(placed.HitArea, placed.Placement.Position), $"{file}: a tap on the middle of {placed.ObjectId} misses it.");
         }
     }
 
@@ -80,7 +150,7 @@ public sealed class LevelContentTests
     public void NoTwoTapAreasOverlapSoNoObjectHidesAnotherOrIsFoundAtAnotherPlace(string file)
     {
         var level = Read(file);
-        var areas = level.Objects.Select((o, i) => (Name: $"object {i} ({o.ObjectId})", o.HitArea)).ToList();
+        var areas = ObjectsOf(level).Select((o, i) => (Name: $"object {i} ({o.ObjectId})", o.HitArea)).ToList();
         if (level.EventObject is { } eventObject)
             areas.Add(("the event object", eventObject.HitArea));
 
@@ -102,9 +172,13 @@ public sealed class LevelContentTests
         var used = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var level in AllLevels())
         {
-            used.UnionWith(level.Objects.Select(o => nameKeys[o.ObjectId]));
+            used.UnionWith(ObjectsOf(level).Select(o => nameKeys[o.ObjectId]));
             if (level.LockTexts.Count > 0)
                 used.Add("Lvl_x");
+            if (level.Kind is CollectSameDefinition)
+                used.Add("Level" + level.LevelId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (level.Kind is DilemmaDefinition dilemma)
+                used.UnionWith([.. dilemma.Options.Select(o => o.Key), "Or"]);
         }
 
         foreach (var language in new[] { "en", "tr" })
@@ -119,7 +193,7 @@ public sealed class LevelContentTests
     public void LevelCountsPlayOrderThumbnailsAndEventPicturesMatchTheLevelFiles()
     {
         var levels = AllLevels();
-        var regularIds = levels.Where(l => l.LevelType == LevelType.DorizoObject).Select(l => l.LevelId).ToHashSet();
+        var regularIds = levels.Where(l => l.LevelType != LevelType.DailyChallenge).Select(l => l.LevelId).ToHashSet();
         var dailyCount = levels.Count(l => l.LevelType == LevelType.DailyChallenge);
 
         Assert.Equal(regularIds.Count, LevelCount(LevelDataAssets.LevelDataListName));
@@ -148,6 +222,9 @@ public sealed class LevelContentTests
         Assert.All(lists, list => Assert.Equal(lists[0].Count, list.Count));
         Assert.All(lists.SelectMany(l => l), name => Assert.Contains(name, eventPictures));
     }
+
+    private static IEnumerable<LevelObjectDefinition> ObjectsOf(LevelDefinition level) =>
+        level.Kind is DilemmaDefinition dilemma ? level.Objects.Concat(dilemma.SecondObjects) : level.Objects;
 
     private static int LevelCount(string asset)
     {

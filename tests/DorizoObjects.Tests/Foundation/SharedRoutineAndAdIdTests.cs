@@ -1,7 +1,6 @@
 using System.Collections;
 using KelvoraGames.Managers;
 using Platform.Device;
-using Platform.Routines;
 
 namespace DorizoObjects.Tests.Foundation;
 
@@ -24,24 +23,16 @@ public class SharedRoutineAndAdIdTests : FoundationTest
     }
 
     [Fact]
-    public void The_advertising_id_answer_arrives_off_the_calling_thread()
+    public void The_advertising_id_answer_arrives_from_the_workers_not_inside_the_call()
     {
         AdvertisingId.Value = "ad-id-1";
-        var answered = new ManualResetEventSlim();
-        var caller = Environment.CurrentManagedThreadId;
         string? id = null;
-        var thread = caller;
 
-        AdIdUtility.FetchAndDo(value =>
-        {
-            id = value;
-            thread = Environment.CurrentManagedThreadId;
-            answered.Set();
-        });
+        AdIdUtility.FetchAndDo(value => id = value);
+        Assert.Null(id);
+        Step();
 
-        Assert.True(answered.Wait(TimeSpan.FromSeconds(5)));
         Assert.Equal("ad-id-1", id);
-        Assert.NotEqual(caller, thread);
     }
 
     private static IEnumerator Counting(Action tick)

@@ -1,8 +1,6 @@
 using _Game.Scripts.LevelSystem;
-using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
-using Platform.Scene;
 using Platform.Timing;
 
 namespace DorizoObjects.Tests.InGame;
@@ -50,7 +48,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void ATimeOutOpensTheTimeIsUpScreenAndItsRewardedExtraTimeRunsTheSameLevelOn()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!;
 
@@ -74,7 +72,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void LeavingTheTimeIsUpScreenClosesTheInGameScreenWithItsLevelAndOpensTheMenu()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!.GameObject;
         StepSeconds(Config.levelDurationDorizoObject + 1f, 0.5f);
@@ -92,7 +90,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void AScreenOfLevelPlayThatIsNotBuiltIsReportedAndTheLevelGoesOn()
     {
-        var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
 
         screens.OpenAdBreakPopup();

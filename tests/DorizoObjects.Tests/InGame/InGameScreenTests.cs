@@ -5,7 +5,6 @@ using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Models;
 using KelvoraGames.DorizoObjects.UI.Views;
-using Platform.Scene;
 using Platform.Timing;
 
 namespace DorizoObjects.Tests.InGame;

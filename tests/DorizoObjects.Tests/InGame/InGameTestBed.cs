@@ -23,6 +23,7 @@ public abstract class InGameTestBed : LevelTestBed
 {
     public const string HiddenObjectTitle = "Find them all";
     public const string OwnTitle = "Kitchen secrets";
+    public const string CollectSameTitle = "Collect the apples";
 
     private readonly string _content = Path.Combine(Path.GetTempPath(), "dorizo-ingame-" + Guid.NewGuid().ToString("N"));
 
@@ -91,7 +92,8 @@ public abstract class InGameTestBed : LevelTestBed
         AppFolders.StreamingAssetsPath = _content;
         var languages = Directory.CreateDirectory(Path.Combine(_content, "Languages")).FullName;
         File.WriteAllText(Path.Combine(languages, "en.txt"),
-            $"Lvl_x = Lvl {{x}}\nFindAllDorizoObjects = {HiddenObjectTitle}\nLevel900 = {OwnTitle}\n");
+            $"Lvl_x = Lvl {{x}}\nFindAllDorizoObjects = {HiddenObjectTitle}\nLevel900 = {OwnTitle}\nLevel902 = {CollectSameTitle}\n"
+            + "Or = or\nOption_Study = Study\nOption_Kitchen = Kitchen\n");
         var config = new LanguageConfig
         {
             locales = [new Locale("en")],

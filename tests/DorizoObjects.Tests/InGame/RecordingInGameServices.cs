@@ -59,5 +59,11 @@ public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInG
 
     public void OpenEventInGameTutorial() => Calls.Add("open EventInGameTutorialController");
 
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(LevelType levelType)
+    {
+        Calls.Add("open " + levelType + " tutorial");
+        return null;
+    }
+
     public void RequestRating() => Calls.Add("rating");
 }

@@ -53,7 +53,7 @@ public sealed class LevelFileReaderTests
         { "version", "2", "version" },
         { "levelId", "12", "levelId" },
         { "levelId", "\"900\"", "levelId" },
-        { "levelType", "\"Dilemma\"", "levelType" },
+        { "levelType", "\"Puzzle\"", "levelType" },
         { "scene", "\"moon\"", "scene" },
         { "objects", "[]", "objects" },
         { "objects", "{}", "objects" },
@@ -71,6 +71,21 @@ public sealed class LevelFileReaderTests
         { "eventObject.size", "0", "eventObject.size" },
         { "lockTexts", "[{ \"x\": 1, \"y\": 1 }]", "lockTexts" },
         { "difficulty", "3", "difficulty" },
+        { "collect", "\"apple\"", "collect" },
+    };
+
+    public static TheoryData<string, string, string, string> KindFaults() => new()
+    {
+        { LevelFixtures.CollectSameFile, "collect", "\"dragon\"", "collect" },
+        { LevelFixtures.CollectSameFile, "objects[3].object", "\"dragon\"", "objects[3].object" },
+        { LevelFixtures.CollectSameFile, "secondObjects", "[]", "secondObjects" },
+        { LevelFixtures.DilemmaFile, "secondObjects", "[]", "secondObjects" },
+        { LevelFixtures.DilemmaFile, "secondObjects[1].object", "\"dragon\"", "secondObjects[1].object" },
+        { LevelFixtures.DilemmaFile, "options", "[{ \"key\": \"Option_Study\" }]", "options" },
+        { LevelFixtures.DilemmaFile, "options[1].key", "\"\"", "options[1].key" },
+        { LevelFixtures.DilemmaFile, "options[1].text", "\"Kitchen\"", "options[1].text" },
+        { LevelFixtures.DilemmaFile, "rightOptionIndex", "2", "rightOptionIndex" },
+        { LevelFixtures.DilemmaFile, "collect", "\"apple\"", "collect" },
     };
 
     [Theory]
@@ -83,6 +98,38 @@ public sealed class LevelFileReaderTests
 
         Assert.Equal((LevelFixtures.HiddenObjectFile, field), (fault.File, fault.Field));
         Assert.StartsWith($"Level file '{LevelFixtures.HiddenObjectFile}', field '{field}': ", fault.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(KindFaults))]
+    public void MalformedFileOfANewerKindIsRejectedNamingTheField(string file, string path, string value, string field)
+    {
+        var json = Edit(LevelFixtures.Text(file), path, value);
+
+        var fault = Assert.Throws<LevelFormatException>(() => new LevelFileReader(Art).Read(file, json));
+
+        Assert.Equal((file, field), (fault.File, fault.Field));
+    }
+
+    [Fact]
+    public void CollectSameFixtureCopiesItsThingToCollectUnlessAnObjectNamesItsOwnPicture()
+    {
+        var level = LevelFixtures.Read(LevelFixtures.CollectSameFile);
+
+        Assert.Equal(LevelType.CollectSame, level.LevelType);
+        Assert.Equal("apple", Assert.IsType<CollectSameDefinition>(level.Kind).CollectObjectId);
+        Assert.Equal(["apple", "apple", "apple", "pear", "apple"], level.Objects.Select(o => o.ObjectId));
+    }
+
+    [Fact]
+    public void DilemmaFixtureKeepsBothListsTheAnswersAndTheRightOne()
+    {
+        var level = LevelFixtures.Read(LevelFixtures.DilemmaFile);
+
+        var dilemma = Assert.IsType<DilemmaDefinition>(level.Kind);
+        Assert.Equal((6, 4, 0), (level.Objects.Count, dilemma.SecondObjects.Count, dilemma.RightOptionIndex));
+        Assert.Equal(["Option_Study", "Option_Kitchen"], dilemma.Options.Select(o => o.Key));
+        Assert.Equal("carrot", dilemma.SecondObjects[2].ObjectId);
     }
 
     [Theory]

@@ -18,6 +18,8 @@ public abstract class LevelTestBed : FoundationTest
 {
     protected const int HiddenObjectLevelId = 900;
     protected const int DailyLevelId = 901;
+    protected const int CollectSameLevelId = 902;
+    protected const int DilemmaLevelId = 903;
 
     private readonly LevelArtCatalog _art = LevelFixtures.Art();
     private GameObject? _canvas;
@@ -57,12 +59,16 @@ public abstract class LevelTestBed : FoundationTest
     }
 
     /// <summary>Builds a fixture level under a canvas; its first frame (the restore) runs at the next step.</summary>
-    protected T Spawn<T>(string file) where T : LevelBase
+    protected T Spawn<T>(string file) where T : LevelBase => Spawn<T>(new LevelFileReader(_art).ReadFile(LevelFixtures.PathOf(file)));
+
+    /// <summary>Builds a level from a fixture file's text, as edited by a test.</summary>
+    protected T Spawn<T>(string file, string json) where T : LevelBase => Spawn<T>(new LevelFileReader(_art).Read(file, json));
+
+    protected T Spawn<T>(LevelDefinition definition) where T : LevelBase
     {
         if (!_started)
             StartManagers();
         _canvas ??= Canvas();
-        var definition = new LevelFileReader(_art).ReadFile(LevelFixtures.PathOf(file));
         var root = new LevelTemplateBuilder(_art).CreateTemplate(definition).Instantiate(_canvas.Transform);
         return root.GetComponent<T>()!;
     }

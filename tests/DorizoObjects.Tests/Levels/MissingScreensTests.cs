@@ -16,7 +16,7 @@ public sealed class MissingScreensTests : LevelTestBed
         root.AddComponent<RectTransform>();
         root.AddComponent<Canvas>();
         LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, AdBreakPopupController,
-            EventInGameTutorialController>(() => { });
+            EventInGameTutorialController, LevelTutorialController>(() => { });
         var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
         var ended = new List<bool>();
         level.OnLevelEnded += ended.Add;
@@ -53,4 +53,6 @@ public sealed class MissingScreensTests : LevelTestBed
     private sealed class AdBreakPopupController : MissingScreen;
 
     private sealed class EventInGameTutorialController : MissingScreen;
+
+    private sealed class LevelTutorialController : MissingScreen;
 }

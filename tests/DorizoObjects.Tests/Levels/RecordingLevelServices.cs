@@ -46,6 +46,12 @@ public sealed class RecordingLevelServices : ILevelAudio, ILevelAds, ILevelAnaly
 
     public void OpenEventInGameTutorial() => Calls.Add("open EventInGameTutorialController");
 
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(LevelType levelType)
+    {
+        Calls.Add("open " + levelType + " tutorial");
+        return null;
+    }
+
     public void RequestRating() => Calls.Add("rating");
 
     public string LocalizedLvlText(int number) => "Lvl " + number;

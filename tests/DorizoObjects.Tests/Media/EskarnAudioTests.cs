@@ -3,7 +3,6 @@ using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Scene;
 using Platform.Storage;
-using Platform.Timing;
 
 namespace DorizoObjects.Tests.Media;
 

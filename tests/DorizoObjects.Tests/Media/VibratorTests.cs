@@ -2,7 +2,6 @@ using KelvoraGames.Diagnostics;
 using KelvoraGames.VibratorModule;
 using Platform.Debugging;
 using Platform.Device;
-using Platform.Diagnostics;
 using Platform.Timing;
 
 namespace DorizoObjects.Tests.Media;

@@ -4,7 +4,6 @@ using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.Framework;
 using KelvoraGames.GameUtilities;
 using Platform.Device;
-using Platform.Resources;
 using Platform.Storage;
 using Platform.Testing;
 using Platform.Timing;

@@ -17,7 +17,7 @@ namespace DorizoObjects.Tests.RemoteConfig;
 public sealed class FirstStartTests : FoundationTest
 {
     [Fact]
-    public async Task The_first_layer_answer_is_stored_and_reported_once_and_remote_values_land_in_the_asset_and_the_cache()
+    public void The_first_layer_answer_is_stored_and_reported_once_and_remote_values_land_in_the_asset_and_the_cache()
     {
         AppFolders.StreamingAssetsPath = ContentFolder.Root;
         ResourceCatalog.RegisterConfig<ZephyrinConfig>();
@@ -40,18 +40,12 @@ public sealed class FirstStartTests : FoundationTest
         DataUsageConsentManager.Instance.Initialize();
         DataUsageConsentManager.Instance.WhenReady(consentResults.Add);
         Zephyrin.Instance.Initialize();
-        for (var i = 0; i < 200 && platform.OpenLayer != ConsentLayer.First; i++)
-        {
+        for (var i = 0; i < 20 && platform.OpenLayer != ConsentLayer.First; i++)
             screen.Frame();
-            await Task.Delay(5);
-        }
         screen.Frame();
         screen.Tap(screen.BoxOf("Accept all").Center);
-        for (var i = 0; i < 200 && !Zephyrin.Instance.Ready; i++)
-        {
+        for (var i = 0; i < 20 && !Zephyrin.Instance.Ready; i++)
             screen.Frame();
-            await Task.Delay(5);
-        }
 
         Assert.Equal(UserResponse.Yes, DataUsageConsentManager.UserConsent);
         Assert.Equal([InitializationResult.Initialized], consentResults);

@@ -43,13 +43,8 @@ public sealed class StartupChecksTests : StartupTest
         manager.Enabled = false;
 
         manager.CheckAdIdAndOpenDebugMenu();
-        // The advertising id answers on a worker thread; its handling waits for a frame's main-thread drain.
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (line is not null && !Lines.Any(logged => logged.Contains(line, StringComparison.Ordinal)) && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(1);
-            FrameLoop.Step(Frame);
-        }
+        // The advertising id answers from a worker before the frame; its handling waits for the frame's main-thread drain.
+        FrameLoop.Step(Frame);
 
         var checkLines = Lines.Where(logged => logged.Contains("Ad I", StringComparison.Ordinal)).ToList();
         if (line is null)

@@ -71,7 +71,7 @@ public sealed class MainThreadTests : PlatformTest
         FrameLoop.Step(0.1f);
         RunOnWorker(worker.SetResult);
         Assert.Empty(resumed);
-        SpinUntilPosted();
+        WaitUntilPosted();
         FrameLoop.Step(0.1f);
 
         Assert.Equal([(2, true)], resumed);
@@ -86,7 +86,7 @@ public sealed class MainThreadTests : PlatformTest
         var ranOnMain = false;
         var sender = new Thread(() => context.Send(_ => ranOnMain = MainThread.IsMainThread, null));
         sender.Start();
-        SpinUntilPosted();
+        WaitUntilPosted();
         Assert.True(sender.IsAlive);
 
         FrameLoop.Step(0.1f);
@@ -108,12 +108,6 @@ public sealed class MainThreadTests : PlatformTest
         worker.Join();
     }
 
-    private static void SpinUntilPosted()
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (MainThreadQueue.PendingCount == 0 && DateTime.UtcNow < deadline)
-        {
-            Thread.Yield();
-        }
-    }
+    // The continuation is posted by the pool thread that the worker's completion woke, so it may lag the Join.
+    private static void WaitUntilPosted() => Assert.True(SpinWait.SpinUntil(() => MainThreadQueue.PendingCount > 0, TimeSpan.FromSeconds(5)));
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Extensions.Time.Testing;
 using Platform.Tests.Support;
 using Platform.Timing;
@@ -33,6 +34,7 @@ public sealed class WallClockTests : PlatformTest
     }
 
     [Fact]
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The test checks that the system clock is put back.")]
     public void The_reset_puts_the_system_clock_back()
     {
         WallClock.Provider = new FakeTimeProvider();

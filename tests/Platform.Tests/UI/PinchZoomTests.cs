@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Scene;
 using Platform.Tests.Support;
 using Platform.UI;
 

@@ -6,19 +6,20 @@ namespace DorizoObjects.ArtGen.Levels;
 
 /// <summary>
 /// Writes the level data assets into Resources/ (the two level lists, the one-star table and the event's sprite
-/// names) and the play order of the regular levels into Resources/Config/GameConfig.json, keeping its other values.
+/// names) and the play order of the regular levels with its loop-back position into Resources/Config/GameConfig.json,
+/// keeping its other values.
 /// </summary>
 internal static class DataAssetWriter
 {
     private const int OneStarTableLength = 25;
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, IndentSize = 2, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static void Write(string contentFolder, IReadOnlyList<LevelPlan> regular, IReadOnlyList<LevelPlan> daily,
+    public static void Write(string contentFolder, int regularCount, int dailyCount,
         (IReadOnlyList<string> Objects, IReadOnlyList<string> Icons, IReadOnlyList<string> Greyed) eventSprites)
     {
         var resources = Path.Combine(contentFolder, "Resources");
-        Save(Path.Combine(resources, "LevelDataList.json"), new JsonObject { ["IsDailyChallengeList"] = false, ["LevelCount"] = regular.Count });
-        Save(Path.Combine(resources, "DailyChallengeLevelDataList.json"), new JsonObject { ["IsDailyChallengeList"] = true, ["LevelCount"] = daily.Count });
+        Save(Path.Combine(resources, "LevelDataList.json"), new JsonObject { ["IsDailyChallengeList"] = false, ["LevelCount"] = regularCount });
+        Save(Path.Combine(resources, "DailyChallengeLevelDataList.json"), new JsonObject { ["IsDailyChallengeList"] = true, ["LevelCount"] = dailyCount });
         Save(Path.Combine(resources, "oneStarXpValues.json"), new JsonObject { ["xpNeededForOneStarPerLevel"] = Array(OneStarTable()) });
         Save(Path.Combine(resources, "EventObjectSprites.json"), new JsonObject
         {
@@ -29,8 +30,9 @@ internal static class DataAssetWriter
 
         var configFile = Path.Combine(resources, "Config", "GameConfig.json");
         var config = File.Exists(configFile) ? JsonNode.Parse(File.ReadAllText(configFile))!.AsObject() : [];
-        var order = new JsonObject { ["default"] = string.Join(",", regular.Select(p => p.Id)) };
+        var order = new JsonObject { ["default"] = string.Join(",", LevelCatalog.PlayOrder) };
         config["levelOrderByVersion"] = order.ToJsonString();
+        config["loopBackLevelIndex"] = LevelCatalog.LoopBackPosition;
         Save(configFile, config);
     }
 

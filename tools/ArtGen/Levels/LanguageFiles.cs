@@ -4,8 +4,8 @@ using System.Text.RegularExpressions;
 namespace DorizoObjects.ArtGen.Levels;
 
 /// <summary>
-/// Puts the object names into the game's language files: every line of an object-names list replaces the line of
-/// the same key, or is added at the end; the other lines stay as they are. The language settings keep a checksum of
+/// Puts the object names and the levels' own texts into the game's language files: every line of such a list
+/// replaces the line of the same key, or is added at the end; the other lines stay as they are. The language settings keep a checksum of
 /// each file, which is brought up to date with it.
 /// </summary>
 internal static class LanguageFiles
@@ -24,9 +24,12 @@ internal static class LanguageFiles
         File.WriteAllText(configFile, entry.Replace(config, "${1}" + checksum + "${2}", 1));
     }
 
-    public static void Merge(string namesFile, string languageFile)
+    public static void Merge(string namesFile, string languageFile) => Merge(File.ReadAllLines(namesFile), languageFile);
+
+    /// <summary>Puts <paramref name="entries"/> ("key = text" lines) into the language file, each over the line of its key or at the end.</summary>
+    public static void Merge(IEnumerable<string> entries, string languageFile)
     {
-        var names = Parse(File.ReadAllLines(namesFile));
+        var names = Parse(entries);
         var lines = File.Exists(languageFile) ? File.ReadAllLines(languageFile).ToList() : [];
         var done = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < lines.Count; i++)

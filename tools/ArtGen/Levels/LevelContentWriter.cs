@@ -17,10 +17,11 @@ internal static class LevelContentWriter
         using var art = ContentArt.Load(artFolder);
         var chooser = new ObjectChooser(art.Objects);
         var layouts = new List<LevelLayout>();
-        foreach (var plan in LevelCatalog.Regular.Concat(LevelCatalog.Daily))
+        // The hidden-object levels come first: the chooser's picks depend on the levels it chose for before.
+        foreach (var plan in LevelCatalog.Regular.Concat(LevelCatalog.Daily).Concat(LevelCatalog.CollectSame).Concat(LevelCatalog.Dilemmas))
         {
             var random = new SeededRandom(seed ^ StableHash(plan.SeedName));
-            var pictures = chooser.Choose(plan, random);
+            var pictures = plan.Kind is { } kind ? [.. kind.Objects.Select(id => art.Objects[id])] : chooser.Choose(plan, random);
             var layout = ObjectPlacer.Place(plan, art.Scenes[plan.SceneId], pictures, random);
             LevelFile.Write(layout, Path.Combine(contentFolder, "Levels"));
             layouts.Add(layout);
@@ -35,11 +36,13 @@ internal static class LevelContentWriter
 
         WriteThumbnails(layouts.Where(l => !l.Plan.Daily), Path.Combine(artFolder, "Thumbnails"));
         var eventSprites = EventArtWriter.Write(art, Path.Combine(artFolder, "Events"));
-        DataAssetWriter.Write(contentFolder, LevelCatalog.Regular, LevelCatalog.Daily, eventSprites);
+        DataAssetWriter.Write(contentFolder, LevelCatalog.AllRegular.Count, LevelCatalog.Daily.Count, eventSprites);
+        var levelTexts = LevelCatalog.AllRegular.Where(p => p.Kind is not null).SelectMany(p => p.Kind!.Texts(p.Id)).ToList();
         foreach (var language in new[] { "en", "tr" })
         {
             var languageFile = Path.Combine(contentFolder, "Languages", $"{language}.txt");
             LanguageFiles.Merge(Path.Combine(artFolder, "Objects", $"object-names.{language}.txt"), languageFile);
+            LanguageFiles.Merge(levelTexts.Select(t => $"{t.Key} = {(language == "en" ? t.English : t.Turkish)}"), languageFile);
             LanguageFiles.UpdateChecksum(Path.Combine(contentFolder, "Resources", "Config", "LanguageConfig.json"), language, languageFile);
         }
 

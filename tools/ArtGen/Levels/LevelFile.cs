@@ -15,14 +15,37 @@ internal static class LevelFile
         text.Append(Invariant($"  \"levelId\": {plan.Id},\n"));
         text.Append(Invariant($"  \"levelType\": \"{plan.LevelType}\",\n"));
         text.Append(Invariant($"  \"scene\": \"{layout.Scene.Id}\",\n"));
-        text.Append("  \"objects\": [\n");
-        text.AppendJoin(",\n", layout.Objects.Select(o =>
-            Invariant($"    {{ \"object\": \"{o.Picture.Id}\", \"x\": {o.X}, \"y\": {o.Y}, \"scale\": {o.Scale:0.##}, \"rotation\": {o.Rotation} }}")));
-        text.Append("\n  ],\n");
+        switch (plan.Kind)
+        {
+            case CollectSamePlan collect:
+                text.Append(Invariant($"  \"collect\": \"{collect.ObjectId}\",\n"));
+                AppendObjects(text, "objects", layout.Objects, named: false);
+                break;
+            case DilemmaPlan dilemma:
+                var first = dilemma.First.Objects.Length;
+                AppendObjects(text, "objects", layout.Objects.Take(first), named: true);
+                AppendObjects(text, "secondObjects", layout.Objects.Skip(first), named: true);
+                text.Append(Invariant($"  \"options\": [ {{ \"key\": \"{dilemma.First.Key}\" }}, {{ \"key\": \"{dilemma.Second.Key}\" }} ],\n"));
+                text.Append(Invariant($"  \"rightOptionIndex\": {dilemma.RightOptionIndex},\n"));
+                break;
+            default:
+                AppendObjects(text, "objects", layout.Objects, named: true);
+                break;
+        }
+
         text.Append(Invariant($"  \"eventObject\": {{ \"x\": {layout.EventSpot.X}, \"y\": {layout.EventSpot.Y}, \"size\": {LevelLayout.EventSize} }}\n"));
         text.Append("}\n");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, plan.FileName), text.ToString());
+    }
+
+    // A collect-same level's objects are all copies of the thing to collect, which the file names once.
+    private static void AppendObjects(StringBuilder text, string field, IEnumerable<Placement> objects, bool named)
+    {
+        text.Append(Invariant($"  \"{field}\": [\n"));
+        text.AppendJoin(",\n", objects.Select(o => (named ? Invariant($"    {{ \"object\": \"{o.Picture.Id}\", ") : "    { ")
+            + Invariant($"\"x\": {o.X}, \"y\": {o.Y}, \"scale\": {o.Scale:0.##}, \"rotation\": {o.Rotation} }}")));
+        text.Append("\n  ],\n");
     }
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -1,9 +1,9 @@
 namespace DorizoObjects.ArtGen.Levels;
 
-/// <summary>What one level file should hold before its objects are placed.</summary>
-internal sealed record LevelPlan(bool Daily, int Id, string SceneId, int ObjectCount, Difficulty Difficulty)
+/// <summary>What one level file should hold before its objects are placed; <see cref="Kind"/> is null for a hidden-object level.</summary>
+internal sealed record LevelPlan(bool Daily, int Id, string SceneId, int ObjectCount, Difficulty Difficulty, LevelKindPlan? Kind = null)
 {
-    public string LevelType => Daily ? "DailyChallenge" : "DorizoObject";
+    public string LevelType => Daily ? "DailyChallenge" : Kind?.LevelType ?? "DorizoObject";
 
     public string FileName => Daily ? $"DailyChallengeLevel ({Id}).json" : $"Level ({Id}).json";
 

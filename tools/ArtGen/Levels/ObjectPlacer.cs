@@ -5,15 +5,12 @@ namespace DorizoObjects.ArtGen.Levels;
 
 /// <summary>
 /// Places a level's objects by seeded search: each object tries random spots, scales and turns, keeps the ones that
-/// are fair (inside the picture, clear of every other tap area, covered no more than allowed, standing out enough
+/// are fair (inside the picture and clear of what the in-game screen covers at the start, clear of every other tap area, covered no more than allowed, standing out enough
 /// from the scene) and takes the best of them for the level's difficulty.
 /// </summary>
 internal static class ObjectPlacer
 {
     private const int Margin = 28;
-
-    // At the smallest zoom the in-game screen's object list covers the picture below this line.
-    private const int VisibleBottom = 1240;
     private const int Attempts = 6000;
     private const int Choices = 40;
     private const float UncoveredLimit = 0.06f;
@@ -55,7 +52,7 @@ internal static class ObjectPlacer
             var scale = MathF.Round(random.Range(difficulty.ScaleMin, difficulty.ScaleMax), 2);
             var rotation = (int)MathF.Round(random.Range(-difficulty.RotationMax, difficulty.RotationMax));
             var x = random.Int(Margin, scene.Picture.Width - Margin);
-            var y = random.Int(Margin, VisibleBottom - Margin);
+            var y = random.Int(HudClearance.VisibleTop + Margin, HudClearance.VisibleBottom - Margin);
             var candidate = new Placement(picture, x, y, scale, rotation);
             var area = candidate.TapArea();
             var outline = area.OutlineBounds;
@@ -102,9 +99,9 @@ internal static class ObjectPlacer
         for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var x = random.Int(Margin + (int)Half, scene.Picture.Width - Margin - (int)Half);
-            var y = random.Int(Margin + (int)Half, VisibleBottom - Margin - (int)Half);
+            var y = random.Int(HudClearance.VisibleTop + Margin + (int)Half, HudClearance.VisibleBottom - Margin - (int)Half);
             var area = new TapArea([new SKPoint(x - Half, y - Half), new SKPoint(x + Half, y - Half), new SKPoint(x + Half, y + Half), new SKPoint(x - Half, y + Half)]);
-            if (grid.IsFree(area) && scene.OverlayPixels.Alpha(x, y) < 128)
+            if (grid.IsFree(area) && HudClearance.IsClear(area.Bounds, Margin) && scene.OverlayPixels.Alpha(x, y) < 128)
             {
                 grid.Take(area);
                 return new SKPointI(x, y);
@@ -115,5 +112,6 @@ internal static class ObjectPlacer
     }
 
     private static bool Inside(SKRect bounds, ScenePicture scene) =>
-        bounds.Left >= Margin && bounds.Top >= Margin && bounds.Right <= scene.Picture.Width - Margin && bounds.Bottom <= Math.Min(scene.Picture.Height, VisibleBottom) - Margin;
+        bounds.Left >= Margin && bounds.Right <= scene.Picture.Width - Margin && bounds.Bottom <= scene.Picture.Height - Margin
+        && HudClearance.IsClear(bounds, Margin);
 }

@@ -1,7 +1,5 @@
 using KelvoraGames.Diagnostics;
-using KelvoraGames.Managers;
 using Platform.Timing;
-using Platform.Web;
 
 namespace KelvoraGames.Framework;
 

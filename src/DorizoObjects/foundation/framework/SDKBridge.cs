@@ -1,6 +1,4 @@
 using KelvoraGames.Diagnostics;
-using KelvoraGames.Managers;
-using Platform.Web;
 
 namespace KelvoraGames.Framework;
 

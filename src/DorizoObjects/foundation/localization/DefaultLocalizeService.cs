@@ -37,7 +37,7 @@ public sealed class DefaultLocalizeService : BaseLocalizeHelper, ILocalizeServic
         var source = LocalizationUtility.LocalLanguageFilePath(languageCode);
         var target = LocalizationUtility.PersistentLanguageFilePath(languageCode);
         LocalizationUtility.CheckRootDirectory();
-        var result = WebRequests.GetAsync(source).GetAwaiter().GetResult();
+        var result = WebRequests.GetFile(source);
         if (!result.Succeeded)
         {
             Dorrish.Logger.Error(result.Error);

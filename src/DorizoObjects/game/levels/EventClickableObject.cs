@@ -1,4 +1,3 @@
-using Platform.Rendering;
 using Platform.UI;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 

@@ -40,6 +40,7 @@ public abstract class LevelBase : Behaviour
     protected bool showAdBreak;
 
     private bool _adBreakOpened;
+    private bool _allObjectsFound;
     private bool _winRecorded;
 
     public event Action<float>? OnTimePassed;
@@ -193,15 +194,19 @@ public abstract class LevelBase : Behaviour
 
     /// <summary>
     /// The completion test. A true answer decides the level: the saved state is cleared and the win is recorded at
-    /// once, so a level left during the win delay is not played again as unplayed.
+    /// once, so a level left during the win delay is not played again as unplayed. Kinds that test again once a find
+    /// has been shown get true again, without a second decision.
     /// </summary>
     protected virtual bool AreAllObjectsFound(int foundCount)
     {
+        if (_allObjectsFound)
+            return true;
         if (foundCount < clickableObjectList.Count)
         {
             CheckAdBreak(foundCount);
             return false;
         }
+        _allObjectsFound = true;
         OnAllObjectsAreFound?.Invoke();
         ResetClickableObjectsData();
         ResetXpData();

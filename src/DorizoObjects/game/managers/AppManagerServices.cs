@@ -24,7 +24,7 @@ public static class AppManagerServices
         var standIns = new InGameStandInServices();
         AudioManager.ProfileSource = () => ProfileManager.Instance;
         LevelServices.UseGameManagers(
-            new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(
+            new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(
                 standIns.RequestRating),
             () => InputManager.Instance?.WasMultipleFingerActive ?? false,
             endTimeStamp => TimeUtil.GetSecondsToDate(endTimeStamp));

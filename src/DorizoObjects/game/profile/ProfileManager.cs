@@ -6,6 +6,7 @@ using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.Framework;
 using KelvoraGames.Managers;
 using Platform.Resources;
+using Platform.Storage;
 using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.Managers;
@@ -58,61 +59,61 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
     public int HintCount
     {
         get => GetInt(UserConstants.HintCount, Settings.FirstTimeHintCount);
-        set => SetInt(UserConstants.HintCount, value);
+        set => StoreInt(UserConstants.HintCount, value);
     }
 
     public int SkipCount
     {
         get => GetInt(UserConstants.SkipCount, Settings.FirstTimeSkipCount);
-        set => SetInt(UserConstants.SkipCount, value);
+        set => StoreInt(UserConstants.SkipCount, value);
     }
 
     public int TimeFreezeCount
     {
         get => GetInt(UserConstants.TimeFreezeCount, Settings.FirstTimeTimeFreezeCount);
-        set => SetInt(UserConstants.TimeFreezeCount, value);
+        set => StoreInt(UserConstants.TimeFreezeCount, value);
     }
 
     public int LastPlayedLevelIndex
     {
         get => GetInt(UserConstants.LastPlayedLevelIndex, 0);
-        set => SetInt(UserConstants.LastPlayedLevelIndex, value);
+        set => StoreInt(UserConstants.LastPlayedLevelIndex, value);
     }
 
     public int DisplayLevelIndex
     {
         get => GetInt(UserConstants.DisplayLevelIndex, 0);
-        set => SetInt(UserConstants.DisplayLevelIndex, value);
+        set => StoreInt(UserConstants.DisplayLevelIndex, value);
     }
 
     public int MaxDisplayLevelIndex
     {
         get => GetInt(UserConstants.MaxDisplayLevelIndex, 0);
-        set => SetInt(UserConstants.MaxDisplayLevelIndex, value);
+        set => StoreInt(UserConstants.MaxDisplayLevelIndex, value);
     }
 
     public int MaxUnlockedLevelIndex
     {
         get => GetInt(UserConstants.MaxLevelUnlocked, 0);
-        set => SetInt(UserConstants.MaxLevelUnlocked, value);
+        set => StoreInt(UserConstants.MaxLevelUnlocked, value);
     }
 
     public int CurrentStarChestProgress
     {
         get => GetInt(UserConstants.CurrentStarChestProgress, 0);
-        set => SetInt(UserConstants.CurrentStarChestProgress, value);
+        set => StoreInt(UserConstants.CurrentStarChestProgress, value);
     }
 
     public int CurrentLevelChestProgress
     {
         get => GetInt(UserConstants.CurrentLevelChestProgress, 0);
-        set => SetInt(UserConstants.CurrentLevelChestProgress, value);
+        set => StoreInt(UserConstants.CurrentLevelChestProgress, value);
     }
 
     public int CollectedEventObjectCount
     {
         get => GetInt(UserConstants.CollectedEventObjectCount, 0);
-        set => SetInt(UserConstants.CollectedEventObjectCount, value);
+        set => StoreInt(UserConstants.CollectedEventObjectCount, value);
     }
 
     /// <summary>The current period of the collecting event. Reading it moves on to the next period once the current one has ended.</summary>
@@ -124,7 +125,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
                 AdvanceEvent();
             return GetInt(UserConstants.EventObjectSpriteIndex, 0);
         }
-        set => SetInt(UserConstants.EventObjectSpriteIndex, value);
+        set => StoreInt(UserConstants.EventObjectSpriteIndex, value);
     }
 
     /// <summary>
@@ -140,49 +141,49 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
                 StartEventPeriod();
             return endTime;
         }
-        set => SetInt(UserConstants.ObjectEventEndTime, value);
+        set => StoreInt(UserConstants.ObjectEventEndTime, value);
     }
 
     public bool IsEventRewardCollected
     {
         get => GetBool(UserConstants.IsEventRewardCollected, false);
-        set => SetBool(UserConstants.IsEventRewardCollected, value);
+        set => StoreBool(UserConstants.IsEventRewardCollected, value);
     }
 
     public bool IsChestTutorialShown
     {
         get => GetBool(UserConstants.IsChestTutorialShown, false);
-        set => SetBool(UserConstants.IsChestTutorialShown, value);
+        set => StoreBool(UserConstants.IsChestTutorialShown, value);
     }
 
     public bool IsFreeLevelRewardClaimed
     {
         get => GetBool(UserConstants.IsFreeLevelRewardClaimed, false);
-        set => SetBool(UserConstants.IsFreeLevelRewardClaimed, value);
+        set => StoreBool(UserConstants.IsFreeLevelRewardClaimed, value);
     }
 
     public bool IsRatingShown
     {
         get => GetBool(UserConstants.IsRatingShown, false);
-        set => SetBool(UserConstants.IsRatingShown, value);
+        set => StoreBool(UserConstants.IsRatingShown, value);
     }
 
     public int DailyChallengePlayTimestamp
     {
         get => GetInt(UserConstants.DailyChallengePlayTimestamp, 0);
-        set => SetInt(UserConstants.DailyChallengePlayTimestamp, value);
+        set => StoreInt(UserConstants.DailyChallengePlayTimestamp, value);
     }
 
     public int DailyChallengeLevelIndex
     {
         get => GetInt(UserConstants.DailyChallengeLevelIndex, 0);
-        set => SetInt(UserConstants.DailyChallengeLevelIndex, value);
+        set => StoreInt(UserConstants.DailyChallengeLevelIndex, value);
     }
 
     public int FirstSessionDayTimestamp
     {
         get => GetInt(UserConstants.FirstSessionDayTimestamp, 0);
-        set => SetInt(UserConstants.FirstSessionDayTimestamp, value);
+        set => StoreInt(UserConstants.FirstSessionDayTimestamp, value);
     }
 
     public bool IsLevelTypeATutorialShown
@@ -224,7 +225,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
     public bool IsEventMenuTutorialShown
     {
         get => GetBool(UserConstants.IsEventMenuTutorialShown, false);
-        set => SetBool(UserConstants.IsEventMenuTutorialShown, value);
+        set => StoreBool(UserConstants.IsEventMenuTutorialShown, value);
     }
 
     private static RemoteConfigManager Settings =>
@@ -248,7 +249,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
                 AnalyticsManager.Instance?.SendCoinSpentEvent(-amount);
             TotalCoinSpentAmount = (int)(spentBefore - amount);
         }
-        SetInt(UserConstants.Money, GetMoney() + amount);
+        StoreInt(UserConstants.Money, GetMoney() + amount);
     }
 
     public void AddReward(RewardType type, int count)
@@ -276,7 +277,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
 
     public bool IsEventChestFull() => CollectedEventObjectCount >= Settings.TotalEventObjectCount && !IsEventRewardCollected;
 
-    public void SetIsLevelCompleted(int displayIndex, bool completed) => SetBool(IndexedKey(UserConstants.IsLevelCompleted, displayIndex), completed);
+    public void SetIsLevelCompleted(int displayIndex, bool completed) => StoreBool(IndexedKey(UserConstants.IsLevelCompleted, displayIndex), completed);
 
     public bool GetIsLevelCompletedShown(int displayIndex) => GetBool(IndexedKey(UserConstants.IsLevelCompleted, displayIndex), false);
 
@@ -284,7 +285,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
         GetBool(IndexedKey(UserConstants.IsEventObjectCollectedAtLevel, displayIndex), false);
 
     public void SetIsEventObjectCollectedAtLevel(int displayIndex, bool collected) =>
-        SetBool(IndexedKey(UserConstants.IsEventObjectCollectedAtLevel, displayIndex), collected);
+        StoreBool(IndexedKey(UserConstants.IsEventObjectCollectedAtLevel, displayIndex), collected);
 
     public bool GetIsCurrentEventObjectCollected() => GetIsEventObjectCollectedAtLevel(DisplayLevelIndex);
 
@@ -292,11 +293,11 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
 
     public int GetDailyBonusUnlockTime() => GetInt(UserConstants.DailyBonusUnlockTime, 0);
 
-    public void SetDailyBonusUnlockTime(int timestamp) => SetInt(UserConstants.DailyBonusUnlockTime, timestamp);
+    public void SetDailyBonusUnlockTime(int timestamp) => StoreInt(UserConstants.DailyBonusUnlockTime, timestamp);
 
     public int GetCurrentDailyBonusIndex() => GetInt(UserConstants.CurrentDailyBonusIndex, 0);
 
-    public void SetCurrentDailyBonusIndex(int index) => SetInt(UserConstants.CurrentDailyBonusIndex, index);
+    public void SetCurrentDailyBonusIndex(int index) => StoreInt(UserConstants.CurrentDailyBonusIndex, index);
 
     /// <summary>The event object's picture in a level for the current period; null when the content has none.</summary>
     public Sprite? GetEventObjectSprite() => EventSprite(_eventObjectSprites);
@@ -408,7 +409,7 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
 
     private void AdvanceEvent()
     {
-        SetInt(UserConstants.EventObjectSpriteIndex, UpdateObjectEventEndTime(GetInt(UserConstants.EventObjectSpriteIndex, 0)));
+        StoreInt(UserConstants.EventObjectSpriteIndex, UpdateObjectEventEndTime(GetInt(UserConstants.EventObjectSpriteIndex, 0)));
         CollectedEventObjectCount = 0;
         IsEventRewardCollected = false;
     }
@@ -435,20 +436,34 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
     {
         if (GetBool(key, true) == value)
             return;
-        SetBool(key, value);
+        StoreBool(key, value);
         changed?.Invoke(value);
     }
 
     private void SetBoolOnChange(string key, bool value)
     {
         if (GetBool(key, false) != value)
-            SetBool(key, value);
+            StoreBool(key, value);
     }
 
     private void SetIntOnChange(string key, int value)
     {
         if (GetInt(key, 0) != value)
-            SetInt(key, value);
+            StoreInt(key, value);
+    }
+
+    // The profile's named values are the player's progress (coins, boosters, levels, chests, claims, bonuses, tutorials):
+    // each change reaches the disk within a second instead of waiting for the application to quit.
+    private void StoreInt(string key, int value)
+    {
+        SetInt(key, value);
+        Prefs.SaveSoon();
+    }
+
+    private void StoreBool(string key, bool value)
+    {
+        SetBool(key, value);
+        Prefs.SaveSoon();
     }
 
     private static string IndexedKey(string prefix, int displayIndex) => prefix + displayIndex.ToString(CultureInfo.InvariantCulture);

@@ -20,6 +20,10 @@ public static class UserConstants
     public const string DisplayLevelIndex = "DisplayLevelIndex";
     public const string MaxDisplayLevelIndex = "MaxDisplayLevelIndex";
     public const string MaxLevelUnlocked = "MaxLevelUnlocked";
+
+    /// <summary>The level ids at the saved positions, so the positions follow their levels when the play order changes.</summary>
+    public const string LastPlayedLevelId = "LastPlayedLevelId";
+    public const string MaxUnlockedLevelId = "MaxUnlockedLevelId";
     public const string IsLevelCompleted = "IsLevelCompleted";
     public const string IsEventObjectCollectedAtLevel = "IsEventObjectCollectedAtLevel";
     public const string CurrentStarChestProgress = "CurrentStarChestProgress";

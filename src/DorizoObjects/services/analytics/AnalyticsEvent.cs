@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Serialization;
 using Platform.Device;
 
@@ -36,6 +37,7 @@ public sealed class AnalyticsEvent
     [JsonInclude]
     [JsonPropertyName("adjustToken")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    [SuppressMessage("CodeQuality", "IDE0051:Remove unused private members", Justification = "Set by the JSON reader.")]
     private string? LegacyAdjustToken
     {
         get => null;

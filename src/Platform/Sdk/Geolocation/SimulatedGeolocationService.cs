@@ -1,17 +1,17 @@
 using System.Text;
+using Platform.Threading;
 using Platform.Web;
 
 namespace Platform.Sdk.Geolocation;
 
 /// <summary>
 /// The ad service's geolocation check, answered in-process: a GET of <see cref="RequestPath"/> on the configured host
-/// gets the JSON answer after the configured latency, or an HTTP 503 for a failing request.
+/// gets the JSON answer from the <see cref="Workers"/> after the configured latency, or an HTTP 503 for a failing request.
 /// </summary>
 public sealed class SimulatedGeolocationService : SimulatedSdk
 {
     public const string RequestPath = "/getconfig/pubvendors";
 
-    private readonly TimeProvider _time;
     private readonly Uri _host;
 
     public SimulatedGeolocationService(GeolocationSettings? settings = null, TimeProvider? time = null)
@@ -21,7 +21,6 @@ public sealed class SimulatedGeolocationService : SimulatedSdk
         if (!Uri.TryCreate(GeolocationSettings.Host, UriKind.Absolute, out var host))
             throw new ArgumentException($"The geolocation host '{GeolocationSettings.Host}' is not an absolute address.", nameof(settings));
         _host = host;
-        _time = time ?? TimeProvider.System;
     }
 
     public GeolocationSettings GeolocationSettings { get; }
@@ -44,14 +43,15 @@ public sealed class SimulatedGeolocationService : SimulatedSdk
         Uri.Compare(uri, _host, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0
         && uri.AbsolutePath == RequestPath;
 
-    private async Task<WebResult> Answer(CancellationToken cancellationToken)
+    private Task<WebResult> Answer(CancellationToken cancellationToken)
     {
         RecordCall("GET", RequestPath);
         var fails = NextCallFails();
-        if (Settings.Latency > TimeSpan.Zero)
-            await Task.Delay(Settings.Latency, _time, cancellationToken).ConfigureAwait(false);
-        if (fails)
-            return WebResult.Failure("HTTP 503 Service Unavailable", 503);
+        return Workers.Run(() => Task.FromResult(fails ? WebResult.Failure("HTTP 503 Service Unavailable", 503) : Success()), Settings.Latency, LatencyClock, cancellationToken);
+    }
+
+    private WebResult Success()
+    {
         var body = GeolocationSettings.InEea ? "{\"is_request_in_eea_or_unknown\":true}" : "{\"is_request_in_eea_or_unknown\":false}";
         return WebResult.Success(Encoding.UTF8.GetBytes(body));
     }

@@ -2,7 +2,7 @@ using KelvoraGames.CorvelCore.Runtime;
 
 namespace KelvoraGames.CorvelTween.Runtime;
 
-/// <summary>The model-bound twin of <see cref="DoTweenView"/>; its reset is the screen's own <see cref="TweenReset"/>.</summary>
+/// <summary>The model-bound twin of <see cref="DoTweenView"/>; its reset is the screen's own <see cref="DoTweenView.TweenReset"/>.</summary>
 public abstract class DoTweenView<TModel> : DoTweenView, IModelView<TModel>
     where TModel : BaseModel
 {

@@ -12,7 +12,8 @@ public sealed record LevelDefinition(
     IReadOnlyList<TriggerDefinition> Triggers,
     EventObjectDefinition? EventObject,
     Vector2 StampPosition,
-    IReadOnlyList<LockTextDefinition> LockTexts);
+    IReadOnlyList<LockTextDefinition> LockTexts,
+    LevelKindDefinition? Kind = null);
 
 /// <summary>One object to find; its place in <see cref="LevelDefinition.Objects"/> is its index in the saved keys.</summary>
 public sealed record LevelObjectDefinition(string ObjectId, PicturePlacement Placement, HitShape HitArea);

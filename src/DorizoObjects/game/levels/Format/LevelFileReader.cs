@@ -16,8 +16,19 @@ public sealed class LevelFileReader
     public const string DailyChallengeAddressFormat = "DailyChallengeLevel ({0})";
     private const float LargestScale = 4f;
 
-    private static readonly string[] LevelFields = ["version", "levelId", "levelType", "scene", "objects", "triggers", "eventObject", "stamp", "lockTexts"];
+    private static readonly string[] LevelFields = ["version", "levelId", "levelType", "scene", "objects", "triggers", "eventObject", "stamp"];
+
+    // The fields each kind adds; a field of another kind is a fault too.
+    private static readonly Dictionary<LevelType, string[]> KindFields = new()
+    {
+        [LevelType.DorizoObject] = [],
+        [LevelType.DailyChallenge] = ["lockTexts"],
+        [LevelType.CollectSame] = ["collect"],
+        [LevelType.Dilemma] = ["secondObjects", "options", "rightOptionIndex"],
+    };
+
     private static readonly string[] ObjectFields = ["object", "x", "y", "scale", "rotation", "hitArea"];
+    private static readonly string[] OptionFields = ["key"];
     private static readonly string[] TriggerFields = ["object", "triggeredObject", "x", "y", "scale", "rotation", "hitArea", "reveals"];
     private static readonly string[] EventFields = ["x", "y", "size", "hitArea"];
     private static readonly string[] PointFields = ["x", "y"];
@@ -73,7 +84,8 @@ public sealed class LevelFileReader
 
     private LevelDefinition ReadLevel(JsonElement root)
     {
-        RequireObject(root, "(root)", LevelFields);
+        if (root.ValueKind != JsonValueKind.Object)
+            throw Fault("(root)", "must be an object");
         var version = Integer(root, "version", "version");
         if (version != FormatVersion)
             throw Fault("version", $"must be {FormatVersion}, found {version}");
@@ -81,6 +93,7 @@ public sealed class LevelFileReader
         if (levelId < 0)
             throw Fault("levelId", "must be 0 or more");
         var levelType = ReadLevelType(root);
+        RequireLevelFields(root, levelType);
         var address = AddressOf(levelType, levelId);
         if (!string.Equals(Path.GetFileNameWithoutExtension(_file), address, StringComparison.Ordinal))
             throw Fault("levelId", $"a {levelType} level with id {levelId} must be in the file '{address}.json'");
@@ -90,11 +103,17 @@ public sealed class LevelFileReader
             throw Fault("scene", $"no scene '{sceneId}' in the art manifest");
         _pictureSize = scene.Size;
 
-        var objects = ReadList(root, "objects", required: true, ReadObject);
-        if (objects.Count == 0)
-            throw Fault("objects", "must hold at least one object");
+        // A collect-same level's objects are copies of the thing to collect unless they name their own picture.
+        ObjectArt? defaultObject = levelType == LevelType.CollectSame ? ObjectArtOf(root, "collect", "collect") : null;
+        var objects = ReadObjects(root, "objects", defaultObject);
+        LevelKindDefinition? kind = levelType switch
+        {
+            LevelType.CollectSame => new CollectSameDefinition(defaultObject!.Id),
+            LevelType.Dilemma => ReadDilemma(root),
+            _ => null,
+        };
         var triggers = ReadList(root, "triggers", required: false, ReadTrigger);
-        CheckTriggers(triggers, objects.Count);
+        CheckTriggers(triggers, objects.Count + (kind is DilemmaDefinition dilemma ? dilemma.SecondObjects.Count : 0));
 
         EventObjectDefinition? eventObject = null;
         if (root.TryGetProperty("eventObject", out var eventElement))
@@ -108,27 +127,60 @@ public sealed class LevelFileReader
         }
 
         var lockTexts = ReadList(root, "lockTexts", required: false, ReadLockText);
-        if (lockTexts.Count > 0 && levelType != LevelType.DailyChallenge)
-            throw Fault("lockTexts", "only daily challenge levels have lock labels");
 
-        return new LevelDefinition(address, levelId, levelType, sceneId, objects, triggers, eventObject, stamp, lockTexts);
+        return new LevelDefinition(address, levelId, levelType, sceneId, objects, triggers, eventObject, stamp, lockTexts, kind);
     }
 
     private LevelType ReadLevelType(JsonElement root)
     {
         var name = Text(root, "levelType", "levelType");
-        return name switch
-        {
-            nameof(LevelType.DorizoObject) => LevelType.DorizoObject,
-            nameof(LevelType.DailyChallenge) => LevelType.DailyChallenge,
-            _ => throw Fault("levelType", $"'{name}' is not a level kind this game builds from files (DorizoObject, DailyChallenge)"),
-        };
+        var kind = KindFields.Keys.Where(k => k.ToString() == name).Cast<LevelType?>().FirstOrDefault();
+        return kind ?? throw Fault("levelType", $"'{name}' is not a level kind this game builds from files ({string.Join(", ", KindFields.Keys)})");
     }
 
-    private LevelObjectDefinition ReadObject(JsonElement element, string field)
+    private void RequireLevelFields(JsonElement root, LevelType levelType)
+    {
+        var own = KindFields[levelType];
+        foreach (var property in root.EnumerateObject())
+        {
+            if (LevelFields.Contains(property.Name, StringComparer.Ordinal) || own.Contains(property.Name, StringComparer.Ordinal))
+                continue;
+            throw KindFields.Values.Any(fields => fields.Contains(property.Name, StringComparer.Ordinal))
+                ? Fault(property.Name, $"is not a field of a {levelType} level")
+                : Fault(property.Name, "is not a field of the level format");
+        }
+    }
+
+    private DilemmaDefinition ReadDilemma(JsonElement root)
+    {
+        var secondObjects = ReadObjects(root, "secondObjects", null);
+        var options = ReadList(root, "options", required: true, ReadOption);
+        if (options.Count != 2)
+            throw Fault("options", "must hold exactly 2 answers");
+        var right = Integer(root, "rightOptionIndex", "rightOptionIndex");
+        if (right < 0 || right >= options.Count)
+            throw Fault("rightOptionIndex", $"must be an answer index from 0 to {options.Count - 1}");
+        return new DilemmaDefinition(secondObjects, options, right);
+    }
+
+    private LevelOptionDefinition ReadOption(JsonElement element, string field)
+    {
+        RequireObject(element, field, OptionFields);
+        return new LevelOptionDefinition(Text(element, "key", field + ".key"));
+    }
+
+    private List<LevelObjectDefinition> ReadObjects(JsonElement root, string name, ObjectArt? defaultObject)
+    {
+        var objects = ReadList(root, name, required: true, (element, field) => ReadObject(element, field, defaultObject));
+        return objects.Count > 0 ? objects : throw Fault(name, "must hold at least one object");
+    }
+
+    private LevelObjectDefinition ReadObject(JsonElement element, string field, ObjectArt? defaultObject)
     {
         RequireObject(element, field, ObjectFields);
-        var art = ObjectArtOf(element, "object", field + ".object");
+        var art = defaultObject is not null && !element.TryGetProperty("object", out _)
+            ? defaultObject
+            : ObjectArtOf(element, "object", field + ".object");
         var placement = Placement(element, field);
         return new LevelObjectDefinition(art.Id, placement, HitAreaOf(element, field, art, placement));
     }
@@ -286,7 +338,7 @@ public sealed class LevelFileReader
         foreach (var property in element.EnumerateObject())
         {
             if (!allowed.Contains(property.Name, StringComparer.Ordinal))
-                throw Fault(field == "(root)" ? property.Name : field + "." + property.Name, "is not a field of the level format");
+                throw Fault(field + "." + property.Name, "is not a field of the level format");
         }
     }
 

@@ -31,9 +31,7 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
         var root = new GameObject(level.Address);
         var picture = root.AddComponent<RectTransform>();
         picture.SizeDelta = scene.Size;
-        LevelBase levelComponent = level.LevelType == LevelType.DailyChallenge
-            ? root.AddComponent<DailyChallengeLevel>()
-            : root.AddComponent<DorizoObjectLevel>();
+        var levelComponent = AddLevelComponent(root, level.LevelType);
         levelComponent.LevelData = new LevelData { levelId = level.LevelId, levelType = level.LevelType };
 
         ImageNode("Picture", root.Transform, Stretch, scene.Picture);
@@ -43,11 +41,13 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
         var triggers = Node("Triggers", root.Transform, Stretch);
         var objects = Node("Objects", root.Transform, Stretch);
         var holders = new List<GameObject>();
-        foreach (var (definition, index) in level.Objects.Select((o, i) => (o, i)))
+        levelComponent.clickableObjectList.AddRange(ClickableNodes(objects.Transform, level.Objects, holders, picture, scene.Size));
+        if (level.Kind is DilemmaDefinition dilemma && levelComponent is DilemmaLevel dilemmaLevel)
         {
-            var clickable = ClickableNode(objects.Transform, $"Object {index} ({definition.ObjectId})", definition, picture, scene.Size);
-            levelComponent.clickableObjectList.Add(clickable);
-            holders.Add(clickable.Transform.Parent!.GameObject);
+            dilemmaLevel.secondChoiceClickableObjectList.AddRange(ClickableNodes(objects.Transform, dilemma.SecondObjects, holders, picture, scene.Size));
+            dilemmaLevel.FirstOption = dilemma.Options[0].Key;
+            dilemmaLevel.SecondOption = dilemma.Options[1].Key;
+            dilemmaLevel.rightOptionIndex = dilemma.RightOptionIndex;
         }
         foreach (var (definition, index) in level.Triggers.Select((t, i) => (t, i)))
             TriggerNode(triggers.Transform, index, definition, holders[definition.Reveals], picture, scene.Size);
@@ -61,9 +61,43 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
         if (levelComponent is DailyChallengeLevel daily)
             daily.lockTexts.AddRange(level.LockTexts.Select((l, i) => LockTextNode(root.Transform, i, l, scene.Size)));
 
-        if (levelComponent is DorizoObjectLevel hiddenObjects)
-            hiddenObjects.stamp = StampNode(root.Transform, level.StampPosition, scene.Size);
+        var stamp = StampNode(root.Transform, level.StampPosition, scene.Size);
+        switch (levelComponent)
+        {
+            case DorizoObjectLevel hiddenObjects:
+                hiddenObjects.stamp = stamp;
+                break;
+            case CollectSameLevel collectSame:
+                collectSame.stamp = stamp;
+                collectSame.spriteToCollect = ObjectArtOf(((CollectSameDefinition)level.Kind!).CollectObjectId).Sprite;
+                break;
+            case DilemmaLevel twoAnswers:
+                twoAnswers.stamp = stamp;
+                break;
+        }
         return root;
+    }
+
+    private static LevelBase AddLevelComponent(GameObject root, LevelType levelType) => levelType switch
+    {
+        LevelType.DailyChallenge => root.AddComponent<DailyChallengeLevel>(),
+        LevelType.CollectSame => root.AddComponent<CollectSameLevel>(),
+        LevelType.Dilemma => root.AddComponent<DilemmaLevel>(),
+        _ => root.AddComponent<DorizoObjectLevel>(),
+    };
+
+    /// <summary>The objects of one list, numbered on from the objects already built, each holder added to <paramref name="holders"/>.</summary>
+    private List<ClickableObject> ClickableNodes(Transform parent, IReadOnlyList<LevelObjectDefinition> definitions, List<GameObject> holders,
+        RectTransform picture, Vector2 pictureSize)
+    {
+        var clickables = new List<ClickableObject>();
+        foreach (var definition in definitions)
+        {
+            var clickable = ClickableNode(parent, $"Object {holders.Count} ({definition.ObjectId})", definition, picture, pictureSize);
+            holders.Add(clickable.Transform.Parent!.GameObject);
+            clickables.Add(clickable);
+        }
+        return clickables;
     }
 
     private ClickableObject ClickableNode(Transform parent, string name, LevelObjectDefinition definition, RectTransform picture, Vector2 pictureSize)

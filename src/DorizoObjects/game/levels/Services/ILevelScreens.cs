@@ -1,3 +1,5 @@
+using KelvoraGames.CorvelCore.Runtime;
+
 namespace _Game.Scripts.LevelSystem;
 
 /// <summary>
@@ -15,6 +17,9 @@ public interface ILevelScreens
     void OpenAdBreakPopup();
 
     void OpenEventInGameTutorial();
+
+    /// <summary>The tutorial of a level kind, opened at the level's start; null when it cannot be shown, and play goes on.</summary>
+    Controller? OpenLevelTutorial(LevelType levelType);
 
     /// <summary>Asks the rating module for a rating, with a dismiss callback that does nothing.</summary>
     void RequestRating();

@@ -7,13 +7,15 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>
 /// Opens the screens of level play through the screen manager, each as a single screen brought to the front and not
 /// full-screen. A screen that cannot be mounted has been reported by the screen framework; the level goes on without it.
+/// The kind tutorials share one screen type until each kind has its own.
 /// </summary>
-public sealed class UIManagerLevelScreens<TWin, TTimeIsUp, TFail, TAdBreak, TEventTutorial>(Action requestRating) : ILevelScreens
+public sealed class UIManagerLevelScreens<TWin, TTimeIsUp, TFail, TAdBreak, TEventTutorial, TLevelTutorial>(Action requestRating) : ILevelScreens
     where TWin : Controller
     where TTimeIsUp : Controller
     where TFail : Controller
     where TAdBreak : Controller
     where TEventTutorial : Controller
+    where TLevelTutorial : Controller
 {
     private static Logger Log => Logging.GetLogger("LevelScreens");
 
@@ -27,18 +29,21 @@ public sealed class UIManagerLevelScreens<TWin, TTimeIsUp, TFail, TAdBreak, TEve
 
     public void OpenEventInGameTutorial() => Open<TEventTutorial>();
 
+    public Controller? OpenLevelTutorial(LevelType levelType) => Open<TLevelTutorial>();
+
     public void RequestRating() => requestRating();
 
-    private static void Open<T>() where T : Controller
+    private static T? Open<T>() where T : Controller
     {
         var screens = UIManager.Instance ?? throw new InvalidOperationException(nameof(UIManager) + " is not available.");
         try
         {
-            screens.OpenSingle<T>(bringForward: true, isFullScreen: false);
+            return screens.OpenSingle<T>(bringForward: true, isFullScreen: false);
         }
         catch (InvalidOperationException exception)
         {
             Log.Warning(exception.Message + " The level goes on without it.");
+            return null;
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using _Game.Scripts.LevelSystem;
 
 namespace KelvoraGames.DorizoObjects.Managers;
 

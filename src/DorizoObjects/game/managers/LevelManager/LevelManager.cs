@@ -1,9 +1,11 @@
 using System.Globalization;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.Framework;
 using KelvoraGames.GameUtilities;
 using Platform.Resources;
+using Platform.Storage;
 using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.Managers;
@@ -58,10 +60,11 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
         set
         {
             if (Profile.MaxUnlockedLevelIndex < value)
-                Profile.MaxUnlockedLevelIndex = value;
+                MaxUnlockedLevelIndex = value;
             if (value >= TotalLevelCount)
                 value = Settings.GetLoopBackLevelIndex(TotalLevelCount);
             Profile.LastPlayedLevelIndex = value;
+            SavePositionLevel(UserConstants.LastPlayedLevelId, value);
             CheckThumbnails();
         }
     }
@@ -77,7 +80,15 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
         }
     }
 
-    public int MaxUnlockedLevelIndex { get => Profile.MaxUnlockedLevelIndex; set => Profile.MaxUnlockedLevelIndex = value; }
+    public int MaxUnlockedLevelIndex
+    {
+        get => Profile.MaxUnlockedLevelIndex;
+        set
+        {
+            Profile.MaxUnlockedLevelIndex = value;
+            SavePositionLevel(UserConstants.MaxUnlockedLevelId, value);
+        }
+    }
 
     public int MaxDisplayLevelIndex { get => Profile.MaxDisplayLevelIndex; set => Profile.MaxDisplayLevelIndex = value; }
 
@@ -95,8 +106,8 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     public int CurrentLevelId => GetLevelId(CurrentLevelIndex);
 
     /// <summary>
-    /// Reads the level lists and the play order's length, starts loading the first level-card thumbnails, and gives
-    /// the analytics events their level facts.
+    /// Reads the level lists and the play order's length, moves the saved positions to where their levels now are,
+    /// starts loading the first level-card thumbnails, and gives the analytics events their level facts.
     /// </summary>
     public void Initialize()
     {
@@ -104,6 +115,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
         var daily = LoadList(LevelDataAssets.DailyChallengeLevelDataListName);
         TotalLevelCount = Math.Min(regular, Settings.RemoteTotalLevelCount());
         TotalDailyChallengeLevelCount = daily;
+        KeepSavedPositionsOnTheirLevels();
         levelThumbnails.Clear();
         displayedThumbnailCount = 0;
         FillThumbnailList();
@@ -176,6 +188,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     {
         IncreaseStarChestCount(starCount - GetLevelStarWithIndex(displayIndex));
         Profile.SetInt(LevelStarKey(displayIndex), starCount);
+        Prefs.SaveSoon();
     }
 
     public void IncreaseStarChestCount(int count)
@@ -201,6 +214,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     /// </summary>
     public void RecordLevelCompleted(bool isSuccess)
     {
+        Prefs.SaveSoon();
         LevelServices.Analytics.SendLevelEndEvent(isSuccess);
         if (!isSuccess)
             return;
@@ -238,6 +252,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     /// <summary>The lasting part of a daily challenge level's end, recorded as soon as a win is decided.</summary>
     public void RecordDailyChallengeLevelCompleted(bool isSuccess)
     {
+        Prefs.SaveSoon();
         LevelServices.Analytics.SendDailyChallengeLevelCompletedEvent();
         if (!isSuccess)
             return;

@@ -12,7 +12,9 @@ public sealed class BoosterLevel : BoosterServices.ILevel
     public BoosterLevel(LevelBase level)
     {
         _level = level ?? throw new ArgumentNullException(nameof(level));
-        _targets = [.. level.clickableObjectList.Select(clickable => new HintTarget(clickable))];
+        // A dilemma's hint leads to the right answer's objects only.
+        var candidates = level is DilemmaLevel dilemma ? dilemma.GetRightObjectList() : level.clickableObjectList;
+        _targets = [.. candidates.Select(clickable => new HintTarget(clickable))];
     }
 
     public int LevelId => _level.LevelData.levelId;

@@ -144,7 +144,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     public void GetLocalizationTexts()
     {
         if (View.titleText is { } title && LevelBase is not null)
-            title.Text = Title(LevelBase.LevelData);
+            title.Text = Title(LevelBase.LevelData, LevelBase as DilemmaLevel);
     }
 
     public void OnLanguageChange() => GetLocalizationTexts();
@@ -201,8 +201,11 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             pan.Enabled = isActive;
     }
 
-    /// <summary>The level's title by its kind: the hidden-object kinds share one, every other level has its own text.</summary>
-    public static string Title(LevelData levelData)
+    /// <summary>
+    /// The level's title by its kind: the hidden-object kinds share one, every other level has its own text; a dilemma
+    /// without one names its two answers.
+    /// </summary>
+    public static string Title(LevelData levelData, DilemmaLevel? dilemma = null)
     {
         ArgumentNullException.ThrowIfNull(levelData);
         var localization = LocalizationManager.Instance!;
@@ -211,6 +214,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         {
             LevelType.DorizoObject or LevelType.DailyChallenge => localization.Get(HiddenObjectTitleKey, string.Empty, LetterCase.None),
             LevelType.Dilemma when localization.TryGet(ownKey, out var text) => text,
+            LevelType.Dilemma when dilemma is not null => localization.GetDilemmaLevelTitle(dilemma.FirstOption, dilemma.SecondOption),
             _ => localization.Get(ownKey, string.Empty, LetterCase.None),
         };
     }
@@ -257,6 +261,10 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     {
         if (View.dorizoObjectPanel is { } hiddenObjectPanel)
             hiddenObjectPanel.OnAllObjectsFound += ZoomOutAndCenter;
+        if (View.collectSamePanel is { } collectSamePanel)
+            collectSamePanel.OnAllObjectsFound += ZoomOutAndCenter;
+        if (View.dilemmaLevelPanel is { } dilemmaPanel)
+            dilemmaPanel.OnAllObjectsFound += ZoomOutAndCenter;
         View.skipButton?.OnClick.AddListener(Boosters.SkipClick);
         View.hintButton?.OnClick.AddListener(() => Boosters.HintClicked(false));
         View.timeFreezeButton?.OnClick.AddListener(Boosters.TimeFreezerClick);

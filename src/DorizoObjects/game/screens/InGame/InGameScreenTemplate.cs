@@ -23,11 +23,14 @@ public static class InGameScreenTemplate
     public const float BottomBarHeight = 170f;
     public const float KindPanelHeight = 180f;
     public const float SlotSize = 150f;
-    public const string TitleKey = "FindAllDorizoObjects";
 
-    private static readonly Color BarColor = new(0.13f, 0.16f, 0.3f);
+    /// <summary>The event badge's side, and how far its centre lies from the screen's right edge and below the experience bar.</summary>
+    public const float EventPanelSize = 190f;
+    public const float EventPanelInset = 110f;
+
+    internal static readonly Color BarColor = new(0.13f, 0.16f, 0.3f);
     private static readonly Color ViewportColor = new(0.05f, 0.06f, 0.12f);
-    private static readonly Color TextColor = Color.White;
+    internal static readonly Color TextColor = Color.White;
     private static readonly Color DarkText = new(0.2f, 0.12f, 0.05f);
 
     /// <summary>The height of the level's viewport, between the experience bar and the panel of the level's kind.</summary>
@@ -63,7 +66,7 @@ public static class InGameScreenTemplate
         BuildXpBar(view, screen.Transform, canvas, sprites);
         BuildBottomBar(view, screen.Transform, canvas, sprites);
         BuildKindPanels(view, screen.Transform, canvas, sprites);
-        BuildEventPanel(view, screen.Transform, canvas, sprites);
+        BuildEventPanel(view, screen.Transform, sprites);
         BuildWrongTapPanel(view, screen.Transform, texts);
 
         var hint = Node("HintObject", screen.Transform, Vector2.Zero, new Vector2(200f));
@@ -75,7 +78,6 @@ public static class InGameScreenTemplate
         trail.SetActive(false);
         view.hintTrail = trail.Transform;
 
-        texts.localizedTexts[TitleKey] = view.titleText!;
         return screen;
     }
 
@@ -175,13 +177,16 @@ public static class InGameScreenTemplate
     private static void BuildKindPanels(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
     {
         var hiddenObjects = BuildHiddenObjectPanel(view, screen, canvas, sprites);
+        view.levelTypeItems[LevelType.DorizoObject] = hiddenObjects;
+        view.levelTypeItems[LevelType.DailyChallenge] = hiddenObjects;
+        view.collectSamePanel = CollectSamePanelTemplate.Build(KindPanel(nameof(LevelType.CollectSame) + "Panel", screen, canvas), sprites);
+        view.levelTypeItems[LevelType.CollectSame] = view.collectSamePanel.GameObject;
+        view.dilemmaLevelPanel = DilemmaPanelTemplate.Build(KindPanel(nameof(LevelType.Dilemma) + "Panel", screen, canvas), sprites);
+        view.levelTypeItems[LevelType.Dilemma] = view.dilemmaLevelPanel.GameObject;
         foreach (var kind in Enum.GetValues<LevelType>())
         {
-            if (kind is LevelType.DorizoObject or LevelType.DailyChallenge)
-            {
-                view.levelTypeItems[kind] = hiddenObjects;
+            if (view.levelTypeItems.ContainsKey(kind))
                 continue;
-            }
             var panel = KindPanel(kind + "Panel", screen, canvas);
             Picture(panel, sprites("panel"), Color.White);
             panel.SetActive(false);
@@ -189,7 +194,7 @@ public static class InGameScreenTemplate
         }
     }
 
-    private static GameObject KindPanel(string name, Transform screen, Vector2 canvas) =>
+    internal static GameObject KindPanel(string name, Transform screen, Vector2 canvas) =>
         Anchored(name, screen, new Vector2(0.5f, 0f), new Vector2(0f, BottomBarHeight + (KindPanelHeight / 2f)), new Vector2(canvas.X, KindPanelHeight));
 
     /// <summary>The scrolling row of the objects to find, one slot per picture.</summary>
@@ -238,9 +243,10 @@ public static class InGameScreenTemplate
         return slot;
     }
 
-    private static void BuildEventPanel(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
+    private static void BuildEventPanel(InGameScreenView view, Transform screen, Func<string, Sprite?> sprites)
     {
-        var node = Anchored("EventPanel", screen, new Vector2(1f, 1f), new Vector2(-110f, -TopBarHeight - XpBarHeight - 110f), new Vector2(190f, 190f));
+        var node = Anchored("EventPanel", screen, new Vector2(1f, 1f), new Vector2(-EventPanelInset, -TopBarHeight - XpBarHeight - EventPanelInset),
+            new Vector2(EventPanelSize));
         Picture(node, sprites("panel"), Color.White);
         var panel = node.AddComponent<EventPanel>();
         panel.objectSprite = Picture(Node("ObjectSprite", node.Transform, new Vector2(0f, 25f), new Vector2(100f)), null, Color.White);

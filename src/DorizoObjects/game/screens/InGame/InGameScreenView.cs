@@ -49,7 +49,9 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     public List<Image> xpStars = [];
     public Sprite? xpStarFilledSprite;
     public Sprite? xpStarEmptySprite;
+    public DilemmaPanel? dilemmaLevelPanel;
     public DorizoObjectPanel? dorizoObjectPanel;
+    public CollectSamePanel? collectSamePanel;
     public Transform? androidBottomButtonsPosition;
     public Transform? iOSBottomButtonsPosition;
     public Transform? buttomButtonsParent;
@@ -69,12 +71,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
         Model?.Set(InGameScreenModel.SkipAllowed, kind != LevelType.DailyChallenge);
         simpleZoom?.SetLimits(1f, maxZoom);
 
-        if (kind is LevelType.DorizoObject or LevelType.DailyChallenge && levelBase is DorizoObjectLevel hiddenObjects && dorizoObjectPanel is { } panel)
-        {
-            hiddenObjects.OnObjectClick += panel.ObjectFound;
-            hiddenObjects.OnObjectClickBefore += panel.ObjectFoundBefore;
-            panel.Initialize(hiddenObjects.clickableObjectList);
-        }
+        BindKindPanel(levelBase);
 
         var eventObject = levelBase.EventObject;
         if (eventObject is not null)
@@ -86,6 +83,26 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
         eventPanel?.GameObject.SetActive(eventObject is not null && eventObject.GameObject.ActiveSelf);
 
         SetStarMarks(levelBase.MaxXp, InGameServices.Profile.GetOneStarXpValueForCurrentLevel(levelBase.ObjectCount));
+    }
+
+    /// <summary>Connects the level's own events to the panel that shows its kind's progress.</summary>
+    public void BindKindPanel(LevelBase levelBase)
+    {
+        switch (levelBase)
+        {
+            case DorizoObjectLevel hiddenObjects when dorizoObjectPanel is { } panel:
+                hiddenObjects.OnObjectClick += panel.ObjectFound;
+                hiddenObjects.OnObjectClickBefore += panel.ObjectFoundBefore;
+                panel.Initialize(hiddenObjects.clickableObjectList);
+                break;
+            case CollectSameLevel collectSame when collectSamePanel is { } panel:
+                panel.Bind(collectSame);
+                break;
+            case DilemmaLevel dilemma when dilemmaLevelPanel is { } panel:
+                dilemma.OnObjectClick += ShowFindAtOnce;
+                panel.Bind(dilemma);
+                break;
+        }
     }
 
     /// <summary>The three marks along the experience bar, where one, two and three stars are earned.</summary>
@@ -109,6 +126,9 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
             (int)MathF.Floor(maxXp * 0.66f) / max,
         ];
     }
+
+    // Stands in for the big-image overlay, which shows a find before it is counted.
+    private static void ShowFindAtOnce(ClickableObject clickableObject, Action<ClickableObject> shown) => shown(clickableObject);
 
     public void OnEventObjectClicked(EventClickableObject eventObject)
     {

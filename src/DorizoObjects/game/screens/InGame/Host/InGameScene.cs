@@ -1,4 +1,3 @@
-using System.Numerics;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Managers;
@@ -8,6 +7,7 @@ using Platform.Input;
 using Platform.Rendering;
 using Platform.Resources;
 using Platform.Scene;
+using Platform.Storage;
 using Platform.Timing;
 using Platform.UI;
 
@@ -39,6 +39,7 @@ public sealed class InGameScene
         uiRoot.AddComponent<RectTransform>();
         uiRoot.AddComponent<Canvas>();
 
+        PreferenceFlusher.Install();
         ConfigRegistry.RegisterShippedConfigs();
         HostSettingsOverlay.Apply(levelFolder);
         LevelDataAssets.RegisterShippedAssets();
@@ -50,7 +51,7 @@ public sealed class InGameScene
         LevelServices.Audio = services;
         LevelServices.Ads = services;
         LevelServices.Analytics = services;
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController>(
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(
             services.RequestRating);
         LevelServices.Device = services;
         LevelServices.Texts = services;

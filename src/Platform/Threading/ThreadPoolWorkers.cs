@@ -1,0 +1,23 @@
+namespace Platform.Threading;
+
+/// <summary>The program's workers: pool threads, with delays measured on the given clock.</summary>
+public sealed class ThreadPoolWorkers : IWorkerPool
+{
+    public static ThreadPoolWorkers Instance { get; } = new();
+
+    private ThreadPoolWorkers()
+    {
+    }
+
+    public async Task<T> Run<T>(Func<Task<T>> work, TimeSpan delay, TimeProvider time, CancellationToken cancellationToken)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(time);
+        ArgumentOutOfRangeException.ThrowIfLessThan(delay, TimeSpan.Zero);
+        if (delay > TimeSpan.Zero)
+            await Task.Delay(delay, time, cancellationToken).ConfigureAwait(false);
+        return await Task.Run(work, cancellationToken).ConfigureAwait(false);
+    }
+
+    public int RunDue() => 0;
+}
