@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Rendering;
-using Platform.Sdk;
 using Platform.Sdk.Ads;
+using Platform.Threading;
 using Platform.Tests.Support;
 using Platform.Tests.UI;
 using Platform.Timing;
@@ -25,6 +25,7 @@ public sealed class AdCardOverlayTests : PlatformTest
         }, postToMainThread: action => action(), raiseOnWorker: _worker.Enqueue);
         _network.SetSdkKey("k");
         _network.InitializeSdk();
+        Workers.RunDue();
         _network.RewardedAds.Clicked += (id, _) => _events.Add("clicked " + id);
         _network.RewardedAds.RewardReceived += (id, _, _) => _events.Add("reward " + id);
         _network.RewardedAds.Hidden += (id, _) => _events.Add("hidden " + id);
@@ -99,8 +100,12 @@ public sealed class AdCardOverlayTests : PlatformTest
 
     private void RunWorker()
     {
-        while (_worker.Count > 0)
-            _worker.Dequeue()();
+        do
+        {
+            while (_worker.Count > 0)
+                _worker.Dequeue()();
+        }
+        while (Workers.RunDue() > 0 || _worker.Count > 0);
     }
 
     private List<string> Texts() => _ui.Draw().Commands.OfType<TextCommand>().Select(text => text.Text).ToList();

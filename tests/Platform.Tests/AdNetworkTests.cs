@@ -1,5 +1,6 @@
 using Platform.Sdk;
 using Platform.Sdk.Ads;
+using Platform.Threading;
 using Platform.Web;
 
 namespace Platform.Tests;
@@ -23,7 +24,7 @@ public sealed class AdNetworkTests : ServicesTest
         network.SetSdkKey("secret-key");
         network.InitializeSdk();
         Assert.False(network.IsInitialized);
-        Run(_main);
+        Pump();
         Assert.True(network.IsInitialized);
         return network;
     }
@@ -41,7 +42,7 @@ public sealed class AdNetworkTests : ServicesTest
         for (var i = 0; i < 20; i++)
         {
             network.LoadInterstitial("unit-" + i);
-            Run(_worker);
+            Pump();
         }
         return [.. _events];
     }
@@ -64,12 +65,12 @@ public sealed class AdNetworkTests : ServicesTest
         var early = new SimulatedAdNetwork(Units(), raiseOnWorker: _worker.Enqueue);
         early.Interstitials.LoadFailed += (id, error) => _events.Add($"failed {id} {error.Code}");
         early.LoadInterstitial("early");
-        Run(_worker);
+        Pump();
         var network = Started(Units());
 
         Reachability.Current = NetworkReachability.NotReachable;
         network.LoadInterstitial("offline");
-        Run(_worker);
+        Pump();
 
         Assert.Equal(["failed early -1", "failed offline -1009"], _events);
         Assert.False(network.IsInterstitialReady("offline"));
@@ -82,12 +83,12 @@ public sealed class AdNetworkTests : ServicesTest
         foreach (var watched in new[] { 3.0, 2.5 })
         {
             network.LoadRewardedAd("r");
-            Run(_worker);
+            Pump();
             network.ShowRewardedAd("r", "doubleCoin", "{}");
             network.ShowRewardedAd("r", "doubleCoin", "{}");
             network.AdvanceCard(watched);
             network.CloseCard();
-            Run(_worker);
+            Pump();
         }
 
         Assert.Equal(
@@ -102,7 +103,7 @@ public sealed class AdNetworkTests : ServicesTest
         var network = Started(Units());
 
         network.ShowRewardedAd("never-loaded", null, null);
-        Run(_worker);
+        Pump();
 
         Assert.Equal(["display failed never-loaded -24"], _events);
     }
@@ -114,7 +115,7 @@ public sealed class AdNetworkTests : ServicesTest
         network.SetUserId("player-7");
         network.SetHasUserConsent(true);
         network.LoadInterstitial("i");
-        Run(_worker);
+        Pump();
 
         var rows = MediationDebuggerOverlay.Rows(network);
 
@@ -135,15 +136,21 @@ public sealed class AdNetworkTests : ServicesTest
 
         network.InitializeSdk();
         network.InitializeSdk();
-        Run(_main);
+        Pump();
 
         Assert.False(answer!.IsSuccessfullyInitialized);
         Assert.Equal("TR", answer.CountryCode);
     }
 
-    private static void Run(Queue<Action> queue)
+    /// <summary>Runs the due work of the workers, then what it queued for the main thread and the network's worker, until all is quiet.</summary>
+    private void Pump()
     {
-        while (queue.Count > 0)
-            queue.Dequeue()();
+        do
+        {
+            Workers.RunDue();
+            while (_main.Count > 0 || _worker.Count > 0)
+                (_main.Count > 0 ? _main : _worker).Dequeue()();
+        }
+        while (Workers.RunDue() > 0 || _main.Count > 0 || _worker.Count > 0);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
-using Platform.UI;
 
 namespace Platform.Sdk.Ads;
 

@@ -1,29 +1,53 @@
 using Platform.Diagnostics;
+using Platform.Threading;
 
 namespace Platform.Sdk.Ads;
 
-/// <summary>Runs posted work off the calling thread, one piece at a time, in the order it was posted.</summary>
+/// <summary>
+/// The ad network's one worker: posted work runs on the <see cref="Workers"/>, one piece at a time and in the order
+/// it was posted, so listeners hear the network's events in the order it caused them.
+/// </summary>
 internal sealed class SerialSdkThread
 {
     private readonly object _gate = new();
-    private Task _tail = Task.CompletedTask;
+    private readonly Queue<Action> _pending = new();
+    private bool _draining;
 
     public void Post(Action work)
     {
         ArgumentNullException.ThrowIfNull(work);
         lock (_gate)
-            _tail = _tail.ContinueWith(_ => Run(work), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        {
+            _pending.Enqueue(work);
+            if (_draining)
+                return;
+            _draining = true;
+        }
+        _ = Workers.Run(Drain);
     }
 
-    private static void Run(Action work)
+    private void Drain()
     {
-        try
+        while (true)
         {
-            work();
-        }
-        catch (Exception exception)
-        {
-            PlatformLog.Error($"Ad network: its worker threw {exception.GetType().Name}: {exception.Message}");
+            Action next;
+            lock (_gate)
+            {
+                if (_pending.Count == 0)
+                {
+                    _draining = false;
+                    return;
+                }
+                next = _pending.Dequeue();
+            }
+            try
+            {
+                next();
+            }
+            catch (Exception exception)
+            {
+                PlatformLog.Error($"Ad network: its worker threw {exception.GetType().Name}: {exception.Message}");
+            }
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Diagnostics;
+using Platform.Threading;
 using Platform.Web;
 
 namespace Platform.Sdk.Ads;
@@ -16,7 +17,6 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     private readonly object _gate = new();
     private readonly Dictionary<(AdKind Kind, string Id), Unit> _units = [];
     private readonly Random _random;
-    private readonly TimeProvider _time;
     private readonly Action<Action> _raiseOnWorker;
     private string? _sdkKey;
     private bool _startRequested;
@@ -24,6 +24,7 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     private AdCard? _card;
     private long _creatives;
 
+    /// <param name="time">Measures the start and load latencies; defaults to the wall clock of the moment of each call.</param>
     /// <param name="raiseOnWorker">Runs the event streams, in order; defaults to one worker of the network's own.</param>
     public SimulatedAdNetwork(AdNetworkSettings? settings = null, TimeProvider? time = null, Action<Action>? postToMainThread = null,
         Action<Action>? raiseOnWorker = null)
@@ -34,7 +35,6 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
         foreach (var profile in NetworkSettings.Units.Values)
             profile.Validate();
         _random = new Random(NetworkSettings.Sdk.Seed);
-        _time = time ?? TimeProvider.System;
         _raiseOnWorker = raiseOnWorker ?? new SerialSdkThread().Post;
     }
 
@@ -234,7 +234,7 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
             if (error is null)
                 info = NewAd(kind, adUnitId, profile);
         }
-        _ = After(profile.LoadLatency, () => AnswerLoad(kind, adUnitId, info, error));
+        _ = Workers.Run(() => _raiseOnWorker(() => AnswerLoad(kind, adUnitId, info, error)), profile.LoadLatency, LatencyClock);
     }
 
     /// <summary>Drawn at the request, so that one seed gives one sequence of answers whatever the timing.</summary>
@@ -312,13 +312,6 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     private void Raise(AdKind kind, Action<FullScreenAdEvents> raise) => _raiseOnWorker(() => raise(Events(kind)));
 
     private FullScreenAdEvents Events(AdKind kind) => kind == AdKind.Rewarded ? RewardedAds : Interstitials;
-
-    private async Task After(TimeSpan latency, Action answer)
-    {
-        if (latency > TimeSpan.Zero)
-            await Task.Delay(latency, _time).ConfigureAwait(false);
-        _raiseOnWorker(answer);
-    }
 
     private Unit Touch(AdKind kind, string adUnitId)
     {

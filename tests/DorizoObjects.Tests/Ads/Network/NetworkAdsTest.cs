@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using KelvoraGames.LumaroModule;
 using KelvoraGames.LumaroModule.Services.Applovin;
 using Platform.Resources;
 using Platform.Sdk.Ads;

@@ -1,6 +1,6 @@
-using KelvoraGames.LumaroModule;
 using KelvoraGames.LumaroModule.Services.Applovin.Interstitials;
 using Platform.Sdk.Ads;
+using Platform.Threading;
 
 namespace DorizoObjects.Tests.Ads.Network;
 
@@ -26,9 +26,9 @@ public sealed class UnitAdMappingTests : NetworkAdsTest
         return unit;
     }
 
-    private void StartNetwork()
+    private void StartNetwork(bool onItsOwnWorker = false)
     {
-        UseNetwork();
+        UseNetwork(onItsOwnWorker: onItsOwnWorker);
         Network.SetSdkKey("k");
         Network.InitializeSdk();
         Step();
@@ -56,25 +56,36 @@ public sealed class UnitAdMappingTests : NetworkAdsTest
     }
 
     [Fact]
-    public void AnAdWorkedOnTheNetworksOwnThreadReachesTheMainThreadInTheOrderTheNetworkCausedIt()
+    public async Task AnAdWorkedOnTheNetworksOwnThreadReachesTheMainThreadInTheOrderTheNetworkCausedIt()
     {
-        UseNetwork(new AdNetworkSettings { DefaultUnit = Paying(0.05) }, onItsOwnWorker: true);
-        Network.SetSdkKey("k");
-        Network.InitializeSdk();
-        Step();
-        var mainThread = Environment.CurrentManagedThreadId;
+        StartNetwork(onItsOwnWorker: true);
+        Workers.Pool = ThreadPoolWorkers.Instance;
         var unit = NewUnit(MainInter);
-        var threads = new HashSet<int>();
-        unit.Closed += _ => threads.Add(Environment.CurrentManagedThreadId);
-        unit.Loaded += () => threads.Add(Environment.CurrentManagedThreadId);
+        var raised = new TaskCompletionSource();
+        void Heard() => raised.TrySetResult();
+        // Attached after the unit's own handlers, so the unit has handed an event on when these hear it.
+        Network.Interstitials.Loaded += (_, _) => Heard();
+        Network.Interstitials.RevenuePaid += (_, _) => Heard();
+        Network.Interstitials.Hidden += (_, _) => Heard();
 
-        unit.Load();
-        StepUntil(() => _events.Count >= 4);
-        unit.Show("LevelCompleted");
-        StepUntil(() => Network.Card is not null && _events.Count >= 6);
-        Network.ClickCard();
-        Network.CloseCard();
-        StepUntil(() => _events.Count >= 8);
+        // Whatever the network raised on its thread reaches the unit's listeners only in the next frame.
+        async Task Await(Action cause)
+        {
+            raised = new TaskCompletionSource();
+            cause();
+            var before = _events.Count;
+            await raised.Task.WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.Equal(before, _events.Count);
+            Step();
+        }
+
+        await Await(unit.Load);
+        await Await(() => unit.Show("LevelCompleted"));
+        await Await(() =>
+        {
+            Network.ClickCard();
+            Network.CloseCard();
+        });
 
         Assert.Equal(
             [
@@ -82,7 +93,6 @@ public sealed class UnitAdMappingTests : NetworkAdsTest
                 $"{MainInter} data TestNetwork", $"{MainInter} shown", $"{MainInter} revenue 0.05", $"{MainInter} clicked", $"{MainInter} closed True",
             ],
             _events);
-        Assert.Equal([mainThread], threads);
     }
 
     [Fact]
