@@ -34,6 +34,7 @@ internal sealed class EngineHost : IGameHost
         InputManager.Touches = services.Input;
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         PreferenceFlusher.Install();
+        BackgroundTimePause.Install();
         DesktopSimulations.Install(services.Options);
         services.ApplicationEvents.FocusChanged += AppLifecycle.SetFocus;
         services.ApplicationEvents.PauseChanged += AppLifecycle.SetPaused;

@@ -36,8 +36,11 @@ public class StartupWindowTests
             AssertInOrder(first.Output, "Scene 'Loading' is active", "First Callback: AcceptAll", "Scene 'Main' is active");
             Assert.Contains("Start-up finished", first.Output);
             Assert.Contains("_playerData", File.ReadAllText(Path.Combine(data, "config", "prefs.json")));
-            Assert.Contains("IFirebaseAnalyticsService SendCustom InitializationCompleted", first.Output);
             Assert.Contains("Sent event: level1_start", first.Output);
+            var outboxes = Path.Combine(data, "data", "analytics");
+            Assert.Contains("\"call\":\"LogEvent\",\"name\":\"InitializationCompleted\"", File.ReadAllText(Path.Combine(outboxes, "app-analytics.jsonl")));
+            Assert.Contains("\"token\":\"level1_start\"", File.ReadAllText(Path.Combine(outboxes, "attribution.jsonl")));
+            Assert.Contains("\"name\":\"InitializationCompleted\"", File.ReadAllText(Path.Combine(outboxes, "engine-analytics.jsonl")));
             var image = PngImage.Read(shot);
             Assert.False(IsColour(image, 540, 300, SplashScreen.BackdropColor), "the loading screen is still shown");
             Assert.False(IsColour(image, 540, 960 - (int)SplashScreen.BarOffset.Y, SplashScreen.BarColor), "the loading bar is still shown");

@@ -38,7 +38,6 @@ public sealed class AdCardOverlayTests : PlatformTest
     {
         var gameClicks = 0;
         _ui.ButtonAt("Game", new Vector2(540, 960), new Vector2(1080, 1920)).OnClick.AddListener(() => gameClicks++);
-        Time.TimeScale = 0.5f;
         ShowRewarded("doubleCoin");
 
         var texts = Texts();
@@ -47,7 +46,7 @@ public sealed class AdCardOverlayTests : PlatformTest
         Assert.Contains("Placement: doubleCoin", texts);
         Assert.Contains("Revenue: $0.0125", texts);
         Assert.Contains("Reward in 2 s", texts);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(GameTimePause.IsPaused);
 
         Tap("Tap here to visit the advertiser");
         for (var i = 0; i < 130; i++)
@@ -58,7 +57,7 @@ public sealed class AdCardOverlayTests : PlatformTest
 
         Assert.Equal(["clicked r", "reward r", "hidden r"], _events);
         Assert.Equal(0, gameClicks);
-        Assert.Equal(0.5f, Time.TimeScale);
+        Assert.False(GameTimePause.IsPaused);
         Assert.DoesNotContain("Rewarded video", Texts());
     }
 
@@ -71,7 +70,7 @@ public sealed class AdCardOverlayTests : PlatformTest
         RunWorker();
 
         Assert.Equal(["hidden r"], _events);
-        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(GameTimePause.IsPaused);
     }
 
     [Fact]

@@ -1,11 +1,10 @@
+using DorizoObjects.ArtGen;
 using DorizoObjects.ArtGen.Interface;
 using DorizoObjects.ArtGen.Levels;
 using DorizoObjects.ArtGen.Objects;
 using DorizoObjects.ArtGen.Scenes;
 
 #pragma warning disable RS0030 // ArtGen is a command-line tool: its usage and summary go to the console.
-
-const ulong Seed = 14;
 
 if (args.Length == 0 || args[0].StartsWith('-') || (args[0] == "levels" && (args.Length < 2 || args[1].StartsWith('-'))))
 {
@@ -16,7 +15,7 @@ if (args.Length == 0 || args[0].StartsWith('-') || (args[0] == "levels" && (args
 
 if (args[0] == "levels")
 {
-    var layouts = LevelContentWriter.Write(args[1], Seed, OptionValue("--level-preview"));
+    var layouts = LevelContentWriter.Write(args[1], ArtSeed.Value, OptionValue("--level-preview"));
     Console.WriteLine($"ArtGen: {layouts.Count} levels written.");
     return 0;
 }
@@ -27,7 +26,7 @@ var preview = OptionValue("--scene-preview");
 var uiPreview = OptionValue("--ui-preview");
 var objects = ObjectLibraryWriter.Write(Path.Combine(output, "Objects"));
 Console.WriteLine($"ArtGen: {objects.Count} objects written.");
-var scenes = SceneWriter.Write(Path.Combine(output, "Scenes"), Seed, preview);
+var scenes = SceneWriter.Write(Path.Combine(output, "Scenes"), ArtSeed.Value, preview);
 Console.WriteLine($"ArtGen: {scenes.Count} scenes written.");
 var interfaceArt = UiWriter.Write(Path.Combine(output, "UI"));
 Console.WriteLine($"ArtGen: {interfaceArt.Count} interface pictures written.");

@@ -26,6 +26,7 @@ public static class PlatformServicesReset
         DeviceInfo.Reset();
         DeviceClock.Reset();
         AdvertisingId.Reset();
+        DeepLinks.Reset();
         HapticsBridge.Reset();
         MainThreadPoster.Reset();
         DebugConsole.Reset();

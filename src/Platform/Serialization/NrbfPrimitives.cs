@@ -1,9 +1,11 @@
+using System.Collections.Frozen;
+
 namespace Platform.Serialization;
 
 /// <summary>The NRBF primitive type codes this layer reads and writes, and their value encodings.</summary>
 internal static class NrbfPrimitives
 {
-    private static readonly Dictionary<Type, byte> Codes = new()
+    private static readonly FrozenDictionary<Type, byte> Codes = new Dictionary<Type, byte>
     {
         [typeof(bool)] = 1,
         [typeof(byte)] = 2,
@@ -18,10 +20,10 @@ internal static class NrbfPrimitives
         [typeof(ushort)] = 14,
         [typeof(uint)] = 15,
         [typeof(ulong)] = 16,
-    };
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<string, Type> ByFullName =
-        Codes.Keys.Concat([typeof(string), typeof(object)]).ToDictionary(type => type.FullName!, type => type);
+    private static readonly FrozenDictionary<string, Type> ByFullName =
+        Codes.Keys.Concat([typeof(string), typeof(object)]).ToFrozenDictionary(type => type.FullName!, type => type);
 
     public static bool TryGetCode(Type type, out byte code) => Codes.TryGetValue(type, out code);
 

@@ -60,8 +60,11 @@ public static class FrameLoop
 
     public static bool RemoveStage(string name) => Stages.RemoveAll(stage => stage.Name == name) > 0;
 
-    /// <summary>Steps one frame of <paramref name="realDelta"/> seconds; game time moves by it times the time scale.</summary>
-    public static void Step(float realDelta) => Step(realDelta * Time.TimeScale, realDelta);
+    /// <summary>
+    /// Steps one frame of <paramref name="realDelta"/> seconds; game time moves by it times the time scale, or not at
+    /// all while <see cref="GameTimePause"/> holds it.
+    /// </summary>
+    public static void Step(float realDelta) => Step(GameTimePause.IsPaused ? 0f : realDelta * Time.TimeScale, realDelta);
 
     /// <summary>Steps one frame with the scaled and real deltas given as they are.</summary>
     public static void Step(float scaledDelta, float realDelta)

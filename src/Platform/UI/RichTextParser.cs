@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text;
 using Platform.Rendering;
@@ -11,7 +12,7 @@ namespace Platform.UI;
 /// </summary>
 public static class RichTextParser
 {
-    private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, Color> NamedColors = new Dictionary<string, Color>
     {
         ["black"] = Color.Black,
         ["white"] = Color.White,
@@ -21,7 +22,7 @@ public static class RichTextParser
         ["yellow"] = new(1f, 0.92f, 0.016f),
         ["orange"] = new(1f, 0.5f, 0f),
         ["purple"] = new(0.63f, 0.13f, 0.94f),
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     public static IReadOnlyList<RichTextRun> Parse(string text)
     {

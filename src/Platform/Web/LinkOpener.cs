@@ -17,11 +17,20 @@ public static class LinkOpener
         set => Volatile.Write(ref _opener, value);
     }
 
+    /// <summary>Whether <paramref name="url"/> is an absolute http or https address with a host, the only links opened.</summary>
+    public static bool IsOpenable(string? url, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Uri? uri)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            && !string.IsNullOrEmpty(uri.Host))
+            return true;
+        uri = null;
+        return false;
+    }
+
     public static bool OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
-            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
-            || string.IsNullOrEmpty(uri.Host))
+        if (!IsOpenable(url, out var uri))
         {
             PlatformLog.Warning($"Refused to open link '{url}': only http and https links are opened.");
             return false;

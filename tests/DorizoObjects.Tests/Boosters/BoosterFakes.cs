@@ -7,6 +7,8 @@ namespace DorizoObjects.Tests.Boosters;
 /// <summary>The game managers behind the boosters, recording what they were asked in one shared journal.</summary>
 public sealed class BoosterFakes : BoosterServices.IProfile, BoosterServices.IAds, BoosterServices.IAnalytics, BoosterServices.ILevels, BoosterServices.IScreens
 {
+    private bool[] _switches = [true, true, true];
+
     public List<string> Journal { get; } = [];
 
     public int Money { get; set; }
@@ -54,6 +56,28 @@ public sealed class BoosterFakes : BoosterServices.IProfile, BoosterServices.IAd
     }
 
     public void ShowInterstitial(string adTag) => Journal.Add("interstitial " + adTag);
+
+    public void HideBanner() => Journal.Add("banner hidden");
+
+    public void AddReward(RewardType type, int count) => Journal.Add($"reward {count} {type}");
+
+    public bool IsSoundsEnabled { get => _switches[0]; set => SetSwitch(0, "IsSoundOn", value); }
+
+    public bool IsMusicsEnabled { get => _switches[1]; set => SetSwitch(1, "IsMusicOn", value); }
+
+    public bool IsVibrationsEnabled { get => _switches[2]; set => SetSwitch(2, "IsVibrationOn", value); }
+
+    /// <summary>Sets the three switches as a stored profile holds them, without a journal line.</summary>
+    public void StoreSwitches(bool sound, bool music, bool vibration) => _switches = [sound, music, vibration];
+
+    // Written only on a change, as the profile manager writes.
+    private void SetSwitch(int index, string key, bool value)
+    {
+        if (_switches[index] == value)
+            return;
+        _switches[index] = value;
+        Journal.Add($"write {key} {value}");
+    }
 
     public void SendHintUsageEvent() => Journal.Add("hint event");
 

@@ -4,7 +4,7 @@ using Platform.Scene;
 
 namespace DorizoObjects.Tests.Boosters;
 
-/// <summary>The in-game screen as the result screens see it: its clock group, the time left and its closing.</summary>
+/// <summary>The in-game screen as the result screens see it: its clock group, the time left, its closing and its clock stop.</summary>
 public sealed class FakeInGameScreen(FakeLevel level, List<string> journal) : BoosterServices.IInGameScreen
 {
     public Transform? ClockGroup { get; } = PlacedClock();
@@ -12,6 +12,8 @@ public sealed class FakeInGameScreen(FakeLevel level, List<string> journal) : Bo
     public float RemainingTime => level.RemainingTime;
 
     public void Close() => journal.Add("in-game screen closed");
+
+    public void StopTimer() => level.StopTimer();
 
     private static Transform PlacedClock()
     {

@@ -3,17 +3,12 @@ using DorizoObjects.Tests.Screens;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
-using Platform.Rendering;
+using static DorizoObjects.Tests.Boosters.PopupPoints;
 
 namespace DorizoObjects.Tests.Boosters;
 
 public sealed class ResultScreenTests : BoosterTest
 {
-    // The popup's content is centred on the canvas; its buttons are placed from the content's lower left corner.
-    private static readonly Vector2 ContentCorner = new(
-        (ReferenceCanvas.Width - PopupTemplateParts.ContentSize.X) / 2f,
-        (ReferenceCanvas.Height + PopupTemplateParts.ContentSize.Y) / 2f);
-
     private static readonly Vector2 ActionButton = OnScreen(TimeIsUpScreenTemplate.ExtraTimeCenter);
     private static readonly Vector2 ExitButton = OnScreen(TimeIsUpScreenTemplate.ExitCenter);
 
@@ -155,8 +150,6 @@ public sealed class ResultScreenTests : BoosterTest
         Assert.Equal(["click", "load level 12"], Fakes.Journal);
         Assert.False(screen.GameObject.ActiveSelf);
     }
-
-    private static Vector2 OnScreen(Vector2 inContent) => new(ContentCorner.X + inContent.X, ContentCorner.Y - inContent.Y);
 
     private static (TimeIsUpController Screen, TimeIsUpView View) OpenTimeIsUp()
     {

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Platform.Device;
 using Platform.Diagnostics;
+using Platform.Storage;
 using Platform.Testing;
 using Platform.Timing;
 
@@ -16,9 +17,13 @@ public abstract class FoundationTest : IDisposable
     protected const string AppId = "com.kelvoragames.dorizoobjects";
     protected const string Late = "Late";
 
+    private readonly string _dataRoot = Directory.CreateTempSubdirectory("dorizo-test-").FullName;
+
     protected FoundationTest()
     {
         ResetEverything();
+        // Files the code under test writes (SDK outboxes among them) land in a folder of this test only.
+        AppFolders.DataRoot = _dataRoot;
         Log = PlatformLog.Capture();
         WallClock.Provider = Clock;
         AppInfo.Identifier = AppId;
@@ -33,6 +38,13 @@ public abstract class FoundationTest : IDisposable
     public void Dispose()
     {
         ResetEverything();
+        try
+        {
+            Directory.Delete(_dataRoot, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
         GC.SuppressFinalize(this);
     }
 

@@ -1,4 +1,5 @@
 using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using Platform.Timing;
@@ -101,7 +102,7 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     }
 
     [Fact]
-    public void WithoutThePausePopupThePauseButtonIsReportedAndTheClockRunsOn()
+    public void ThePauseButtonStopsTheClockUnderThePausePopupAndResumeRunsItAgain()
     {
         var screen = OpenInGame();
         StepSeconds(1f);
@@ -109,13 +110,19 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
 
         ClickButton(InGameView.stopButton!);
         StepSeconds(2f);
+        var pause = UIManager.Instance!.FindFirst<ExitController>()!;
+        Assert.True(pause.GameObject.ActiveSelf);
+        Assert.Equal(before, screen.RemainingTime);
 
-        Assert.Contains(Lines, line => line.Contains("The pause popup is not built yet; the level goes on.", StringComparison.Ordinal));
+        pause.Resume();
+        StepSeconds(2f);
+
         Assert.True(screen.RemainingTime < before - 1f);
+        Assert.False(pause.GameObject.ActiveSelf);
     }
 
     [Fact]
-    public void WithoutTheCoinPopupsABoosterThatCannotBePaidIsReportedAndNothingIsUsed()
+    public void ABoosterThatCannotBePaidOpensTheNotEnoughCoinsPopupAndSkipBeforeAnyBoosterOpensTheBoosterNotUsedPopup()
     {
         var screen = OpenInGame();
         Player.HintCount = 0;
@@ -127,8 +134,8 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
 
         Assert.False(screen.Boosters.IsHintActive);
         Assert.Equal(1, Player.SkipCount);
-        Assert.Contains(Lines, line => line.Contains("The not-enough-coins popup (Hint) is not built yet", StringComparison.Ordinal));
-        Assert.Contains(Lines, line => line.Contains("The booster-not-used popup is not built yet", StringComparison.Ordinal));
+        Assert.Equal(RewardType.Hint, UIManager.Instance!.FindFirst<NotEnoughCoinsPopupController>()!.RewardType);
+        Assert.True(UIManager.Instance.FindFirst<BoosterNotUsedPopupController>()!.GameObject.ActiveSelf);
     }
 
     [Theory]

@@ -51,6 +51,7 @@ public abstract class InGameTestBed : LevelTestBed
         WinScreenTemplate.Register(_ => null);
         FailScreenTemplate.Register(_ => null);
         TimeIsUpScreenTemplate.Register(_ => null);
+        PopupTemplates.Register(_ => null);
     }
 
     protected static ProfileManager Player => ProfileManager.Instance!;

@@ -31,6 +31,8 @@ public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInG
 
     public void ShowInterstitial(string adTag) => Calls.Add("interstitial " + adTag);
 
+    public void HideBanner() => Calls.Add("banner hidden");
+
     public void SendRewardedEvent(string adSource) => Calls.Add("rewarded event " + adSource);
 
     public void SendHintUsageEvent() => Calls.Add("hint event");

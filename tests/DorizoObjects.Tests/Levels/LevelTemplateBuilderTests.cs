@@ -7,13 +7,13 @@ namespace DorizoObjects.Tests.Levels;
 public sealed class LevelTemplateBuilderTests : FoundationTest
 {
     [Fact]
-    public void TreeHoldsPictureCatchAllTriggerObjectsEventObjectOverlayAndStampBackToFront()
+    public void TreeHoldsPictureCatchAllTriggerObjectsEventObjectOverlayCharacterAndStampBackToFront()
     {
         var art = LevelFixtures.Art();
         var root = new LevelTemplateBuilder(art).CreateTemplate(LevelFixtures.Read(LevelFixtures.HiddenObjectFile)).CreateUnmounted();
 
         var children = Enumerable.Range(0, root.Transform.ChildCount).Select(i => root.Transform.GetChild(i).Name);
-        Assert.Equal(["Picture", "WrongTapButton", "Triggers", "Objects", "EventObject", "Overlay", "Stamp"], children);
+        Assert.Equal(["Picture", "WrongTapButton", "Triggers", "Objects", "EventObject", "Overlay", "Character", "Stamp"], children);
 
         var level = root.GetComponent<DorizoObjectLevel>()!;
         Assert.Equal((900, LevelType.DorizoObject), (level.LevelData.levelId, level.LevelData.levelType));

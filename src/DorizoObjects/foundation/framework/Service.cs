@@ -5,10 +5,10 @@ namespace KelvoraGames.Framework;
 
 /// <summary>
 /// Base of a module's pluggable service: registers itself with its module and is started by it. Calls made before
-/// it is ready can be queued with <see cref="WhenInitialized"/>; they run in order after a success and are dropped
-/// after a failure.
+/// it is ready can be queued with <see cref="WhenInitialized"/> (at most <see cref="PendingCalls.Capacity"/>, the
+/// oldest dropped first); they run in order after a success and are dropped after a failure.
 /// </summary>
-public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger> : IAsyncInitialize
+public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger> : IAsyncInitialize, IPendingCallsOwner
     where TService : Service<TService, TModule, TModuleConfig, TModuleDebugger>, new()
     where TModule : Module<TModule, TModuleConfig, TModuleDebugger>, new()
     where TModuleConfig : Framework.ModuleConfig
@@ -18,6 +18,7 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
     private static StartState _start = new();
 
     private readonly InitializationCallbacks _initState = new();
+    private readonly PendingCalls _pendingCalls = new();
     private Logger? _logger;
     private DateTime _startTime;
     private DateTime _endTime;
@@ -76,9 +77,11 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
         var named = !string.IsNullOrEmpty(methodName);
         if (named)
             Logger.Warning(methodName + " will be invoked after successful initialization");
-        _initState.WhenResult(InitializationResult.Initialized, completed: false, callback,
-            named ? () => Logger.Info(methodName + " invoked after successful initialization") : null);
+        if (!_pendingCalls.TryAdd(callback, named ? () => Logger.Info(methodName + " invoked after successful initialization") : null, Logger))
+            callback?.Invoke();
     }
+
+    public int DropPendingCalls() => _pendingCalls.Drop();
 
     /// <summary>Hands this service to its module's registry.</summary>
     public abstract void RegisterToModule();
@@ -90,6 +93,11 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
     {
         if (!_start.TryComplete())
             return;
+        // The waiting calls run before anyone hears of the start, so later calls cannot overtake them.
+        if (result == InitializationResult.Initialized)
+            _pendingCalls.Release();
+        else
+            _pendingCalls.Drop();
         _initState.Complete(result);
         _endTime = WallClock.Now.DateTime;
         Logger.Info("Status: {0}. It took {1} seconds.", InitializationResult, Duration);

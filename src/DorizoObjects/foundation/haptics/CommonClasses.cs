@@ -1,4 +1,5 @@
 using Platform.Device;
+using Platform.Testing;
 
 namespace KelvoraGames.VibratorModule;
 
@@ -10,6 +11,15 @@ public static class CommonClasses
 {
     private static IAndroidVibrator? _sdkVersionSource;
     private static int _sdkVersion;
+
+    static CommonClasses()
+    {
+        PlatformTestReset.Register("KelvoraGames.VibratorModule.CommonClasses", () =>
+        {
+            _sdkVersionSource = null;
+            _sdkVersion = 0;
+        });
+    }
 
     /// <summary>The vibrator system service (with the effect factories and the player view's haptic feedback).</summary>
     public static IAndroidVibrator VibratorService => HapticsBridge.Android;

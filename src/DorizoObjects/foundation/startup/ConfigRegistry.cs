@@ -25,6 +25,8 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
         ResourceCatalog.RegisterConfig<QuillanConfig>();
+        ResourceCatalog.RegisterConfig<AdjustAnalyticsServiceConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.SDKBridges.AdmostConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.Services.Applovin.ApplovinMediationServiceConfig>();
         LevelDataAssets.RegisterShippedAssets();

@@ -5,6 +5,7 @@ using KelvoraGames.DorrishModule;
 using KelvoraGames.Managers;
 using KelvoraGames.NarwenModule;
 using KelvoraGames.QuillanModule;
+using KelvoraGames.SDKBridges;
 using KelvoraGames.VibratorModule;
 using KelvoraGames.ZephyrinModule;
 
@@ -28,7 +29,12 @@ public static class ModuleRegistry
         AudioManagerAdaptorTemplate.Register,
         DataConsentPromptTemplate.Register,
         Quillan.Inject,
-        LogAnalytics.Inject,
+        FirebaseAnalyticsService.Inject,
+        AdjustAnalyticsService.Inject,
+        UnityAnalyticsService.Inject,
+        AdmostAnalyticsService.Inject,
+        NullGameAnalyticsService.Inject,
+        NullFacebookAnalyticsService.Inject,
         KelvoraGames.LumaroModule.LumaroStartup.Inject,
     ];
 
@@ -37,6 +43,9 @@ public static class ModuleRegistry
         PauseStateManager.Inject,
         DataUsageConsentManager.Inject,
         Zephyrin.Inject,
+        KQFirebaseBridge.Init,
+        KQAdmostBridge.Inject,
+        KQUnityBridge.Init,
     ];
 
     /// <summary>Registers the shipped configuration assets, then runs the hooks that come before the first scene.</summary>

@@ -2,6 +2,7 @@ using _Game.Scripts.LevelSystem;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Rendering;
 
 namespace KelvoraGames.DorizoObjects.Managers;
@@ -24,7 +25,7 @@ public static class AppManagerServices
         var standIns = new InGameStandInServices();
         AudioManager.ProfileSource = () => ProfileManager.Instance;
         LevelServices.UseGameManagers(
-            new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(
+            new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, AdBreakPopupController, UnbuiltScreenController, UnbuiltScreenController>(
                 standIns.RequestRating),
             () => InputManager.Instance?.WasMultipleFingerActive ?? false,
             endTimeStamp => TimeUtil.GetSecondsToDate(endTimeStamp));
@@ -54,5 +55,6 @@ public static class AppManagerServices
         WinScreenTemplate.Register(art.InterfaceSprite);
         FailScreenTemplate.Register(art.InterfaceSprite);
         TimeIsUpScreenTemplate.Register(art.InterfaceSprite);
+        PopupTemplates.Register(art.InterfaceSprite);
     }
 }

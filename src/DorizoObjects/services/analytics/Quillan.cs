@@ -24,6 +24,11 @@ public sealed class Quillan : Module<Quillan, QuillanConfig, QuillanDebugger>
         });
     }
 
+    public Quillan()
+    {
+        WhenReady(DropPendingCallsWhenNeverStarting);
+    }
+
     /// <summary>The registered services in registration order.</summary>
     public static IReadOnlyList<IAnalyticsService> Services => _services;
 
@@ -89,6 +94,19 @@ public sealed class Quillan : Module<Quillan, QuillanConfig, QuillanDebugger>
             Logger.Info("Initializing " + name);
             service.Initialize();
             service.WhenReady(result => OnServiceAnswered(name, started.Length, result));
+        }
+    }
+
+    /// <summary>A missing or disabled module never starts its services, so the calls waiting for them would wait forever.</summary>
+    private void DropPendingCallsWhenNeverStarting(InitializationResult result)
+    {
+        if (result == InitializationResult.Initialized || Config is { Enabled: true })
+            return;
+        foreach (var service in _services.OfType<IPendingCallsOwner>())
+        {
+            var dropped = service.DropPendingCalls();
+            if (dropped > 0)
+                Logger.Warning($"{service.GetType().Name} will not be started: {dropped} waiting calls are dropped.");
         }
     }
 

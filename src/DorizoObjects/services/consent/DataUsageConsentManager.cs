@@ -34,6 +34,7 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
     private static bool _waitingForAttResponse = true;
     private static bool _geolocationAnswerAttached;
     private static IConsentPlatform? _consentPlatform;
+    private static Action? _areaKnown;
 
     static DataUsageConsentManager()
     {
@@ -45,6 +46,7 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
             _waitingForAttResponse = true;
             _geolocationAnswerAttached = false;
             _consentPlatform = null;
+            _areaKnown = null;
             CmpAnalytics = null;
             UserAdTracking = UserAdTrackingState.Unknown;
         });
@@ -73,6 +75,13 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
             return Enum.IsDefined(stored) ? stored : UserResponse.Unknown;
         }
         set => Prefs.SetInt(UserConsentKey, (int)value);
+    }
+
+    /// <summary>Raised once the EEA check has answered (or failed), which can be after the module reported.</summary>
+    public static event Action AreaKnown
+    {
+        add => AtomicDelegate.Add(ref _areaKnown, value);
+        remove => AtomicDelegate.Remove(ref _areaKnown, value);
     }
 
     public static bool IsGDPRRequired => _currentArea == DataUsageConsentConfig.Area.EuropeEconomicArea;
@@ -175,6 +184,7 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
             _currentArea = DataUsageConsentConfig.Area.Safe;
         }
         GDPRFailure = false;
+        _areaKnown?.Invoke();
     }
 
     private void OnGeolocationTimeout()
@@ -191,6 +201,7 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
         Logger.Error("GDPR fetching failed. Reason: " + reason);
         _currentArea = DataUsageConsentConfig.Area.Safe;
         GDPRFailure = true;
+        _areaKnown?.Invoke();
     }
 
     private void StartConsentPlatform()

@@ -10,13 +10,16 @@ namespace Platform.Sdk.Ads;
 /// <summary>
 /// Draws the ad network's shown full-screen ad over the game, as a phone shows the network's own screen: a card with
 /// the ad's kind, network, placement, creative and revenue, a body that counts as a click, a close control and, for a
-/// rewarded video, the real-time countdown to its reward. While a card is up it takes every tap and game time stands
-/// still; the time scale it found is put back when the card goes. The watcher survives scene loads; the card is its
-/// own canvas in the active scene, built again if a load removed it.
+/// rewarded video, the real-time countdown to its reward. While a card is up it takes every tap and holds game time
+/// still (<see cref="GameTimePause"/>). The watcher survives scene loads; the card is its own canvas in the active
+/// scene, built again if a load removed it.
 /// </summary>
 public sealed class AdCardOverlay : Behaviour
 {
     public const int SortingOrder = 29000;
+
+    /// <summary>The reason the card holds game time under.</summary>
+    public const string PauseReason = "FullScreenAd";
 
     private static readonly Vector2 CardSize = new(940, 1500);
 
@@ -24,7 +27,6 @@ public sealed class AdCardOverlay : Behaviour
     private AdCard? _shown;
     private GameObject? _layer;
     private Label? _countdown;
-    private float? _pausedTimeScale;
 
     /// <summary>The card's objects, while one is shown.</summary>
     public GameObject? Layer => _layer;
@@ -60,18 +62,12 @@ public sealed class AdCardOverlay : Behaviour
 
     protected override void OnDestroy() => HoldGameTime(false);
 
-    private void HoldGameTime(bool hold)
+    private static void HoldGameTime(bool hold)
     {
-        if (hold && _pausedTimeScale is null)
-        {
-            _pausedTimeScale = Time.TimeScale;
-            Time.TimeScale = 0f;
-        }
-        else if (!hold && _pausedTimeScale is { } scale)
-        {
-            Time.TimeScale = scale;
-            _pausedTimeScale = null;
-        }
+        if (hold)
+            GameTimePause.Hold(PauseReason);
+        else
+            GameTimePause.Release(PauseReason);
     }
 
     private GameObject BuildCard(SimulatedAdNetwork network, AdCard card)

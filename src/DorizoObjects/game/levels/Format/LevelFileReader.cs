@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -19,13 +20,13 @@ public sealed class LevelFileReader
     private static readonly string[] LevelFields = ["version", "levelId", "levelType", "scene", "objects", "triggers", "eventObject", "stamp"];
 
     // The fields each kind adds; a field of another kind is a fault too.
-    private static readonly Dictionary<LevelType, string[]> KindFields = new()
+    private static readonly FrozenDictionary<LevelType, string[]> KindFields = new Dictionary<LevelType, string[]>
     {
         [LevelType.DorizoObject] = [],
         [LevelType.DailyChallenge] = ["lockTexts"],
         [LevelType.CollectSame] = ["collect"],
         [LevelType.Dilemma] = ["secondObjects", "options", "rightOptionIndex"],
-    };
+    }.ToFrozenDictionary();
 
     private static readonly string[] ObjectFields = ["object", "x", "y", "scale", "rotation", "hitArea"];
     private static readonly string[] OptionFields = ["key"];

@@ -8,7 +8,7 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>
 /// Builds the object tree of a checked level file. Children of the root, back to front: the picture, the catch-all
 /// wrong-tap button (the picture's one raycast target), the triggers, the objects, the event object, the
-/// foreground overlay, the lock labels and the stamp.
+/// foreground overlay, the level character, the lock labels and the stamp.
 /// </summary>
 public sealed class LevelTemplateBuilder(LevelArtCatalog art)
 {
@@ -57,6 +57,8 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
 
         if (scene.Overlay is { } overlay)
             ImageNode("Overlay", root.Transform, Stretch, overlay);
+
+        LevelCharacterBuilder.Build(root.Transform, levelComponent, scene.Size, art.InterfaceSprite);
 
         if (levelComponent is DailyChallengeLevel daily)
             daily.lockTexts.AddRange(level.LockTexts.Select((l, i) => LockTextNode(root.Transform, i, l, scene.Size)));

@@ -53,9 +53,10 @@ public sealed class AdManager : SingletonBehaviour<AdManager>
 
     private static GameConfig? GameSettings => _gameConfig ??= KQUtility.LoadConfig<GameConfig>();
 
-    /// <summary>From readiness on (whatever the result) only this manager shows the banner.</summary>
+    /// <summary>From readiness on (whatever the result) only this manager shows the banner, and full-screen ads hold game time.</summary>
     public void Initialize() => Lumaro.Instance.WhenReady(_ =>
     {
+        FullScreenAdTimePause.Follow(Lumaro.Interstitial, Lumaro.RewardedVideo, Lumaro.AppOpen);
         AutoShowBannerAfterLoad = false;
         HideBanner();
     });

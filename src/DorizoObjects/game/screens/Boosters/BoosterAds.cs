@@ -10,4 +10,6 @@ public sealed class BoosterAds : BoosterServices.IAds
     public void ShowRewarded(Action onSuccess, Action? onFail, string adTag) => Ads.ShowRewarded(onSuccess, onFail, adTag);
 
     public void ShowInterstitial(string adTag) => Ads.ShowInterstitial(adTag);
+
+    public void HideBanner() => Ads.HideBanner();
 }

@@ -1,8 +1,9 @@
 using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.Types;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
-/// <summary>The boosters' coins and owned boosters through the profile manager.</summary>
+/// <summary>The boosters' coins and owned boosters, and the sound, music and vibration switches, through the profile manager.</summary>
 public sealed class BoosterProfile : BoosterServices.IProfile
 {
     private static ProfileManager Profile => ProfileManager.Instance ?? throw new InvalidOperationException(nameof(ProfileManager) + " is not available.");
@@ -16,4 +17,12 @@ public sealed class BoosterProfile : BoosterServices.IProfile
     public int GetMoney() => Profile.GetMoney();
 
     public void AddMoney(int amount) => Profile.AddMoney(amount);
+
+    public void AddReward(RewardType type, int count) => Profile.AddReward(type, count);
+
+    public bool IsSoundsEnabled { get => Profile.IsSoundsEnabled; set => Profile.IsSoundsEnabled = value; }
+
+    public bool IsMusicsEnabled { get => Profile.IsMusicsEnabled; set => Profile.IsMusicsEnabled = value; }
+
+    public bool IsVibrationsEnabled { get => Profile.IsVibrationsEnabled; set => Profile.IsVibrationsEnabled = value; }
 }

@@ -9,5 +9,7 @@ public static partial class BoosterServices
         void ShowRewarded(Action onSuccess, Action? onFail, string adTag);
 
         void ShowInterstitial(string adTag);
+
+        void HideBanner();
     }
 }

@@ -15,5 +15,8 @@ public static partial class BoosterServices
 
         /// <summary>Closes the screen, which destroys its level.</summary>
         void Close();
+
+        /// <summary>Pauses the level clock and the combo timer.</summary>
+        void StopTimer();
     }
 }

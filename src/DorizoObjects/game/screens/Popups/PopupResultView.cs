@@ -1,4 +1,3 @@
-using KelvoraGames.Framework;
 using Platform.Scene;
 using Platform.UI;
 
@@ -13,29 +12,18 @@ public abstract class PopupResultView : PopupView
     public Button? exitButton;
     public Label? timeText;
 
-    private Action? _action;
-    private Action? _boundAction;
+    private readonly ViewButtonAction _action = new();
 
     /// <summary>The clock group: the parent of the clock text.</summary>
     public GameObject? ClockGroup => timeText?.Transform.Parent?.GameObject;
 
     protected abstract Button? ActionButton { get; }
 
-    protected void AddAction(Action value) => AtomicDelegate.Add(ref _action, value);
+    protected void AddAction(Action value) => _action.Add(value);
 
-    protected void RemoveAction(Action value) => AtomicDelegate.Remove(ref _action, value);
+    protected void RemoveAction(Action value) => _action.Remove(value);
 
-    protected override void AddHandlers()
-    {
-        _boundAction = Volatile.Read(ref _action);
-        if (_boundAction is not null)
-            ActionButton?.OnClick.AddListener(_boundAction);
-    }
+    protected override void AddHandlers() => _action.Bind(ActionButton);
 
-    protected override void RemoveHandlers()
-    {
-        if (_boundAction is not null)
-            ActionButton?.OnClick.RemoveListener(_boundAction);
-        _boundAction = null;
-    }
+    protected override void RemoveHandlers() => _action.Unbind(ActionButton);
 }

@@ -18,6 +18,8 @@ public sealed class HostRewardedAds(BoosterServices.IAds standIn) : BoosterServi
 
     public void ShowInterstitial(string adTag) => Current.ShowInterstitial(adTag);
 
+    public void HideBanner() => Current.HideBanner();
+
     private BoosterServices.IAds Current
     {
         get

@@ -1,6 +1,7 @@
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.UI.Views;
 using KelvoraGames.GameUtilities;
 using KelvoraGames.DorrishModule;
 using Platform.Input;
@@ -51,7 +52,7 @@ public sealed class InGameScene
         LevelServices.Audio = services;
         LevelServices.Ads = services;
         LevelServices.Analytics = services;
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(
+        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, AdBreakPopupController, UnbuiltScreenController, UnbuiltScreenController>(
             services.RequestRating);
         LevelServices.Device = services;
         LevelServices.Texts = services;
@@ -74,6 +75,7 @@ public sealed class InGameScene
         WinScreenTemplate.Register(art.InterfaceSprite);
         FailScreenTemplate.Register(art.InterfaceSprite);
         TimeIsUpScreenTemplate.Register(art.InterfaceSprite);
+        PopupTemplates.Register(art.InterfaceSprite);
         UIManager.Instance!.Initialize();
         Screen = UIManager.Instance.FindFirst<InGameScreenController>()!;
     }

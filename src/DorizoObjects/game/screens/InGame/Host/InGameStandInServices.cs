@@ -41,6 +41,8 @@ public sealed class InGameStandInServices : ILevelAudio, ILevelAds, ILevelAnalyt
 
     public void ShowBanner() => Log.Debug("Banner");
 
+    public void HideBanner() => Log.Debug("Banner hidden");
+
     public void ShowRewarded(Action onSuccess, Action? onFail, string adTag)
     {
         ArgumentNullException.ThrowIfNull(onSuccess);

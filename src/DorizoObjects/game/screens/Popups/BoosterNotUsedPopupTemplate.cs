@@ -1,0 +1,35 @@
+using System.Numerics;
+using KelvoraGames.CorvelCore.Runtime.Helpers;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Views;
+using Platform.Scene;
+using Platform.UI;
+using static KelvoraGames.DorizoObjects.UI.Views.PopupTemplateParts;
+
+namespace KelvoraGames.DorizoObjects.UI;
+
+/// <summary>The booster-not-used popup's template: the title, the close button, the skip picture and the message.</summary>
+public static class BoosterNotUsedPopupTemplate
+{
+    public const string TitleKey = "BoosterNotUsed_Title";
+    public const string MessageKey = "BoosterNotUsed_Message";
+
+    public static void Register(Func<string, Sprite?> sprites)
+    {
+        ArgumentNullException.ThrowIfNull(sprites);
+        ScreenTemplates.Register<BoosterNotUsedPopupController>(() => Build(sprites));
+    }
+
+    private static GameObject Build(Func<string, Sprite?> sprites)
+    {
+        var (screen, view, texts) = Screen<BoosterNotUsedPopupController, BoosterNotUsedPopupView>(nameof(BoosterNotUsedPopupController), sprites);
+        var content = view.ContentRoot!.Transform;
+        Title(content, texts, TitleKey, sprites);
+        view.exitButton = SwitchesPopupTemplateParts.CloseButton(content, sprites);
+        Picture(UiLayout.Box("Skip", content, new Vector2(ContentSize.X / 2f, 580f), new Vector2(280f, 280f)).GameObject, sprites("icon_skip"));
+        var message = Text("Message", content, new Vector2(ContentSize.X / 2f, 280f), new Vector2(680f, 200f), 50f, DarkText);
+        message.Wrap = true;
+        texts.localizedTexts[MessageKey] = message;
+        return screen;
+    }
+}

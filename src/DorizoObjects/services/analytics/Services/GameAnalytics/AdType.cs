@@ -1,0 +1,13 @@
+namespace KelvoraGames.QuillanModule.Services.GameAnalytics;
+
+public enum AdType
+{
+    Undefined = 0,
+    Video = 1,
+    RewardedVideo = 2,
+    Playable = 3,
+    Interstitial = 4,
+    OfferWall = 5,
+    Banner = 6,
+    AppOpen = 7,
+}

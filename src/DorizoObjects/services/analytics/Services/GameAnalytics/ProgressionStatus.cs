@@ -1,0 +1,9 @@
+namespace KelvoraGames.QuillanModule.Services.GameAnalytics;
+
+public enum ProgressionStatus
+{
+    Undefined = 0,
+    Start = 1,
+    Complete = 2,
+    Fail = 3,
+}

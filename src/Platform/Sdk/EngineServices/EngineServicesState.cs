@@ -1,0 +1,8 @@
+namespace Platform.Sdk.EngineServices;
+
+public enum EngineServicesState
+{
+    Uninitialized,
+    Initializing,
+    Initialized,
+}

@@ -1,0 +1,60 @@
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorizoObjects.Types;
+using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.UI.Views;
+using Platform.Animation.Clips;
+using Platform.Scene;
+using Platform.Timing;
+using Platform.UI;
+
+namespace DorizoObjects.Tests.Levels;
+
+/// <summary>The character of the level templates cheering at the finds of real levels.</summary>
+public sealed class LevelCharacterTests : LevelTestBed
+{
+    [Fact]
+    public void In_a_hidden_object_level_every_find_makes_the_character_cheer_and_idle_again()
+    {
+        var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
+        FrameLoop.Step(0.1f);
+        var skeleton = Skeleton(level);
+        Assert.Equal(CharacterAnimationManager.IdleClip, skeleton.GetCurrent(0)!.Name);
+
+        Tap(level, level.clickableObjectList[0]);
+        Assert.Equal(CharacterAnimationManager.FindClip, skeleton.GetCurrent(0)!.Name);
+        StepSeconds(1.5f);
+        Assert.Equal(CharacterAnimationManager.IdleClip, skeleton.GetCurrent(0)!.Name);
+
+        Tap(level, level.clickableObjectList[1]);
+        Assert.Equal(CharacterAnimationManager.FindClip, skeleton.GetCurrent(0)!.Name);
+    }
+
+    [Fact]
+    public void A_complete_collect_same_level_ends_on_the_last_cheer_looping()
+    {
+        Profile.SetBool(UserConstants.IsLevelTypeDTutorialShown, true);
+        var level = Spawn<CollectSameLevel>(LevelFixtures.CollectSameFile);
+        var node = new GameObject("CollectSamePanel");
+        node.AddComponent<RectTransform>();
+        var panel = CollectSamePanelTemplate.Build(node, _ => null);
+        node.SetActive(true);
+        panel.Bind(level);
+        FrameLoop.Step(0.1f);
+        var skeleton = Skeleton(level);
+
+        foreach (var clickable in level.clickableObjectList)
+        {
+            Tap(level, clickable);
+            StepSeconds(0.6f);
+        }
+        Assert.Equal(CharacterAnimationManager.CompleteClip, skeleton.GetCurrent(0)!.Name);
+        StepSeconds(2f);
+
+        Assert.Equal(CharacterAnimationManager.CompleteLoopClip, skeleton.GetCurrent(0)!.Name);
+        Assert.True(skeleton.GetCurrent(0)!.Loop);
+        Assert.True(level.Transform.FindDirectChild(LevelCharacterBuilder.NodeName)!.GameObject.GetComponent<CharacterAnimationManager>()!.levelEnded);
+    }
+
+    private static ClipAnimation Skeleton(LevelBase level) =>
+        level.Transform.FindDirectChild(LevelCharacterBuilder.NodeName)!.GameObject.GetComponent<ClipAnimation>()!;
+}
