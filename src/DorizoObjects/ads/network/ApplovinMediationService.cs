@@ -1,8 +1,10 @@
 using KelvoraGames.DataUsageConsentModule;
+using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule.Services.Applovin.Interstitials;
 using KelvoraGames.LumaroModule.Services.Applovin.RewardedVideos;
 using KelvoraGames.Managers;
+using KelvoraGames.QuillanModule;
 using KelvoraGames.ZephyrinModule;
 using Platform.Sdk.Ads;
 
@@ -75,6 +77,15 @@ public sealed class ApplovinMediationService
         Sdk.SdkInitialized += OnSdkInitialized;
         Sdk.SetVerboseLogging(config.VerboseLogging);
         Sdk.SetSdkKey(config.ApplicationID);
+        var attribution = AdjustAnalyticsService.Instance;
+        attribution.WhenInitialized(() =>
+        {
+            var adjustId = attribution.AdjustID;
+            if (!ServiceConfig.SetAdjustIdAsUserId || string.IsNullOrEmpty(adjustId))
+                return;
+            this.GetLogger().Debug("Applovin user id set to: " + adjustId);
+            Sdk.SetUserId(adjustId);
+        });
         var consent = DataUsageConsentManager.Instance;
         if (!consent.Ready)
             Logger.Warning("DataUsageConsentManager is required for ApplovinMediationService. Will continue after DataUsageConsentManager initialization");

@@ -2,8 +2,12 @@ using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule;
 using KelvoraGames.LumaroModule.Services.Applovin;
+using KelvoraGames.QuillanModule;
+using Platform.Resources;
 using Platform.Sdk;
 using Platform.Sdk.Ads;
+using Platform.Sdk.Attribution;
+using Platform.Threading;
 
 namespace DorizoObjects.Tests.Ads.Network;
 
@@ -123,5 +127,26 @@ public sealed class ApplovinMediationServiceTests : NetworkAdsTest
         DataUsageConsentManager.Instance.Initialize();
         StepUntil(() => Service.Ready);
         Assert.Contains(Network.Calls, call => call.Method == "InitializeSdk");
+    }
+
+    [Theory]
+    [InlineData("adid-7", true, true)]
+    [InlineData("", true, false)]
+    [InlineData("adid-7", false, false)]
+    public void TheAttributionIdBecomesTheNetworksUserIdOnceTheAttributionServiceHasStarted(string adjustId, bool useIt, bool expected)
+    {
+        ResourceCatalog.Register("Config/AdjustAnalyticsServiceConfig", () => new AdjustAnalyticsServiceConfig { androidAppToken = "token" });
+        AdjustAnalyticsService.Sdk = new SimulatedAttributionSdk(new AttributionSdkSettings(), time: Clock, postToMainThread: MainThreadQueue.Post);
+        ServiceSettings["SetAdjustIdAsUserId"] = useIt;
+        StartNetworkAds();
+        AdjustAnalyticsService.Instance.AdjustID = adjustId;
+        Assert.Null(Network.UserId);
+
+        AdjustAnalyticsService.Instance.Initialize();
+        Pump();
+
+        Assert.True(AdjustAnalyticsService.Instance.Ready);
+        Assert.Equal(expected ? adjustId : null, Network.UserId);
+        Assert.Equal(expected, Lines.Any(line => line.Contains("Applovin user id set to: ", StringComparison.Ordinal)));
     }
 }
