@@ -1,13 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
-using KelvoraGames.DorizoObjects.Managers;
-using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
-using Platform.Input;
+using KelvoraGames.DorizoObjects.UI.Controllers;
 using Platform.Rendering;
 using Platform.Testing;
-using Platform.Timing;
-using Platform.UI;
 
 namespace Platform.Benchmarks;
 
@@ -20,20 +17,14 @@ public class LevelFrameBenchmark
 {
     private const int MostFrames = 600;
 
-    private readonly InputState _input = new();
-    private readonly DrawList _list = new();
-    private UiSystem _ui = null!;
+    private HeadlessGameHost _host = null!;
 
     [GlobalSetup]
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "BenchmarkDotNet shows the set-up's console lines in its log.")]
     public void SetUp()
     {
         HeadlessStartup.Reset();
-        var textures = new TextureRegistry();
-        InputManager.Touches = _input;
-        _ui = new UiSystem(new ApproximateFontMetrics(), textures);
-        _ui.JoinFrameLoop(_input);
-        HeadlessStartup.Run(textures);
+        _host = HeadlessStartup.Run();
         var screen = UIManager.Instance!.FindFirst<InGameScreenController>()
             ?? throw new InvalidOperationException("The in-game screen did not open.");
         // The level template takes some frames of real time to load, so frames are stepped until it is in.
@@ -41,20 +32,22 @@ public class LevelFrameBenchmark
         {
             if (frame > MostFrames)
                 throw new InvalidOperationException("The first level did not start.");
-            FrameLoop.Step(HeadlessStartup.Frame);
+            _host.Step();
         }
         Console.WriteLine($"// The level has {screen.ClickableObjects.Count} objects.");
     }
 
     [GlobalCleanup]
-    public void CleanUp() => PlatformTestReset.ResetAll();
+    public void CleanUp()
+    {
+        _host.Dispose();
+        PlatformTestReset.ResetAll();
+    }
 
     [Benchmark]
     public DrawList Step()
     {
-        FrameLoop.Step(HeadlessStartup.Frame);
-        _list.Clear();
-        _ui.Draw(_list);
-        return _list;
+        _host.Step();
+        return _host.Draw();
     }
 }

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using BenchmarkDotNet.Attributes;
 using Platform.Testing;
 
@@ -11,12 +12,21 @@ namespace Platform.Benchmarks;
 [MemoryDiagnoser]
 public class StartupChainBenchmark
 {
+    private HeadlessGameHost? _host;
+
     [IterationSetup]
     public void SetUp() => HeadlessStartup.Reset();
+
+    [IterationCleanup]
+    public void StopHost() => _host?.Dispose();
 
     [GlobalCleanup]
     public void CleanUp() => PlatformTestReset.ResetAll();
 
     [Benchmark]
-    public int StartUp() => HeadlessStartup.Run();
+    public int StartUp()
+    {
+        _host = HeadlessStartup.Run();
+        return _host.FramesStepped;
+    }
 }

@@ -1,9 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using DorizoObjects.Desktop.Audio;
 using DorizoObjects.Desktop.Input;
 using DorizoObjects.Desktop.Rendering;
+using KelvoraGames.DorizoObjects.App;
 using Platform.Debugging;
 using Platform.Input;
 using Platform.Rendering;
@@ -19,9 +21,11 @@ internal static class DesktopWindow
 {
     private const float LongestStep = 0.1f;
 
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <returns>The process exit code.</returns>
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The window loop measures the real time between frames that the frame clock is stepped with.")]
-    public static int Run(DesktopOptions options, Func<DesktopServices, IGameHost> createHost)
+    public static int Run(DesktopOptions options, GameStartMode mode)
     {
         RaylibLogBridge.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -29,24 +33,33 @@ internal static class DesktopWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
 
-        var contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
-        var audio = DesktopAudio.Start(contentFolder, DesktopLog.Warning);
+        var audio = new DesktopAudio(DesktopLog.Warning);
         var view = Raylib.LoadRenderTexture(ReferenceCanvas.Width, ReferenceCanvas.Height);
         Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
         var font = DesktopFont.Load();
         var metrics = new RaylibFontMetrics(font.Font);
         var textures = new TextureRegistry();
-        var textureCache = new RaylibTextureCache(textures, contentFolder);
+        var textureCache = new RaylibTextureCache(textures, ContentFolder);
         var renderer = new RaylibRenderer(textureCache, font.Font, metrics);
 
-        var input = new InputState();
         var feed = new RaylibInputFeed();
         var consoleKey = new DebugConsoleKey();
-        var consoleInput = new InputState();
         var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
         using var quitRequests = new QuitRequests();
-        var host = createHost(new DesktopServices(options, input, windowEvents, textures, metrics));
+        using var host = new GameHost(new GameBackEnds
+        {
+            Input = new DesktopInput(feed, console),
+            ApplicationEvents = windowEvents,
+            FontMetrics = metrics,
+            Textures = textures,
+            AudioOutput = audio.Output,
+            ContentRoot = ContentFolder,
+            DataDirectory = options.DataDirectory,
+            Warn = DesktopLog.Warning,
+        }, mode);
+        host.StartupFinished += () => DesktopLog.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Start-up finished {SecondsSinceProcessStart():0.000} s after the process started"));
 
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
@@ -64,17 +77,6 @@ internal static class DesktopWindow
 
             if (consoleKey.TakePress())
                 console.Toggle();
-            if (console.IsOpen)
-            {
-                consoleInput.Update(feed);
-                foreach (var pointer in consoleInput.Events.Where(pointer => pointer.Kind == PointerEventKind.Click))
-                    console.Tap(pointer.Position);
-                input.Update(NoInput.Instance);
-            }
-            else
-            {
-                input.Update(feed);
-            }
             host.Frame(deltaTime);
             var list = host.Draw();
             console.Draw(list);
@@ -102,7 +104,7 @@ internal static class DesktopWindow
             });
         }
 
-        host.Quit();
+        GameHost.Quit();
         var exitCode = options.ScreenshotPath is { } path && !SaveView(view, path) ? 1 : 0;
         textureCache.Dispose();
         font.Dispose();
@@ -110,6 +112,13 @@ internal static class DesktopWindow
         audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The process start time is a system-clock time, so it is compared with the system clock.")]
+    private static double SecondsSinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
     private static bool SaveView(RenderTexture2D view, string path)

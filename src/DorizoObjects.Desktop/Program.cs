@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using KelvoraGames.DorizoObjects.UI.Controllers;
-using Platform.Rendering;
+using KelvoraGames.DorizoObjects.App;
 
 namespace DorizoObjects.Desktop;
 
@@ -29,32 +28,15 @@ public static class Program
         }
 
         DesktopBootstrap.Configure(options);
-        if (options.InGame)
-        {
-            var content = Path.Combine(AppContext.BaseDirectory, "content");
-            var levels = options.LevelDirectory ?? Path.Combine(content, "Levels");
-            return DesktopWindow.Run(options, services => new InGameHost(new InGameScene(services.Input, services.FontMetrics, services.Textures, content, levels)));
-        }
+        return DesktopWindow.Run(options, StartModeOf(options));
+    }
+
+    private static GameStartMode StartModeOf(DesktopOptions options)
+    {
         if (options.SampleScreen)
-            return DesktopWindow.Run(options, services => new SampleTweenHost(new SampleTweenScene(services.Input, services.FontMetrics, services.Textures)));
-        return DesktopWindow.Run(options, services => new EngineHost(services, DesktopLog.Info));
-    }
-
-    private sealed class InGameHost(InGameScene scene) : IGameHost
-    {
-        public void Frame(float deltaTime) => scene.Frame(deltaTime);
-
-        public DrawList Draw() => scene.Draw();
-
-        public void Quit() => AppQuit.Run();
-    }
-
-    private sealed class SampleTweenHost(SampleTweenScene scene) : IGameHost
-    {
-        public void Frame(float deltaTime) => scene.Frame(deltaTime);
-
-        public DrawList Draw() => scene.Draw();
-
-        public void Quit() => AppQuit.Run();
+            return new GameStartMode.SampleScreen();
+        if (options.InGame)
+            return new GameStartMode.LevelFolder(options.LevelDirectory ?? Path.Combine(DesktopWindow.ContentFolder, "Levels"));
+        return new GameStartMode.FullStartup(DummyAds: options.DummyAds);
     }
 }

@@ -11,7 +11,7 @@ public sealed class AdBreakPopupTests : BoosterTest
 
     public AdBreakPopupTests()
     {
-        AdBreakPopupTemplate.Register(_ => null);
+        AdBreakPopupTemplate.Register(_ => null, Boosters.Services);
         Fakes.InGameScreen = new FakeInGameScreen(Level, Fakes.Journal);
         UIManager.Instance!.OnContinueLevel += Boosters.ContinueLevel;
         Step();

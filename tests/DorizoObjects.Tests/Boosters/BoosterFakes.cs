@@ -1,3 +1,5 @@
+using DorizoObjects.Tests.Levels;
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
@@ -5,19 +7,19 @@ using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 namespace DorizoObjects.Tests.Boosters;
 
 /// <summary>The game managers behind the boosters, recording what they were asked in one shared journal.</summary>
-public sealed class BoosterFakes : BoosterServices.IProfile, BoosterServices.IAds, BoosterServices.IAnalytics, BoosterServices.ILevels, BoosterServices.IScreens
+public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService, IScreenService, IAudioService
 {
     private bool[] _switches = [true, true, true];
 
     public List<string> Journal { get; } = [];
 
-    public int Money { get; set; }
+    public int Money { get => Profile.GetMoney(); set => Profile.SetInt("Money", value); }
 
-    public int HintCount { get; set; }
+    public int HintCount { get => Profile.HintCount; set => Profile.HintCount = value; }
 
-    public int SkipCount { get; set; }
+    public int SkipCount { get => Profile.SkipCount; set => Profile.SkipCount = value; }
 
-    public int TimeFreezeCount { get; set; }
+    public int TimeFreezeCount { get => Profile.TimeFreezeCount; set => Profile.TimeFreezeCount = value; }
 
     public Action? PendingReward { get; private set; }
 
@@ -33,21 +35,34 @@ public sealed class BoosterFakes : BoosterServices.IProfile, BoosterServices.IAd
 
     public int Stars { get; set; }
 
-    public BoosterServices.IInGameScreen? InGameScreen { get; set; }
+    public IInGameScreen? InGameScreen { get; set; }
 
-    public void Install()
+    public event Action? InterstitialFinished;
+
+    public bool HasNoAds => false;
+
+    public double InterstitialCooldown => 0d;
+
+    public DateTime InterstitialNextShowTime { set => Journal.Add("next interstitial"); }
+
+    public bool IsInterstitialCalled { get; set; }
+
+    public BoosterFakes() => Profile = new JournalProfile(this);
+
+    /// <summary>The profile the boosters pay from: its coins and owned boosters; rewards and switches go to the journal.</summary>
+    public FakeProfile Profile { get; }
+
+    /// <summary>The services of a booster test: these fakes, and the default settings.</summary>
+    public GameServices Services(GameServices over) => over with
     {
-        BoosterServices.Profile = this;
-        BoosterServices.Ads = this;
-        BoosterServices.Analytics = this;
-        BoosterServices.Levels = this;
-        BoosterServices.Screens = this;
-        BoosterServices.Settings = new KelvoraGames.GameUtilities.GameConfig();
-    }
-
-    public int GetMoney() => Money;
-
-    public void AddMoney(int amount) => Money += amount;
+        Profile = Profile,
+        Ads = this,
+        Analytics = this,
+        Levels = this,
+        Screens = this,
+        Audio = this,
+        Config = new KelvoraGames.GameUtilities.GameConfig(),
+    };
 
     public void ShowRewarded(Action onSuccess, Action? onFail, string adTag)
     {
@@ -122,9 +137,60 @@ public sealed class BoosterFakes : BoosterServices.IProfile, BoosterServices.IAd
 
     public void OpenHomeMenu(bool isFullScreen) => Journal.Add(isFullScreen ? "home menu full screen" : "home menu");
 
-    public BoosterServices.IInGameScreen? FindInGameScreen() => InGameScreen;
+    public IInGameScreen? FindInGameScreen() => InGameScreen;
 
     public void PlayUIClickSfx() => Journal.Add("click");
 
     public void PlaySfx(SfxType sfxType) => Journal.Add("sfx " + sfxType);
+
+    public void RunVibrate(bool success) => Journal.Add("vibrate " + success);
+
+    public void ShowBanner() => Journal.Add("banner");
+
+    public void FinishInterstitial() => InterstitialFinished?.Invoke();
+
+    public void SendLevelStartEvent() => Journal.Add("level start");
+
+    public void SendRestartEvent() => Journal.Add("restart");
+
+    public void SendLevelEndEvent(bool success) => Journal.Add("level end " + success);
+
+    public void SendLevelTimeEvent(int time) => Journal.Add("level time " + time);
+
+    public void SendDailyChallengeLevelStartedEvent() => Journal.Add("daily started");
+
+    public void SendDailyChallengeLevelCompletedEvent() => Journal.Add("daily completed");
+
+    public void OpenWin() => Journal.Add("open win");
+
+    public void OpenTimeIsUp() => Journal.Add("open time is up");
+
+    public void OpenFail() => Journal.Add("open fail");
+
+    public void OpenAdBreakPopup() => Journal.Add("open ad break");
+
+    public void OpenEventInGameTutorial() => Journal.Add("open event tutorial");
+
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(_Game.Scripts.LevelSystem.LevelType levelType)
+    {
+        Journal.Add("open tutorial " + levelType);
+        return null;
+    }
+
+    public void OpenLoading() => Journal.Add("loading open");
+
+    public void CloseLoading() => Journal.Add("loading closed");
+
+    public void RequestRating() => Journal.Add("rating");
+
+    private sealed class JournalProfile(BoosterFakes fakes) : FakeProfile
+    {
+        public override bool IsSoundsEnabled { get => fakes.IsSoundsEnabled; set => fakes.IsSoundsEnabled = value; }
+
+        public override bool IsMusicsEnabled { get => fakes.IsMusicsEnabled; set => fakes.IsMusicsEnabled = value; }
+
+        public override bool IsVibrationsEnabled { get => fakes.IsVibrationsEnabled; set => fakes.IsVibrationsEnabled = value; }
+
+        public override void AddReward(RewardType type, int count) => fakes.AddReward(type, count);
+    }
 }

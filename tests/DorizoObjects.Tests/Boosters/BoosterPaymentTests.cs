@@ -30,7 +30,7 @@ public sealed class BoosterPaymentTests : BoosterTest
 
         Press(kind);
 
-        Assert.Equal(ownedAfter, BoosterPayment.CountOf(Fakes, kind));
+        Assert.Equal(ownedAfter, BoosterPayment.CountOf(Fakes.Profile, kind));
         Assert.Equal(moneyAfter, Fakes.Money);
         var used = Fakes.Journal.Contains(kind switch
         {
@@ -45,7 +45,7 @@ public sealed class BoosterPaymentTests : BoosterTest
     [Fact]
     public void A_negative_price_from_the_settings_is_logged_and_charged_as_nothing()
     {
-        BoosterServices.Settings.timeFreezeCost = -25;
+        Boosters.Services.Config.timeFreezeCost = -25;
         Fakes.Money = 10;
 
         Boosters.TimeFreezerClick();

@@ -22,15 +22,15 @@ public sealed class BoosterPopupTests : BoosterTest
             "icon_hint" => Hint,
             "icon_time_freeze" => Freeze,
             _ => null,
-        });
-        BoosterNotUsedPopupTemplate.Register(_ => null);
+        }, Boosters.Services);
+        BoosterNotUsedPopupTemplate.Register(_ => null, Boosters.Services);
         Step();
     }
 
     [Fact]
     public void A_watched_ad_adds_the_configured_number_of_boosters_of_the_popups_kind_and_closes_it()
     {
-        BoosterServices.Settings.adBoosterCount = 2;
+        Boosters.Services.Config.adBoosterCount = 2;
         var (screen, view) = OpenNotEnoughCoins(RewardType.TimeFreeze);
         Assert.All(view.rewardImage, image => Assert.Same(Freeze, image.Sprite));
         Assert.Equal("2", view.adRewardCountText!.Text);

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using DorizoObjects.Tests.Screens;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -11,12 +12,11 @@ public abstract class BoosterTest : ScreenTest
 {
     protected BoosterTest()
     {
-        Fakes.Install();
         Screen = new GameObject("InGameScreen");
         Screen.Transform.SetParent(UiRoot.Transform, keepWorldPlacement: false);
         var host = Screen.AddComponent<ScreenHost>();
         Widgets = BuildWidgets(Screen.Transform);
-        Boosters = new BoosterSystem(host, Widgets, Zoom);
+        Boosters = new BoosterSystem(host, Widgets, Zoom, Fakes.Services(GameServices.OverGameManagers()));
         Level = new FakeLevel(10, Screen.Transform);
         Boosters.PrepareLevel(Level);
     }

@@ -1,5 +1,6 @@
 using _Game.Scripts.LevelSystem;
 using DorizoObjects.Tests.Levels;
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using Platform.Scene;
@@ -16,12 +17,10 @@ public sealed class BoostersInLevelTests : LevelTestBed
 
     public BoostersInLevelTests()
     {
-        _fakes.Install();
-        BoosterServices.Settings = Config;
-        BoosterServices.Levels = new BoosterLevels();
         _level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
         var screen = new GameObject("InGameScreen");
-        _boosters = new BoosterSystem(screen.AddComponent<ScreenHost>(), new BoosterWidgets { screen = screen.Transform }, _zoom);
+        _boosters = new BoosterSystem(screen.AddComponent<ScreenHost>(), new BoosterWidgets { screen = screen.Transform }, _zoom,
+            _fakes.Services(Game) with { Config = Config, Levels = new LevelManagerService() });
         _boosters.PrepareLevel(new BoosterLevel(_level));
         _level.OnXpChanged += _boosters.OnXPChanged;
         _level.TimeFreezeEnded += _boosters.TimeFreezeEnded;

@@ -5,7 +5,7 @@ using Platform.Scene;
 namespace DorizoObjects.Tests.Boosters;
 
 /// <summary>The in-game screen as the result screens see it: its clock group, the time left, its closing and its clock stop.</summary>
-public sealed class FakeInGameScreen(FakeLevel level, List<string> journal) : BoosterServices.IInGameScreen
+public sealed class FakeInGameScreen(FakeLevel level, List<string> journal) : IInGameScreen
 {
     public Transform? ClockGroup { get; } = PlacedClock();
 

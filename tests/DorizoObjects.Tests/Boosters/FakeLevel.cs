@@ -4,7 +4,7 @@ using Platform.Scene;
 namespace DorizoObjects.Tests.Boosters;
 
 /// <summary>A level with a clock and experience the tests set by hand, and objects placed along a line.</summary>
-public sealed class FakeLevel : BoosterServices.ILevel
+public sealed class FakeLevel : IBoosterLevel
 {
     public FakeLevel(int objectCount, Transform parent)
     {
@@ -40,9 +40,9 @@ public sealed class FakeLevel : BoosterServices.ILevel
 
     public Transform Root { get; }
 
-    public IReadOnlyList<BoosterServices.IHintTarget> HintCandidates => Objects;
+    public IReadOnlyList<IHintTarget> HintCandidates => Objects;
 
-    public int GetIndexOf(BoosterServices.IHintTarget target) => Objects.IndexOf((Target)target);
+    public int GetIndexOf(IHintTarget target) => Objects.IndexOf((Target)target);
 
     public void StartTimer()
     {
@@ -63,7 +63,7 @@ public sealed class FakeLevel : BoosterServices.ILevel
     public void ResetXpMultiplier() => XpMultiplier = 1;
 
     /// <summary>An object of the level, 100 world units apart from the next.</summary>
-    public sealed class Target : BoosterServices.IHintTarget
+    public sealed class Target : IHintTarget
     {
         public Target(Transform root, int index)
         {

@@ -14,8 +14,8 @@ public sealed class PauseAndSettingsTests : BoosterTest
 
     public PauseAndSettingsTests()
     {
-        ExitPopupTemplate.Register(_ => null);
-        SettingsPopupTemplate.Register(_ => null);
+        ExitPopupTemplate.Register(_ => null, Boosters.Services);
+        SettingsPopupTemplate.Register(_ => null, Boosters.Services);
         Fakes.InGameScreen = new FakeInGameScreen(Level, Fakes.Journal);
         UIManager.Instance!.OnContinueLevel += Boosters.ContinueLevel;
         Step();

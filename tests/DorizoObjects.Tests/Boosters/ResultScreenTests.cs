@@ -16,8 +16,8 @@ public sealed class ResultScreenTests : BoosterTest
 
     public ResultScreenTests()
     {
-        TimeIsUpScreenTemplate.Register(_ => null);
-        FailScreenTemplate.Register(_ => null);
+        TimeIsUpScreenTemplate.Register(_ => null, Boosters.Services);
+        FailScreenTemplate.Register(_ => null, Boosters.Services);
         Fakes.InGameScreen = new FakeInGameScreen(Level, Fakes.Journal);
         UIManager.Instance!.OnContinueLevelWithExtraTime += Boosters.ContinueLevelWithExtraTime;
         Step();

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using System.Text.Json;
 using _Game.Scripts.LevelSystem;
@@ -73,7 +74,7 @@ public sealed class LevelContentTests
     [Fact]
     public void EveryLevelOfTheNewerKindsBuildsIntoItsKindsComponentWithEveryObject()
     {
-        var builder = new LevelTemplateBuilder(Art.Value);
+        var builder = new LevelTemplateBuilder(Art.Value, GameServices.OverGameManagers());
         foreach (var level in AllLevels().Where(l => l.Kind is not null))
         {
             var root = builder.CreateTemplate(level).CreateUnmounted();

@@ -31,6 +31,9 @@ public abstract class FoundationTest : IDisposable
 
     protected CapturingLogSink Log { get; }
 
+    /// <summary>The data folder of this test only; it goes when the test ends.</summary>
+    protected string DataRoot => _dataRoot;
+
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
 
     protected IEnumerable<string> Lines => Log.Lines.Select(line => line.Message);
@@ -45,7 +48,13 @@ public abstract class FoundationTest : IDisposable
         catch (IOException)
         {
         }
+        OnDispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Cleans up what the test made outside the statics, once they are put back.</summary>
+    protected virtual void OnDispose()
+    {
     }
 
     /// <summary>One frame of <paramref name="seconds"/> real (and game) time.</summary>

@@ -1,5 +1,5 @@
 using DorizoObjects.Tests.Foundation;
-using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.GameUtilities;
 using Platform.Resources;
 using Platform.Storage;

@@ -1,6 +1,6 @@
+using KelvoraGames.DorizoObjects.App;
 using DorizoObjects.Tests.Ads;
 using KelvoraGames.DorizoObjects.Managers;
-using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.GameUtilities;
 using Platform.Resources;
 
@@ -19,7 +19,7 @@ public sealed class InGameAdsTests : AdsTest
     [Fact]
     public void TheInterstitialsShowAndCloseEachReachTheScreensOnce()
     {
-        var ads = new InGameAds();
+        var ads = new AdManagerService();
         var finished = 0;
         ads.InterstitialFinished += () => finished++;
 

@@ -1,4 +1,4 @@
-using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -49,7 +49,6 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void ATimeOutOpensTheTimeIsUpScreenAndItsRewardedExtraTimeRunsTheSameLevelOn()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!;
 
@@ -73,7 +72,6 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void LeavingTheTimeIsUpScreenClosesTheInGameScreenWithItsLevelAndOpensTheMenu()
     {
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
         var screen = OpenInGame();
         var level = screen.LevelBase!.GameObject;
         StepSeconds(Config.levelDurationDorizoObject + 1f, 0.5f);
@@ -91,13 +89,13 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
     [Fact]
     public void AScreenOfLevelPlayThatIsNotBuiltIsReportedAndTheLevelGoesOn()
     {
-        var screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, UnbuiltScreenController, UnbuiltScreenController, UnbuiltScreenController>(() => { });
+        var screens = new UIManagerService();
         var screen = OpenInGame();
 
-        screens.OpenAdBreakPopup();
+        screens.OpenEventInGameTutorial();
         StepSeconds(1f);
 
-        Assert.Contains(Lines, line => line.Contains("The level goes on without it.", StringComparison.Ordinal));
+        Assert.Contains(Lines, line => line.Contains("Play goes on without it.", StringComparison.Ordinal));
         Assert.False(screen.LevelBase!.IsGameDone);
     }
 

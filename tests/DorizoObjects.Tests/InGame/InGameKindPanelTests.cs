@@ -7,7 +7,7 @@ namespace DorizoObjects.Tests.InGame;
 public sealed class InGameKindPanelTests : InGameTestBed
 {
     public InGameKindPanelTests() =>
-        LevelTemplates.Register([LevelFixtures.PathOf(LevelFixtures.CollectSameFile), LevelFixtures.PathOf(LevelFixtures.DilemmaFile)], LevelFixtures.Art());
+        LevelTemplates.Register([LevelFixtures.PathOf(LevelFixtures.CollectSameFile), LevelFixtures.PathOf(LevelFixtures.DilemmaFile)], LevelFixtures.Art(), Game);
 
     [Fact]
     public void CollectSameLevelShowsItsPanelWithTheIconAndItsOwnTitleAndIsWonThroughIt()

@@ -30,7 +30,7 @@ public sealed class InGameScreenTests : InGameTestBed
     [Fact]
     public void OnAScreenTallerThanTheCanvasTheLevelIsShownSmaller()
     {
-        InGameServices.ScreenPixelSize = () => new Vector2(1080f, 2340f);
+        Game = Game with { ScreenPixelSize = () => new Vector2(1080f, 2340f) };
 
         OpenInGame();
 
@@ -48,8 +48,7 @@ public sealed class InGameScreenTests : InGameTestBed
         Assert.Equal("Lvl 1", InGameView.levelText!.Text);
         Assert.Equal(HiddenObjectTitle, InGameView.titleText!.Text);
         Assert.Equal("02:30", InGameView.timeText!.Text);
-        Assert.Equal(["loading open", "loading closed", "banner"], Recorder.Calls);
-        Assert.Contains("level start", Services.Calls);
+        Assert.Equal(["loading open", "loading closed", "banner", "level start"], Recorder.Calls);
         var slots = InGameView.dorizoObjectPanel!.dorizoObjectItems;
         Assert.True(InGameView.dorizoObjectPanel.GameObject.ActiveSelf);
         Assert.Equal(level.clickableObjectList.Select(clickable => clickable.bigImage), slots.Select(slot => slot.Sprite));

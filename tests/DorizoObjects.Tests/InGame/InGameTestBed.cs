@@ -1,4 +1,5 @@
 using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorizoObjects.App;
 using DorizoObjects.Tests.Levels;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Managers;
@@ -33,25 +34,15 @@ public abstract class InGameTestBed : LevelTestBed
         uiRoot.AddComponent<RectTransform>();
         uiRoot.AddComponent<Canvas>();
         StartEnglish();
-        LevelServices.Profile = new GameLevelProfile();
-        LevelServices.Screens = Recorder;
-        InGameServices.Profile = new InGameProfile();
-        InGameServices.Ads = Recorder;
-        InGameServices.Analytics = Recorder;
-        InGameServices.Navigation = Recorder;
-        BoosterServices.Ads = Recorder;
-        BoosterServices.Analytics = Recorder;
-        BoosterServices.Screens = new UIManagerBoosterScreens(_ => Recorder.OpenHomeMenu());
-        var art = LevelFixtures.Art();
-        var fixtures = Path.Combine(Path.GetDirectoryName(LevelFixtures.Folder)!, "..", "InGame", "Fixtures");
-        LevelTemplates.Register([Path.Combine(fixtures, "Level (900).json"), LevelFixtures.PathOf(LevelFixtures.DailyFile)], art);
+        Game = Game with
+        {
+            Profile = new ProfileManagerService(),
+            Screens = Recorder,
+            Ads = Recorder,
+            Analytics = Recorder,
+        };
         // The profile's defaults read the settings, so they are loaded before a test sets up the player.
         RemoteConfigManager.Instance!.Initialize();
-        InGameScreenTemplate.Register(_ => null);
-        WinScreenTemplate.Register(_ => null);
-        FailScreenTemplate.Register(_ => null);
-        TimeIsUpScreenTemplate.Register(_ => null);
-        PopupTemplates.Register(_ => null);
     }
 
     protected static ProfileManager Player => ProfileManager.Instance!;
@@ -66,9 +57,15 @@ public abstract class InGameTestBed : LevelTestBed
 
     protected static WinView WinView => Win!.GetComponent<WinView>()!;
 
-    /// <summary>Starts the managers and opens the in-game screen as the game start-up does; the level arrives at the next frame.</summary>
+    /// <summary>
+    /// Registers the fixture levels and the screens with <see cref="LevelTestBed.Game"/>, starts the managers and opens the
+    /// in-game screen as the game start-up does; the level arrives at the next frame.
+    /// </summary>
     protected InGameScreenController OpenInGame()
     {
+        var fixtures = Path.Combine(Path.GetDirectoryName(LevelFixtures.Folder)!, "..", "InGame", "Fixtures");
+        LevelTemplates.Register([Path.Combine(fixtures, "Level (900).json"), LevelFixtures.PathOf(LevelFixtures.DailyFile)], LevelFixtures.Art(), Game);
+        GameTemplates.RegisterScreens(_ => null, Game);
         StartManagers();
         UIManager.Instance!.Initialize();
         FrameLoop.Step(0.02f);

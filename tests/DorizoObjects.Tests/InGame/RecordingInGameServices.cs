@@ -1,18 +1,27 @@
 using _Game.Scripts.LevelSystem;
-using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.App;
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 
 namespace DorizoObjects.Tests.InGame;
 
-/// <summary>The ads, analytics, navigation and level screens of the in-game tests: the win screen opens for real, the rest is recorded.</summary>
-public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInGameNavigation, ILevelScreens, BoosterServices.IAds, BoosterServices.IAnalytics
+/// <summary>The ads, analytics and screens of the in-game tests: the loading screen, the home menu and the rating are recorded, the other screens open for real.</summary>
+public sealed class RecordingInGameServices : IAdService, IAnalyticsService, IScreenService
 {
+    private readonly UIManagerService _screens = new();
+
     public List<string> Calls { get; } = [];
 
     /// <summary>Whether the next rewarded ad is watched to the end.</summary>
     public bool RewardedSucceeds { get; set; } = true;
 
     public bool IsInterstitialCalled { get; set; }
+
+    public bool HasNoAds => false;
+
+    public double InterstitialCooldown => 0d;
+
+    public DateTime InterstitialNextShowTime { set => Calls.Add("next interstitial"); }
 
     public event Action? InterstitialFinished;
 
@@ -49,17 +58,17 @@ public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInG
 
     public void CloseLoading() => Calls.Add("loading closed");
 
-    public void OpenHomeMenu() => Calls.Add("home");
+    public void OpenHomeMenu(bool isFullScreen) => Calls.Add("home");
 
-    public void OpenWin() => UIManager.Instance!.OpenSingle<WinController>(bringForward: true, isFullScreen: false);
+    public void OpenWin() => _screens.OpenWin();
 
-    public void OpenTimeIsUp() => Calls.Add("open TimeIsUpController");
+    public void OpenTimeIsUp() => _screens.OpenTimeIsUp();
 
-    public void OpenFail() => Calls.Add("open FailController");
+    public void OpenFail() => _screens.OpenFail();
 
-    public void OpenAdBreakPopup() => Calls.Add("open AdBreakPopupController");
+    public void OpenAdBreakPopup() => _screens.OpenAdBreakPopup();
 
-    public void OpenEventInGameTutorial() => Calls.Add("open EventInGameTutorialController");
+    public void OpenEventInGameTutorial() => _screens.OpenEventInGameTutorial();
 
     public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(LevelType levelType)
     {
@@ -68,4 +77,22 @@ public sealed class RecordingInGameServices : IInGameAds, IInGameAnalytics, IInG
     }
 
     public void RequestRating() => Calls.Add("rating");
+
+    public void SendLevelStartEvent() => Calls.Add("level start");
+
+    public void SendRestartEvent() => Calls.Add("restart");
+
+    public void SendLevelEndEvent(bool success) => Calls.Add("level end " + success);
+
+    public void SendLevelTimeEvent(int time) => Calls.Add("level time " + time);
+
+    public void SendDailyChallengeLevelCompletedEvent() => Calls.Add("daily completed");
+
+    public void OpenNotEnoughCoins(RewardType kind) => _screens.OpenNotEnoughCoins(kind);
+
+    public void OpenBoosterNotUsed() => _screens.OpenBoosterNotUsed();
+
+    public void OpenExitPopup() => _screens.OpenExitPopup();
+
+    public IInGameScreen? FindInGameScreen() => _screens.FindInGameScreen();
 }

@@ -101,7 +101,7 @@ public sealed class WinScreenTests : InGameTestBed
         Assert.True(won.IsDestroyed);
         Assert.IsType<DorizoObjectLevel>(screen.LevelBase);
         Assert.Equal((1, 1), (Manager.CurrentLevelIndex, Manager.DisplayLevelIndex));
-        Assert.Equal(2, Services.Calls.Count(call => call == "level start"));
+        Assert.Equal(2, Recorder.Calls.Count(call => call == "level start"));
         Assert.True(InGameView.ClockGroup!.ActiveSelf);
         Assert.DoesNotContain("home", Recorder.Calls);
     }
@@ -152,7 +152,7 @@ public sealed class WinScreenTests : InGameTestBed
     [Fact]
     public void EveryTenthLevelPromotesTheListedGamesInTurn()
     {
-        InGameServices.Promotions.Promos = new Dictionary<string, WinPromo>
+        Game.Promotions.Promos = new Dictionary<string, WinPromo>
         {
             ["cranwick1And1"] = new("First game", "https://promo.example/i1", "https://store.example/1"),
             ["cranwick1And2"] = new("First game too", "https://promo.example/i2", "https://store.example/2"),
@@ -203,7 +203,7 @@ public sealed class WinScreenTests : InGameTestBed
     public void AStoredPromotionIndexOutOfRangeStillPicksAListedGame()
     {
         Prefs.SetInt(WinController.ShownPromoGameIdKey, -8);
-        InGameServices.Promotions.Promos = new Dictionary<string, WinPromo> { ["cranwick2And1"] = new("Second game", "https://a.example", "https://b.example") };
+        Game.Promotions.Promos = new Dictionary<string, WinPromo> { ["cranwick2And1"] = new("Second game", "https://a.example", "https://b.example") };
         OpenInGame();
         Manager.DisplayLevelIndex = 20;
 

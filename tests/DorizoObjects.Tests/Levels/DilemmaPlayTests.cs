@@ -148,7 +148,7 @@ public sealed class DilemmaPlayTests : LevelTestBed
         var level = Spawn<DilemmaLevel>(LevelFixtures.DilemmaFile, json);
         var node = new GameObject("DilemmaPanel");
         node.AddComponent<RectTransform>();
-        var panel = DilemmaPanelTemplate.Build(node, _ => null);
+        var panel = DilemmaPanelTemplate.Build(node, _ => null, Game);
         node.SetActive(true);
         level.OnObjectClick += (clickable, shown) => shown(clickable);
         panel.Bind(level);

@@ -1,10 +1,12 @@
-using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorizoObjects.Types;
+using KelvoraGames.DorizoObjects.App;
+using KelvoraGames.Framework;
 using Platform.UI;
 
 namespace DorizoObjects.Tests.Levels;
 
 /// <summary>A player profile in a map; it outlives the levels that write it, as the real one outlives a quit.</summary>
-public sealed class FakeProfile : ILevelProfile
+public class FakeProfile : IProfileService
 {
     public Dictionary<string, object> Values { get; } = [];
 
@@ -30,6 +32,24 @@ public sealed class FakeProfile : ILevelProfile
 
     public bool IsEventInGameTutorialShown { get => GetBool(nameof(IsEventInGameTutorialShown), false); set => SetBool(nameof(IsEventInGameTutorialShown), value); }
 
+    public bool IsFreeLevelRewardClaimed { get => GetBool(nameof(IsFreeLevelRewardClaimed), false); set => SetBool(nameof(IsFreeLevelRewardClaimed), value); }
+
+    public bool IsChestTutorialShown => GetBool(nameof(IsChestTutorialShown), false);
+
+    public bool IsEventMenuTutorialShown => GetBool(nameof(IsEventMenuTutorialShown), false);
+
+    public int HintCount { get => GetInt(nameof(HintCount), 0); set => SetInt(nameof(HintCount), value); }
+
+    public int SkipCount { get => GetInt(nameof(SkipCount), 0); set => SetInt(nameof(SkipCount), value); }
+
+    public int TimeFreezeCount { get => GetInt(nameof(TimeFreezeCount), 0); set => SetInt(nameof(TimeFreezeCount), value); }
+
+    public virtual bool IsSoundsEnabled { get => GetBool(nameof(IsSoundsEnabled), true); set => SetBool(nameof(IsSoundsEnabled), value); }
+
+    public virtual bool IsMusicsEnabled { get => GetBool(nameof(IsMusicsEnabled), true); set => SetBool(nameof(IsMusicsEnabled), value); }
+
+    public virtual bool IsVibrationsEnabled { get => GetBool(nameof(IsVibrationsEnabled), true); set => SetBool(nameof(IsVibrationsEnabled), value); }
+
     public Sprite? EventSprite { get; set; }
 
     public List<int> OneStarTable { get; } = [];
@@ -53,4 +73,43 @@ public sealed class FakeProfile : ILevelProfile
     public int GetOneStarXpValueForCurrentLevel(int objectCount) => objectCount < OneStarTable.Count ? OneStarTable[objectCount] : objectCount;
 
     public void UpdateEventObjectSpriteIndex() => EventPeriodAdvances += 1;
+
+    public int GetMoney() => GetInt("Money", 0);
+
+    public void AddMoney(int amount) => SetInt("Money", GetMoney() + amount);
+
+    public virtual void AddReward(RewardType type, int count)
+    {
+        switch (type)
+        {
+            case RewardType.Hint:
+                HintCount += count;
+                break;
+            case RewardType.Skip:
+                SkipCount += count;
+                break;
+            case RewardType.TimeFreeze:
+                TimeFreezeCount += count;
+                break;
+            default:
+                AddMoney(count);
+                break;
+        }
+    }
+
+    public bool IsEventChestFull() => false;
+
+    public bool IsStarChestFull() => false;
+
+    public bool IsLevelChestFull() => false;
+
+    public void SetCurrentEventObjectCollected() => SetBool("IsEventObjectCollectedAtLevel" + DisplayLevelIndex, true);
+
+    public Sprite? GetEventObjectUISprite() => EventSprite;
+
+    public void BindInt(string key, Subject<int>.SubscriptionCallback callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback(true, GetInt(key, 0));
+    }
 }

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using _Game.Scripts.LevelSystem;
 
 namespace DorizoObjects.Tests.Levels;
@@ -8,7 +9,7 @@ public sealed class LevelAnalyticsTests : LevelTestBed
     [Fact]
     public void WinReportsTheWonLevelAlthoughTheDisplayIndexMovesOnWhenTheWinIsDecided()
     {
-        LevelServices.Analytics = new GameLevelAnalytics();
+        Game = Game with { Analytics = new AnalyticsManagerService() };
         var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
         Manager.LevelStarted();
         StepSeconds(0.25f, 0.25f);

@@ -57,8 +57,10 @@ public sealed class LevelExtrasTests : LevelTestBed
         StartManagers();
         var root = new Platform.Scene.GameObject("Twice");
         var objects = Enumerable.Range(0, 3).Select(_ => new Platform.Scene.GameObject("Object").AddComponent<ClickableObject>()).ToList();
+        objects.ForEach(clickable => clickable.Services = Game);
         root.SetActive(false);
         var level = root.AddComponent<TwiceTestedLevel>();
+        level.Services = Game;
         level.LevelData = new _Game.Scripts.LevelSystem.LevelData { levelId = 77, levelType = LevelType.DorizoObject };
         level.clickableObjectList.AddRange(objects);
         root.SetActive(true);

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using _Game.Scripts.LevelSystem;
 using Platform.Storage;
 
@@ -9,7 +10,7 @@ public sealed class LevelProfileTests : LevelTestBed
     [Fact]
     public void LeftLevelIsSavedInThePreferenceStoreAndResumedFromIt()
     {
-        LevelServices.Profile = new GameLevelProfile();
+        Game = Game with { Profile = new ProfileManagerService() };
         var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
         StepSeconds(0.25f, 0.25f);
         Tap(level, level.clickableObjectList[1]);

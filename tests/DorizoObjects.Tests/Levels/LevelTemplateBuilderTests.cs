@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using _Game.Scripts.LevelSystem;
 using DorizoObjects.Tests.Foundation;
 using Platform.UI;
@@ -10,7 +11,7 @@ public sealed class LevelTemplateBuilderTests : FoundationTest
     public void TreeHoldsPictureCatchAllTriggerObjectsEventObjectOverlayCharacterAndStampBackToFront()
     {
         var art = LevelFixtures.Art();
-        var root = new LevelTemplateBuilder(art).CreateTemplate(LevelFixtures.Read(LevelFixtures.HiddenObjectFile)).CreateUnmounted();
+        var root = new LevelTemplateBuilder(art, GameServices.OverGameManagers()).CreateTemplate(LevelFixtures.Read(LevelFixtures.HiddenObjectFile)).CreateUnmounted();
 
         var children = Enumerable.Range(0, root.Transform.ChildCount).Select(i => root.Transform.GetChild(i).Name);
         Assert.Equal(["Picture", "WrongTapButton", "Triggers", "Objects", "EventObject", "Overlay", "Character", "Stamp"], children);
@@ -29,7 +30,7 @@ public sealed class LevelTemplateBuilderTests : FoundationTest
     {
         var art = LevelFixtures.Art();
         art.TryGetObject("key", out var key);
-        var level = new LevelTemplateBuilder(art).CreateTemplate(LevelFixtures.Read(LevelFixtures.HiddenObjectFile)).CreateUnmounted()
+        var level = new LevelTemplateBuilder(art, GameServices.OverGameManagers()).CreateTemplate(LevelFixtures.Read(LevelFixtures.HiddenObjectFile)).CreateUnmounted()
             .GetComponent<DorizoObjectLevel>()!;
 
         foreach (var clickable in level.clickableObjectList)
@@ -48,7 +49,7 @@ public sealed class LevelTemplateBuilderTests : FoundationTest
     [Fact]
     public void OnlyTheCatchAllButtonTakesRaycastsAndATriggerHidesTheObjectItReveals()
     {
-        var level = new LevelTemplateBuilder(LevelFixtures.Art()).CreateTemplate(LevelFixtures.Read(LevelFixtures.HiddenObjectFile))
+        var level = new LevelTemplateBuilder(LevelFixtures.Art(), GameServices.OverGameManagers()).CreateTemplate(LevelFixtures.Read(LevelFixtures.HiddenObjectFile))
             .CreateUnmounted().GetComponent<DorizoObjectLevel>()!;
 
         var targets = level.GetComponentsInChildren<Graphic>(includeInactive: true).Where(g => g.RaycastTarget);
@@ -61,7 +62,7 @@ public sealed class LevelTemplateBuilderTests : FoundationTest
     [Fact]
     public void DailyLevelCarriesItsLockLabelsWithHiddenOnesInactive()
     {
-        var root = new LevelTemplateBuilder(LevelFixtures.Art()).CreateTemplate(LevelFixtures.Read(LevelFixtures.DailyFile)).CreateUnmounted();
+        var root = new LevelTemplateBuilder(LevelFixtures.Art(), GameServices.OverGameManagers()).CreateTemplate(LevelFixtures.Read(LevelFixtures.DailyFile)).CreateUnmounted();
 
         var daily = root.GetComponent<DailyChallengeLevel>()!;
         Assert.Equal([true, false, true, true], daily.lockTexts.Select(l => l.Transform.Parent!.GameObject.ActiveSelf));
@@ -76,7 +77,7 @@ public sealed class LevelTemplateBuilderTests : FoundationTest
             File.Copy(LevelFixtures.PathOf(LevelFixtures.HiddenObjectFile), Path.Combine(folder.FullName, LevelFixtures.HiddenObjectFile));
             File.WriteAllText(Path.Combine(folder.FullName, "Level (7).json"), "{ \"version\": 1, \"levelId\": 7 }");
 
-            var addresses = LevelTemplates.Register(Directory.GetFiles(folder.FullName).Order(), LevelFixtures.Art());
+            var addresses = LevelTemplates.Register(Directory.GetFiles(folder.FullName).Order(), LevelFixtures.Art(), GameServices.OverGameManagers());
 
             Assert.Equal(["Level (900)"], addresses);
             Assert.Equal(Plain("LevelTemplates", "Level file 'Level (7).json', field 'levelType': is missing; the level is left out."), Assert.Single(Lines));

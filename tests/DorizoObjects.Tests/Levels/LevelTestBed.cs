@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorizoObjects.App;
 using DorizoObjects.Tests.Foundation;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.GameUtilities;
@@ -33,14 +34,21 @@ public abstract class LevelTestBed : FoundationTest
         ResourceCatalog.Register("Config/" + nameof(GameConfig), () => Config);
         ResourceCatalog.Register(LevelDataAssets.LevelDataListName, () => new LevelDataList { LevelCount = 5 });
         ResourceCatalog.Register(LevelDataAssets.DailyChallengeLevelDataListName, () => new LevelDataList { IsDailyChallengeList = true, LevelCount = 2 });
-        LevelServices.Profile = Profile;
-        LevelServices.Audio = Services;
-        LevelServices.Ads = Services;
-        LevelServices.Analytics = Services;
-        LevelServices.Screens = Services;
-        LevelServices.Device = Services;
-        LevelServices.Texts = Services;
+        Game = GameServices.OverGameManagers() with
+        {
+            Profile = Profile,
+            Audio = Services,
+            Ads = Services,
+            Analytics = Services,
+            Screens = Services,
+            Input = Services,
+            Time = Services,
+            Texts = Services,
+        };
     }
+
+    /// <summary>The services the levels and the level manager are handed; the recording fakes unless a test bed swaps some.</summary>
+    protected GameServices Game { get; set; }
 
     protected GameConfig Config { get; } = new();
 
@@ -55,7 +63,8 @@ public abstract class LevelTestBed : FoundationTest
     {
         _started = true;
         RemoteConfigManager.Instance!.Initialize();
-        LevelManager.Instance!.Initialize();
+        LevelManager.Instance!.Services = Game;
+        LevelManager.Instance.Initialize();
     }
 
     /// <summary>Builds a fixture level under a canvas; its first frame (the restore) runs at the next step.</summary>
@@ -69,7 +78,7 @@ public abstract class LevelTestBed : FoundationTest
         if (!_started)
             StartManagers();
         _canvas ??= Canvas();
-        var root = new LevelTemplateBuilder(_art).CreateTemplate(definition).Instantiate(_canvas.Transform);
+        var root = new LevelTemplateBuilder(_art, Game).CreateTemplate(definition).Instantiate(_canvas.Transform);
         return root.GetComponent<T>()!;
     }
 

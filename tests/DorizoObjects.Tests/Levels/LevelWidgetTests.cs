@@ -51,6 +51,7 @@ public sealed class LevelWidgetTests : LevelTestBed
     {
         StartManagers();
         var panel = new GameObject("EventPanel").AddComponent<EventPanel>();
+        panel.Services = Game;
         panel.timeText = new GameObject("Time").AddComponent<Label>();
         StepSeconds(2f, 0.25f);
         Assert.Equal("", panel.timeText.Text);
@@ -81,6 +82,7 @@ public sealed class LevelWidgetTests : LevelTestBed
         var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
         StepSeconds(0.25f, 0.25f);
         var panel = new GameObject("EventPanel").AddComponent<EventPanel>();
+        panel.Services = Game;
         panel.objectSprite = new GameObject("Icon").AddComponent<Image>();
         panel.objectSprite.Transform.Position = new Vector3(1000f, 0f, 0f);
         var eventObject = level.EventObject!;
@@ -149,13 +151,14 @@ public sealed class LevelWidgetTests : LevelTestBed
         Assert.Equal(["sfx Shms"], Services.Sounds);
     }
 
-    private static (WrongTapPanel Panel, Label Label) Panel()
+    private (WrongTapPanel Panel, Label Label) Panel()
     {
         var node = new GameObject("WrongTapPanel");
         var label = new GameObject("Text").AddComponent<Label>();
         node.SetActive(false);
         var panel = node.AddComponent<WrongTapPanel>();
         panel.text = label;
+        panel.Services = Game;
         node.SetActive(true);
         return (panel, label);
     }

@@ -1,5 +1,6 @@
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
+using KelvoraGames.DorizoObjects.App;
 using Platform.Diagnostics;
 using Platform.Scene;
 using Platform.UI;
@@ -15,8 +16,7 @@ public sealed class MissingScreensTests : LevelTestBed
         var root = new GameObject("UIRoot") { Tag = Corvel.UIRootTag };
         root.AddComponent<RectTransform>();
         root.AddComponent<Canvas>();
-        LevelServices.Screens = new UIManagerLevelScreens<WinController, TimeIsUpController, FailController, AdBreakPopupController,
-            EventInGameTutorialController, LevelTutorialController>(() => { });
+        Game = Game with { Screens = new UIManagerService() };
         var level = Spawn<DorizoObjectLevel>(LevelFixtures.HiddenObjectFile);
         var ended = new List<bool>();
         level.OnLevelEnded += ended.Add;
@@ -31,28 +31,4 @@ public sealed class MissingScreensTests : LevelTestBed
         Assert.Contains(Log.Lines, line => line.Level == PlatformLogLevel.Error && line.Message == "WinController cannot not be loaded.");
         Assert.Equal(1, Profile.DisplayLevelIndex);
     }
-
-    /// <summary>A screen whose template does not exist yet.</summary>
-    private abstract class MissingScreen : Controller
-    {
-        protected override void Initialize()
-        {
-        }
-
-        protected override void AddHandlers()
-        {
-        }
-    }
-
-    private sealed class WinController : MissingScreen;
-
-    private sealed class TimeIsUpController : MissingScreen;
-
-    private sealed class FailController : MissingScreen;
-
-    private sealed class AdBreakPopupController : MissingScreen;
-
-    private sealed class EventInGameTutorialController : MissingScreen;
-
-    private sealed class LevelTutorialController : MissingScreen;
 }

@@ -1,12 +1,21 @@
-using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 using _Game.Scripts.LevelSystem;
+using static KelvoraGames.DorizoObjects.Managers.AudioManager;
+using KelvoraGames.DorizoObjects.App;
+using KelvoraGames.DorizoObjects.Types;
+using KelvoraGames.DorizoObjects.UI.Controllers;
 
 namespace DorizoObjects.Tests.Levels;
 
 /// <summary>Every outside call of level play, in one list, so that tests can check what happened and in which order.</summary>
-public sealed class RecordingLevelServices : ILevelAudio, ILevelAds, ILevelAnalytics, ILevelScreens, ILevelDevice, ILevelTexts
+public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyticsService, IScreenService, IInputService, ITimeService, ITextService
 {
+    public event Action? InterstitialFinished;
+
     public List<string> Calls { get; } = [];
+
+    public bool HasNoAds { get; set; }
+
+    public bool IsInterstitialCalled { get; set; }
 
     public double InterstitialCooldown { get; set; }
 
@@ -57,4 +66,40 @@ public sealed class RecordingLevelServices : ILevelAudio, ILevelAds, ILevelAnaly
     public string LocalizedLvlText(int number) => "Lvl " + number;
 
     public string TimeLeftText(int endTimeStamp) => (endTimeStamp - CurrentTimeStamp) + "s";
+
+    public void PlayUIClickSfx() => PlaySfx(SfxType.Pluck);
+
+    public void ShowBanner() => Calls.Add("banner");
+
+    public void HideBanner() => Calls.Add("banner hidden");
+
+    public void ShowRewarded(Action onSuccess, Action? onFail, string adTag) => Calls.Add("rewarded " + adTag);
+
+    public void FinishInterstitial() => InterstitialFinished?.Invoke();
+
+    public void SendDailyChallengeLevelStartedEvent() => Calls.Add("daily started");
+
+    public void SendHintUsageEvent() => Calls.Add("hint event");
+
+    public void SendFirstLevelHintEvent(int objectNumber) => Calls.Add("first level hint " + objectNumber);
+
+    public void SendSkipLevelEvent() => Calls.Add("skip event");
+
+    public void SendTimeFreezeEvent() => Calls.Add("freeze event");
+
+    public void SendRewardedEvent(string adSource) => Calls.Add("rewarded event " + adSource);
+
+    public void OpenNotEnoughCoins(RewardType kind) => Calls.Add("not enough coins " + kind);
+
+    public void OpenBoosterNotUsed() => Calls.Add("booster not used");
+
+    public void OpenExitPopup() => Calls.Add("pause popup");
+
+    public void OpenHomeMenu(bool isFullScreen) => Calls.Add("home");
+
+    public void OpenLoading() => Calls.Add("loading open");
+
+    public void CloseLoading() => Calls.Add("loading closed");
+
+    public IInGameScreen? FindInGameScreen() => null;
 }

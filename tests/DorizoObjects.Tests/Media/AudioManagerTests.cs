@@ -17,19 +17,25 @@ public sealed class AudioManagerTests : MediaTest
         AudioSystem.Current = new AudioSystem(_output);
         new AudioClipLibrary(Path.Combine(ContentFolder.Root, "Audio"), message => Assert.Fail(message)).RegisterResources();
         AudioManagerAdaptorTemplate.Register();
-        AudioManager.ProfileSource = () => _profile;
         HapticsBridge.Android = _device;
         RegisterConfig(new VibratorConfig());
     }
 
     private static AudioManager Manager => AudioManager.Instance!;
 
+    /// <summary>Starts the audio manager with the test's sound settings, as the game start-up hands over the profile's.</summary>
+    private void StartManager()
+    {
+        Manager.ProfileSettings = _profile;
+        Manager.Initialize();
+    }
+
     private IEnumerable<string> Started => _output.Calls.Where(call => call.Kind == RecordedAudioCallKind.Start).Select(call => call.ClipName);
 
     [Fact]
     public void Start_up_plays_the_looping_theme_at_the_music_volume()
     {
-        Manager.Initialize();
+        StartManager();
 
         Assert.Equal(MusicType.MainTheme, Manager.ActiveMusicType);
         var theme = Assert.Single(_output.Voices).Value;
@@ -44,7 +50,7 @@ public sealed class AudioManagerTests : MediaTest
     {
         _profile.IsMusicsEnabled = false;
 
-        Manager.Initialize();
+        StartManager();
         Assert.Equal(MusicType.MainTheme, Manager.ActiveMusicType);
         Assert.Empty(_output.Voices);
 
@@ -55,7 +61,7 @@ public sealed class AudioManagerTests : MediaTest
     [Fact]
     public void Music_switched_off_and_on_stops_and_restarts_the_theme()
     {
-        Manager.Initialize();
+        StartManager();
 
         _profile.IsMusicsEnabled = false;
         Assert.Empty(_output.Voices);
@@ -68,7 +74,7 @@ public sealed class AudioManagerTests : MediaTest
     [Fact]
     public void Setting_the_active_music_again_does_not_restart_it_and_none_stops_it()
     {
-        Manager.Initialize();
+        StartManager();
 
         Manager.ActiveMusicType = MusicType.MainTheme;
         Assert.Equal(["MainTheme"], Started);
@@ -81,7 +87,7 @@ public sealed class AudioManagerTests : MediaTest
     [Fact]
     public void Effects_follow_the_sound_switch_and_the_type_is_recorded_either_way()
     {
-        Manager.Initialize();
+        StartManager();
 
         Manager.ActiveSfxType = SfxType.Ping;
         Manager.ActiveSfxType = SfxType.Ping;
@@ -95,7 +101,7 @@ public sealed class AudioManagerTests : MediaTest
     [Fact]
     public void A_delayed_effect_plays_after_its_delay()
     {
-        Manager.Initialize();
+        StartManager();
 
         Manager.ActiveSfxTypeWithDelay(SfxType.Complete, 0.5f);
         StepFor(0.4f);
@@ -109,7 +115,7 @@ public sealed class AudioManagerTests : MediaTest
     [Fact]
     public void Every_effect_name_has_a_shipped_clip()
     {
-        Manager.Initialize();
+        StartManager();
 
         foreach (var type in Enum.GetValues<SfxType>().Where(type => type != SfxType.None))
             Manager.ActiveSfxType = type;
@@ -121,7 +127,7 @@ public sealed class AudioManagerTests : MediaTest
     public void A_missing_clip_is_logged_and_plays_nothing()
     {
         Platform.Resources.ResourceCatalog.Unregister("Audio/Sfx/Ping");
-        Manager.Initialize();
+        StartManager();
         Manager.ActiveSfxType = SfxType.Ping;
         Assert.Contains(Plain("EskarnAudio", "No audio clip at Audio/Sfx/Ping; it plays nothing."), Lines);
         Assert.Equal(["MainTheme"], Started);
@@ -132,7 +138,7 @@ public sealed class AudioManagerTests : MediaTest
     {
         Platform.Resources.ResourceCatalog.Unregister(SoundAdaptorPath);
 
-        Manager.Initialize();
+        StartManager();
         Manager.ActiveSfxType = SfxType.Ping;
 
         Assert.Contains(Plain("EskarnAudio", "No audio adaptor at Sound/EskarnAudioAdaptor; the game runs silent."), Lines);
@@ -154,7 +160,7 @@ public sealed class AudioManagerTests : MediaTest
     [InlineData(false, false, null)]
     public void A_vibration_plays_the_success_or_error_preset_when_vibration_is_on(bool success, bool vibrationOn, string? firstEffect)
     {
-        Manager.Initialize();
+        StartManager();
         _profile.IsVibrationsEnabled = vibrationOn;
 
         Manager.RunVibrate(success);

@@ -1,3 +1,5 @@
+using KelvoraGames.DorizoObjects.App;
+using Platform.Input;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.GameUtilities;
@@ -18,14 +20,13 @@ public sealed class AppManagerTests : StartupTest
     [Fact]
     public void TheGameManagersStartInTheirFixedOrder()
     {
-        Assert.Equal(ManagerOrder, AppManagerSteps.Shipped.Select(step => step.Name));
+        Assert.Equal(ManagerOrder, AppManagerSteps.Shipped(GameServices.OverGameManagers(), new InputState()).Select(step => step.Name));
     }
 
     [Fact]
     public void WhenTheChainHasFinishedEveryManagerStartsOnceInOrder()
     {
-        AppManagerSteps.Current = [.. ManagerOrder.Select(Recording)];
-        CreateManager<AppManager>();
+        CreateManager<AppManager>().Steps = [.. ManagerOrder.Select(Recording)];
 
         Assert.True(AdvanceUntil(() => Finished > 0));
         Assert.Equal(Journal.Count, Journal.IndexOf("answer Lumaro") + 1);
@@ -37,13 +38,13 @@ public sealed class AppManagerTests : StartupTest
     [Fact]
     public void AManagerThatThrowsLeavesTheOnesAfterItUnstartedAndTheOtherListenersStillHearTheFinish()
     {
-        AppManagerSteps.Current =
+        var manager = CreateManager<AppManager>();
+        manager.Steps =
         [
             Recording("RemoteConfigManager"),
             new AppManagerStep("LevelManager", () => throw new InvalidOperationException("malformed level order")),
             Recording("AnalyticsManager"),
         ];
-        var manager = CreateManager<AppManager>();
         var heardAfter = 0;
         manager.InitializationFinished += () => heardAfter++;
 
@@ -58,7 +59,6 @@ public sealed class AppManagerTests : StartupTest
     [Fact]
     public void TheLoadingSceneHoldsTheManagerThatOutlivesItAndTheSplashThatFollowsIt()
     {
-        AppManagerSteps.Current = [];
         Platform.Scenes.SceneManager.SetBuildList(
         [
             SplashScene.Definition,
@@ -80,7 +80,7 @@ public sealed class AppManagerTests : StartupTest
     [Fact]
     public void TheShippedStepsForManagersNotBuiltYetSayThatTheyAreSkipped()
     {
-        AppManagerSteps.Shipped.Single(step => step.Name == "NotificationManager").Initialize();
+        AppManagerSteps.Shipped(GameServices.OverGameManagers(), new InputState()).Single(step => step.Name == "NotificationManager").Initialize();
 
         Assert.Contains(Plain("NotificationManager", "NotificationManager is not built yet; its start is skipped."), Lines);
     }

@@ -15,8 +15,7 @@ public sealed class InputManagerTests : FoundationTest
 
     public InputManagerTests()
     {
-        InputManager.Touches = _touches;
-        _ = InputManager.Instance;
+        InputManager.Instance!.Touches = _touches;
         Frames(1);
     }
 

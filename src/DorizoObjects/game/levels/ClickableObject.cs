@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using Platform.Scene;
 using Platform.Tweening;
@@ -12,6 +13,9 @@ namespace _Game.Scripts.LevelSystem;
 /// </summary>
 public class ClickableObject : Behaviour
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public Sprite? bigImage;
     public int index;
     public Image? circleImage;
@@ -32,18 +36,18 @@ public class ClickableObject : Behaviour
 
     public void Click()
     {
-        if (!isClickable || LevelServices.Device.WasMultipleFingerActive)
+        if (!isClickable || Services.Input.WasMultipleFingerActive)
             return;
         if (isClicked)
         {
             OnClickedAgain?.Invoke(this);
             return;
         }
-        LevelServices.Audio.PlaySfx(SfxType.Item);
+        Services.Audio.PlaySfx(SfxType.Item);
         isClicked = true;
         OnClicked?.Invoke(this);
         foundParticle?.Play();
-        LevelServices.Audio.RunVibrate(true);
+        Services.Audio.RunVibrate(true);
     }
 
     public void SetClicked()
@@ -54,7 +58,7 @@ public class ClickableObject : Behaviour
 
     public void ShowCircle()
     {
-        LevelServices.Audio.PlaySfx(SfxType.Shms);
+        Services.Audio.PlaySfx(SfxType.Shms);
         circleImage?.FillTo(1f, 1f);
     }
 

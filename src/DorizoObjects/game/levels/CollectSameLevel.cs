@@ -36,8 +36,8 @@ public sealed class CollectSameLevel : LevelBase
         foreach (var clickable in clickableObjectList)
             clickable.bigImage = spriteToCollect;
         RaiseProgress();
-        if (!LevelServices.Profile.GetBool(UserConstants.IsLevelTypeDTutorialShown, false))
-            tutorial = LevelServices.Screens.OpenLevelTutorial(LevelType.CollectSame);
+        if (!Services.Profile.GetBool(UserConstants.IsLevelTypeDTutorialShown, false))
+            tutorial = Services.Screens.OpenLevelTutorial(LevelType.CollectSame);
         TutorialChecked();
     }
 

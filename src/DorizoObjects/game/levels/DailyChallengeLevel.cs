@@ -19,7 +19,7 @@ public sealed class DailyChallengeLevel : DorizoObjectLevel
         {
             if (label.Transform.Parent?.GameObject.ActiveInHierarchy != true)
                 continue;
-            label.Text = LevelServices.Texts.LocalizedLvlText(dailyIndex + next + 1);
+            label.Text = Services.Texts.LocalizedLvlText(dailyIndex + next + 1);
             next += 1;
         }
     }

@@ -49,8 +49,8 @@ public sealed class DilemmaLevel : LevelBase
     /// <summary>The right answer has been stamped: the success vibration and sound, then the win.</summary>
     public void RightButtonClicked()
     {
-        LevelServices.Audio.RunVibrate(true);
-        LevelServices.Audio.PlaySfx(SfxType.Woosh);
+        Services.Audio.RunVibrate(true);
+        Services.Audio.PlaySfx(SfxType.Woosh);
         WinDelay(WinDelaySeconds);
     }
 
@@ -72,8 +72,8 @@ public sealed class DilemmaLevel : LevelBase
     {
         base.OnStart();
         RaiseProgress();
-        if (!LevelServices.Profile.GetBool(UserConstants.IsLevelTypeBTutorialShown, false))
-            tutorial = LevelServices.Screens.OpenLevelTutorial(LevelType.Dilemma);
+        if (!Services.Profile.GetBool(UserConstants.IsLevelTypeBTutorialShown, false))
+            tutorial = Services.Screens.OpenLevelTutorial(LevelType.Dilemma);
         TutorialChecked();
     }
 

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -7,6 +8,9 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>A part of the picture that, tapped once, swaps its picture and reveals the object hidden behind it.</summary>
 public sealed class DorizoObjectTrigger : Behaviour
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public Image? image;
     public Sprite? triggeredState;
     public GameObject? dorizoObject;
@@ -30,7 +34,7 @@ public sealed class DorizoObjectTrigger : Behaviour
         dorizoObject?.SetActive(true);
         additionalEffectToRemove?.SetActive(false);
         OnClick?.Invoke();
-        LevelServices.Audio.RunVibrate(true);
+        Services.Audio.RunVibrate(true);
     }
 
     protected override void Awake()

@@ -31,7 +31,7 @@ public sealed class EventClickableObject : ClickableObject
 
     private void OnEventClicked(ClickableObject clicked)
     {
-        LevelServices.Audio.PlaySfx(SfxType.EventItem);
+        Services.Audio.PlaySfx(SfxType.EventItem);
         OnEventObjectClicked?.Invoke(this);
     }
 }

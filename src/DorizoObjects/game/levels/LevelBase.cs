@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Collections;
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime;
@@ -16,6 +17,9 @@ namespace _Game.Scripts.LevelSystem;
 /// </summary>
 public abstract class LevelBase : Behaviour
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public LevelData LevelData = new();
     public Controller? tutorial;
     public EventClickableObject? EventObject;
@@ -175,7 +179,7 @@ public abstract class LevelBase : Behaviour
             SaveFoundFlag(i, false);
     }
 
-    protected virtual void OnEventObjectClicked(ClickableObject clickableObject) => LevelServices.Profile.CollectedEventObjectCount += 1;
+    protected virtual void OnEventObjectClicked(ClickableObject clickableObject) => Services.Profile.CollectedEventObjectCount += 1;
 
     protected virtual void OnObjectClicked(ClickableObject clickableObject)
     {
@@ -219,10 +223,10 @@ public abstract class LevelBase : Behaviour
     /// <summary>Opens the ad break at exactly the target find, at most once per level.</summary>
     protected virtual void CheckAdBreak(int foundCount)
     {
-        if (!showAdBreak || _adBreakOpened || foundCount != Settings.InLevelIntersTargetCount || LevelServices.Ads.InterstitialCooldown > 0)
+        if (!showAdBreak || _adBreakOpened || foundCount != Settings.InLevelIntersTargetCount || Services.Ads.InterstitialCooldown > 0)
             return;
         _adBreakOpened = true;
-        LevelServices.Screens.OpenAdBreakPopup();
+        Services.Screens.OpenAdBreakPopup();
     }
 
     /// <summary>Shows the decided win: the interstitial, the win screen, the end event and the level time.</summary>
@@ -231,16 +235,16 @@ public abstract class LevelBase : Behaviour
         RecordWin();
         Manager.ShowLevelResult(true, true);
         RaiseLevelEnded(true);
-        LevelServices.Analytics.SendLevelTimeEvent((int)MathF.Round(totalTimeSpent, MidpointRounding.ToEven));
+        Services.Analytics.SendLevelTimeEvent((int)MathF.Round(totalTimeSpent, MidpointRounding.ToEven));
     }
 
     /// <summary>The lasting part of a win: stars, the completion and the next level, the cleared clock and booster flag.</summary>
     protected virtual void RecordWinResult()
     {
         if (showAdBreak)
-            LevelServices.Ads.InterstitialNextShowTime = WallClock.UtcNow.UtcDateTime.AddSeconds(-1);
+            Services.Ads.InterstitialNextShowTime = WallClock.UtcNow.UtcDateTime.AddSeconds(-1);
         var stars = AwardStars();
-        Manager.SetLevelStarWithIndex(LevelServices.Profile.DisplayLevelIndex, stars);
+        Manager.SetLevelStarWithIndex(Services.Profile.DisplayLevelIndex, stars);
         Manager.RecordLevelCompleted(true);
         Manager.SetTimeLeftInLevel(LevelId, 0);
         Manager.SetIsBoosterUsedInLevel(LevelId, false);
@@ -268,7 +272,7 @@ public abstract class LevelBase : Behaviour
         ResetClickableObjectsData();
         ResetXpData();
         OnLevelEnded?.Invoke(false);
-        LevelServices.Analytics.SendLevelTimeEvent((int)totalTimeSpent);
+        Services.Analytics.SendLevelTimeEvent((int)totalTimeSpent);
     }
 
     protected virtual void ToggleClickableObjects(bool isEnabled)
@@ -282,7 +286,7 @@ public abstract class LevelBase : Behaviour
 
     protected virtual void WrongTap(Vector3 position)
     {
-        if (!wrongTapsEnabled || LevelServices.Device.WasMultipleFingerActive)
+        if (!wrongTapsEnabled || Services.Input.WasMultipleFingerActive)
             return;
         wrontTapCount += 1;
         OnSingleWrongTap?.Invoke();
@@ -292,7 +296,7 @@ public abstract class LevelBase : Behaviour
             wrongTapTimer = 0f;
             wrontTapCount = 0;
         }
-        LevelServices.Audio.RunVibrate(false);
+        Services.Audio.RunVibrate(false);
     }
 
     protected virtual void ReduceTime(float deltaTime)
@@ -344,7 +348,7 @@ public abstract class LevelBase : Behaviour
         wrontTapCount = 0;
         mainCamera = Camera.Main;
         levelManager = LevelManager.Instance;
-        remoteConfigManager = LevelServices.Settings;
+        remoteConfigManager = Services.RemoteConfig;
         remainingTime = LevelDuration + 1f;
         hasTimeFinishedOnce = false;
         SetUpAdBreak();
@@ -393,21 +397,21 @@ public abstract class LevelBase : Behaviour
 
     private void SetUpAdBreak()
     {
-        if (LevelServices.HasNoAds || !Settings.InLevelIntersEnabled)
+        if (Services.Ads.HasNoAds || !Settings.InLevelIntersEnabled)
         {
             showAdBreak = false;
             return;
         }
         showAdBreak = GetObjectCount() >= Settings.AdBreakLevelObjectCount;
         if (showAdBreak)
-            LevelServices.Ads.InterstitialNextShowTime = WallClock.UtcNow.UtcDateTime.AddSeconds(Settings.InLevelIntersElapsedTime);
+            Services.Ads.InterstitialNextShowTime = WallClock.UtcNow.UtcDateTime.AddSeconds(Settings.InLevelIntersElapsedTime);
     }
 
     private void PrepareEventObject()
     {
         if (EventObject is null)
             return;
-        var profile = LevelServices.Profile;
+        var profile = Services.Profile;
         if (profile.CollectedEventObjectCount >= Settings.TotalEventObjectCount)
         {
             EventObject.GameObject.SetActive(false);
@@ -418,7 +422,7 @@ public abstract class LevelBase : Behaviour
         var shown = !profile.GetIsCurrentEventObjectCollected() && profile.LastPlayedLevelIndex > 1;
         EventObject.GameObject.SetActive(shown);
         if (shown && !profile.IsEventInGameTutorialShown)
-            LevelServices.Screens.OpenEventInGameTutorial();
+            Services.Screens.OpenEventInGameTutorial();
     }
 
     private static IEnumerator AfterDelay(float seconds, Action then)

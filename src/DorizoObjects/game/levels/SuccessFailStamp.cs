@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using Platform.Scene;
 using Platform.UI;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
@@ -7,6 +8,9 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>The success or fail stamp of a level, an option or an answer.</summary>
 public sealed class SuccessFailStamp : Behaviour
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public Sprite? successSprite;
     public Sprite? failSprite;
     public GameObject? successParticle;
@@ -15,7 +19,7 @@ public sealed class SuccessFailStamp : Behaviour
 
     public void ShowSuccess()
     {
-        LevelServices.Audio.PlaySfx(SfxType.Complete);
+        Services.Audio.PlaySfx(SfxType.Complete);
         successParticle?.SetActive(true);
         failParticle?.SetActive(false);
         GameObject.SetActive(true);
@@ -23,7 +27,7 @@ public sealed class SuccessFailStamp : Behaviour
 
     public void ShowFail()
     {
-        LevelServices.Audio.PlaySfx(SfxType.Woosh);
+        Services.Audio.PlaySfx(SfxType.Woosh);
         successParticle?.SetActive(false);
         failParticle?.SetActive(true);
         GameObject.SetActive(true);

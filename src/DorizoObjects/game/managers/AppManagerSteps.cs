@@ -1,5 +1,6 @@
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
-using KelvoraGames.Framework;
+using Platform.Input;
 
 namespace KelvoraGames.DorizoObjects.Managers;
 
@@ -9,25 +10,28 @@ namespace KelvoraGames.DorizoObjects.Managers;
 /// </summary>
 public static class AppManagerSteps
 {
-    static AppManagerSteps()
-    {
-        StaticState.Register(() => Current = Shipped);
-    }
-
-    public static IReadOnlyList<AppManagerStep> Shipped { get; } =
+    /// <summary>The game's steps; the level manager gets the game services, the input guard the frame's touches.</summary>
+    public static IReadOnlyList<AppManagerStep> Shipped(GameServices services, InputState touches) =>
     [
         new("RemoteConfigManager", () => RemoteConfigManager.Instance!.Initialize()),
-        new("LevelManager", () => LevelManager.Instance!.Initialize()),
+        new("LevelManager", () =>
+        {
+            var levels = LevelManager.Instance!;
+            levels.Services = services;
+            levels.Initialize();
+        }),
         new("AnalyticsManager", () => AnalyticsManager.Instance!.Initialize()),
         new("LocalizationManager", () => LocalizationManager.Instance!.Initialize()),
-        new("AudioManager", () => AudioManager.Instance!.Initialize()),
+        new("AudioManager", () =>
+        {
+            var audio = AudioManager.Instance!;
+            audio.ProfileSettings = ProfileManager.Instance;
+            audio.Initialize();
+        }),
         new("AdManager", () => AdManager.Instance!.Initialize()),
         new("TimeManager", () => TimeManager.Instance!.Initialize()),
         new("UIManager", () => UIManager.Instance!.Initialize()),
-        new("InputManager", () => _ = InputManager.Instance),
+        new("InputManager", () => InputManager.Instance!.Touches = touches),
         AppManagerStep.NotBuilt("NotificationManager"),
     ];
-
-    /// <summary>The steps the next start runs; tests put recording steps here.</summary>
-    public static IReadOnlyList<AppManagerStep> Current { get; set; } = Shipped;
 }

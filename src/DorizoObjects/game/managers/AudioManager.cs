@@ -24,13 +24,8 @@ public sealed partial class AudioManager : SingletonBehaviour<AudioManager>
     private MusicType _activeMusicType;
     private SfxType _activeSfxType;
 
-    static AudioManager()
-    {
-        StaticState.Register(() => ProfileSource = () => null);
-    }
-
-    /// <summary>Where <see cref="Initialize"/> finds the player's settings.</summary>
-    public static Func<IProfileSettings?> ProfileSource { get; set; } = () => null;
+    /// <summary>The player's sound settings that <see cref="Initialize"/> follows; the game host hands over the profile.</summary>
+    public IProfileSettings? ProfileSettings { get; set; }
 
     public MusicType ActiveMusicType
     {
@@ -60,7 +55,7 @@ public sealed partial class AudioManager : SingletonBehaviour<AudioManager>
 
     public void Initialize()
     {
-        _profileManager = ProfileSource();
+        _profileManager = ProfileSettings;
         var template = ResourceCatalog.Load<Template>(SoundAdaptorPath);
         if (template is null)
         {

@@ -16,13 +16,8 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     private bool _wasMultipleFingerActive;
     private float _cooldownTimer;
 
-    static InputManager()
-    {
-        StaticState.Register(() => Touches = null);
-    }
-
-    /// <summary>The touches of the frame, as the program feeds them; without any, no finger is down.</summary>
-    public static InputState? Touches { get; set; }
+    /// <summary>The touches of the frame, handed over by the game host; without any, no finger is down.</summary>
+    public InputState? Touches { get; set; }
 
     public bool WasMultipleFingerActive => _wasMultipleFingerActive;
 

@@ -1,33 +1,23 @@
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime;
-using Platform.Input;
 using Platform.Rendering;
 using Platform.Scene;
-using Platform.Timing;
 using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
 /// <summary>
-/// A main scene that shows the sample screen: the canvas tagged "UIRoot" with a backdrop, and the sample screen
-/// mounted and opened on it. A tap on the backdrop closes the screen, the next one opens it again; the screen
-/// is inactive while closed.
+/// The sample screen's scene: the canvas tagged "UIRoot" with a backdrop, and the sample screen mounted and opened on
+/// it. A tap on the backdrop closes the screen, the next one opens it again; the screen is inactive while closed.
 /// </summary>
 public sealed class SampleTweenScene
 {
     public static readonly Color BackdropColor = new(0.11f, 0.12f, 0.22f);
 
-    private readonly InputState _input;
-    private readonly UiSystem _ui;
-    private readonly DrawList _list = new() { Background = BackdropColor };
     private readonly SampleTweenView _view;
 
-    public SampleTweenScene(InputState input, IFontMetrics fontMetrics, TextureRegistry textures)
+    public SampleTweenScene()
     {
-        ArgumentNullException.ThrowIfNull(input);
-        _input = input;
-        _ui = new UiSystem(fontMetrics, textures);
-
         var uiRoot = new GameObject(Corvel.UIRootTag) { Tag = Corvel.UIRootTag };
         uiRoot.AddComponent<RectTransform>();
         uiRoot.AddComponent<Canvas>();
@@ -48,20 +38,6 @@ public sealed class SampleTweenScene
     }
 
     public SampleTweenController Screen { get; }
-
-    /// <summary>One frame: the frame's input through the UI, then the platform's frame.</summary>
-    public void Frame(float deltaTime)
-    {
-        _ui.Update(_input, deltaTime);
-        FrameLoop.Step(deltaTime);
-    }
-
-    public DrawList Draw()
-    {
-        _list.Clear();
-        _ui.Draw(_list);
-        return _list;
-    }
 
     private void ToggleScreen()
     {

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
@@ -8,9 +9,10 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>
 /// Builds the object tree of a checked level file. Children of the root, back to front: the picture, the catch-all
 /// wrong-tap button (the picture's one raycast target), the triggers, the objects, the event object, the
-/// foreground overlay, the level character, the lock labels and the stamp.
+/// foreground overlay, the level character, the lock labels and the stamp. The level and its parts that call the game
+/// get its services.
 /// </summary>
-public sealed class LevelTemplateBuilder(LevelArtCatalog art)
+public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices services)
 {
     public const string StampSpriteId = "stamp_success";
     public const string FailStampSpriteId = "stamp_fail";
@@ -32,6 +34,7 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
         var picture = root.AddComponent<RectTransform>();
         picture.SizeDelta = scene.Size;
         var levelComponent = AddLevelComponent(root, level.LevelType);
+        levelComponent.Services = services;
         levelComponent.LevelData = new LevelData { levelId = level.LevelId, levelType = level.LevelType };
 
         ImageNode("Picture", root.Transform, Stretch, scene.Picture);
@@ -108,6 +111,7 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
         var holder = Node(name, parent, At(definition.Placement.Position, pictureSize));
         var node = Node("Clickable", holder.Transform, Centered);
         var clickable = node.AddComponent<ClickableObject>();
+        clickable.Services = services;
         var origin = definition.Placement.Position;
         FillClickable(clickable, node.Transform, objectArt.Sprite, objectArt.Size, definition.Placement, definition.HitArea, origin, picture);
         return clickable;
@@ -118,6 +122,7 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
         var objectArt = ObjectArtOf(definition.ObjectId);
         var node = Node($"Trigger {index} ({definition.ObjectId})", parent, At(definition.Placement.Position, pictureSize));
         var trigger = node.AddComponent<DorizoObjectTrigger>();
+        trigger.Services = services;
         trigger.image = PlacedPicture(node.Transform, objectArt.Sprite, objectArt.Size, definition.Placement);
         trigger.triggeredState = definition.TriggeredObjectId is { } triggered ? ObjectArtOf(triggered).Sprite : objectArt.Sprite;
         trigger.button = ButtonNode(node.Transform, definition.HitArea, definition.Placement.Position, picture);
@@ -130,6 +135,7 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
         var holder = Node("EventObject", parent, At(definition.Placement.Position, pictureSize));
         var node = Node("Clickable", holder.Transform, Centered);
         var clickable = node.AddComponent<EventClickableObject>();
+        clickable.Services = services;
         var size = new Vector2(definition.Size);
         FillClickable(clickable, node.Transform, null, size, definition.Placement, definition.HitArea, definition.Placement.Position, picture);
         clickable.mainImage = node.Transform.FindDirectChild("Picture")!.GameObject.GetComponent<Image>();
@@ -212,6 +218,7 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art)
     {
         var node = Node("Stamp", parent, At(position, pictureSize));
         var stamp = node.AddComponent<SuccessFailStamp>();
+        stamp.Services = services;
         stamp.successSprite = art.InterfaceSprite(StampSpriteId);
         stamp.failSprite = art.InterfaceSprite(FailStampSpriteId);
         stamp.image = ImageNode("Image", node.Transform, rect => rect.SizeDelta = stamp.successSprite?.NativeSize ?? new Vector2(400f), stamp.successSprite);

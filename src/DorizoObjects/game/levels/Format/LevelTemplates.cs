@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.Diagnostics;
 using Platform.Rendering;
 using Platform.Resources;
@@ -17,7 +18,7 @@ public static class LevelTemplates
     private static Logger Log => Logging.GetLogger(nameof(LevelTemplates));
 
     /// <returns>The addresses registered.</returns>
-    public static IReadOnlyList<string> RegisterShipped(string contentRoot, TextureRegistry textures)
+    public static IReadOnlyList<string> RegisterShipped(string contentRoot, TextureRegistry textures, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(contentRoot);
         LevelArtCatalog art;
@@ -37,14 +38,14 @@ public static class LevelTemplates
             return [];
         }
         var files = Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal);
-        return Register(files, art);
+        return Register(files, art, services);
     }
 
-    public static IReadOnlyList<string> Register(IEnumerable<string> files, LevelArtCatalog art)
+    public static IReadOnlyList<string> Register(IEnumerable<string> files, LevelArtCatalog art, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(files);
         var reader = new LevelFileReader(art);
-        var builder = new LevelTemplateBuilder(art);
+        var builder = new LevelTemplateBuilder(art, services);
         var addresses = new List<string>();
         foreach (var file in files)
         {

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using Platform.Scene;
 using Platform.Timing;
 using Platform.UI;
@@ -10,6 +11,9 @@ namespace _Game.Scripts.LevelSystem;
 /// </summary>
 public sealed class EventPanel : Behaviour
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public Image? objectSprite;
     public Label? timeText;
     public Label? collectedText;
@@ -53,10 +57,10 @@ public sealed class EventPanel : Behaviour
             return;
         timer = 0f;
         if (timeText is not null)
-            timeText.Text = LevelServices.Texts.TimeLeftText(eventEndTime);
-        if (LevelServices.Device.CurrentTimeStamp < eventEndTime)
+            timeText.Text = Services.Time.TimeLeftText(eventEndTime);
+        if (Services.Time.CurrentTimeStamp < eventEndTime)
             return;
-        LevelServices.Profile.UpdateEventObjectSpriteIndex();
+        Services.Profile.UpdateEventObjectSpriteIndex();
         timer = 1f;
     }
 }

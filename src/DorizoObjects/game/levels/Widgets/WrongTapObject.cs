@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using Platform.Scene;
 using Platform.Tweening;
@@ -9,13 +10,16 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>A marker that pops up where a wrong tap landed, with a short text.</summary>
 public sealed class WrongTapObject : Behaviour
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public const string TweenId = "WrongTap";
 
     public Label? text;
 
     public void Show(Vector3 position, string txt)
     {
-        LevelServices.Audio.PlaySfx(SfxType.No);
+        Services.Audio.PlaySfx(SfxType.No);
         Transform.Position = position;
         if (text is not null)
             text.Text = txt;

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using Platform.Scene;
 using Platform.Timing;
 using Platform.UI;
@@ -7,11 +8,14 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>The wrong-tap penalty: counts its seconds down and hides itself when they have run out.</summary>
 public sealed class WrongTapPanel : Behaviour
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public Label? text;
     public int wrongTapPunishDuration;
     public float wrongTapPunishDurationTimer;
 
-    protected override void Start() => wrongTapPunishDuration = LevelServices.Settings.WrongTapPunishDuration;
+    protected override void Start() => wrongTapPunishDuration = Services.RemoteConfig.WrongTapPunishDuration;
 
     protected override void OnEnable()
     {

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Globalization;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.Diagnostics;
@@ -17,6 +18,9 @@ namespace KelvoraGames.DorizoObjects.Managers;
 /// </summary>
 public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAnalyticsLevelFacts
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public const string ThumbnailAddressFormat = "Level_{0}_thumbnail";
 
     private static bool _isFirstSession;
@@ -38,9 +42,9 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
 
     private static Logger Log => Logging.GetLogger(nameof(LevelManager));
 
-    private static ILevelProfile Profile => LevelServices.Profile;
+    private IProfileService Profile => Services.Profile;
 
-    private static RemoteConfigManager Settings => LevelServices.Settings;
+    private RemoteConfigManager Settings => Services.RemoteConfig;
 
     public static bool IsFirstSession
     {
@@ -155,12 +159,12 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
 
     public void LevelStarted()
     {
-        LevelServices.Analytics.SendLevelStartEvent();
+        Services.Analytics.SendLevelStartEvent();
         if (DisplayLevelIndex < MaxDisplayLevelIndex)
-            LevelServices.Analytics.SendRestartEvent();
+            Services.Analytics.SendRestartEvent();
         if (Profile.LastPlayedLevelIndex == 3 && !Profile.IsRatingShown)
         {
-            LevelServices.Screens.RequestRating();
+            Services.Screens.RequestRating();
             Profile.IsRatingShown = true;
         }
     }
@@ -215,7 +219,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     public void RecordLevelCompleted(bool isSuccess)
     {
         Prefs.SaveSoon();
-        LevelServices.Analytics.SendLevelEndEvent(isSuccess);
+        Services.Analytics.SendLevelEndEvent(isSuccess);
         if (!isSuccess)
             return;
         Profile.SetIsLevelCompleted(DisplayLevelIndex, true);
@@ -230,16 +234,16 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     {
         if (isSuccess)
         {
-            LevelServices.Ads.ShowInterstitial(AdTags.LevelCompleted);
-            LevelServices.Screens.OpenWin();
+            Services.Ads.ShowInterstitial(AdTags.LevelCompleted);
+            Services.Screens.OpenWin();
         }
         else if (failTypeTime)
         {
-            LevelServices.Screens.OpenTimeIsUp();
+            Services.Screens.OpenTimeIsUp();
         }
         else
         {
-            LevelServices.Screens.OpenFail();
+            Services.Screens.OpenFail();
         }
     }
 
@@ -253,10 +257,10 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     public void RecordDailyChallengeLevelCompleted(bool isSuccess)
     {
         Prefs.SaveSoon();
-        LevelServices.Analytics.SendDailyChallengeLevelCompletedEvent();
+        Services.Analytics.SendDailyChallengeLevelCompletedEvent();
         if (!isSuccess)
             return;
-        Profile.DailyChallengePlayTimestamp = LevelServices.Device.CurrentTimeStamp;
+        Profile.DailyChallengePlayTimestamp = Services.Time.CurrentTimeStamp;
         IncreaseLevelChestCount();
         CurrentDailyChallengeLevelIndex = Profile.DailyChallengeLevelIndex + 1;
     }

@@ -4,7 +4,7 @@ using Platform.Scene;
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
 /// <summary>A level in play as the boosters drive it; its hint targets are its objects in list order.</summary>
-public sealed class BoosterLevel : BoosterServices.ILevel
+public sealed class BoosterLevel : IBoosterLevel
 {
     private readonly LevelBase _level;
     private readonly List<HintTarget> _targets;
@@ -38,9 +38,9 @@ public sealed class BoosterLevel : BoosterServices.ILevel
 
     public Transform Root => _level.Transform;
 
-    public IReadOnlyList<BoosterServices.IHintTarget> HintCandidates => _targets;
+    public IReadOnlyList<IHintTarget> HintCandidates => _targets;
 
-    public int GetIndexOf(BoosterServices.IHintTarget target) =>
+    public int GetIndexOf(IHintTarget target) =>
         target is HintTarget hint ? _level.clickableObjectList.IndexOf(hint.Clickable) : -1;
 
     public void StartTimer() => _level.StartTimer();

@@ -1,3 +1,5 @@
+using KelvoraGames.GameUtilities;
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Types;
 
@@ -12,19 +14,20 @@ public static class BoosterPayment
     private static Logger Log => Logging.GetLogger(nameof(BoosterPayment));
 
     /// <summary>True when the booster was paid for and may be used.</summary>
-    public static bool TryPay(RewardType kind)
+    public static bool TryPay(GameServices services, RewardType kind)
     {
-        var profile = BoosterServices.Profile;
+        ArgumentNullException.ThrowIfNull(services);
+        var profile = services.Profile;
         var count = CountOf(profile, kind);
         if (count > 0)
         {
             SetCount(profile, kind, count - 1);
             return true;
         }
-        var cost = CostOf(kind);
+        var cost = CostOf(services.Config, kind);
         if (profile.GetMoney() < cost)
         {
-            BoosterServices.Screens.OpenNotEnoughCoins(kind);
+            services.Screens.OpenNotEnoughCoins(kind);
             return false;
         }
         profile.AddMoney(-cost);
@@ -32,9 +35,9 @@ public static class BoosterPayment
     }
 
     /// <summary>The booster's price; a negative price from the settings would pay the player and counts as free.</summary>
-    public static int CostOf(RewardType kind)
+    public static int CostOf(GameConfig settings, RewardType kind)
     {
-        var settings = BoosterServices.Settings;
+        ArgumentNullException.ThrowIfNull(settings);
         var cost = kind switch
         {
             RewardType.Hint => settings.hintCost,
@@ -48,7 +51,7 @@ public static class BoosterPayment
         return 0;
     }
 
-    public static int CountOf(BoosterServices.IProfile profile, RewardType kind)
+    public static int CountOf(IProfileService profile, RewardType kind)
     {
         ArgumentNullException.ThrowIfNull(profile);
         return kind switch
@@ -60,7 +63,7 @@ public static class BoosterPayment
         };
     }
 
-    private static void SetCount(BoosterServices.IProfile profile, RewardType kind, int value)
+    private static void SetCount(IProfileService profile, RewardType kind, int value)
     {
         switch (kind)
         {

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Globalization;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Types;
@@ -20,17 +21,21 @@ public sealed class BoosterSystem
     private readonly XpBarPresenter _xpBar;
 
     /// <param name="owner">The screen; the hint and the combo timer run as its routines.</param>
-    public BoosterSystem(Behaviour owner, BoosterWidgets widgets, BoosterServices.IZoomAndPan zoom)
+    public BoosterSystem(Behaviour owner, BoosterWidgets widgets, IZoomAndPan zoom, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(widgets);
         ArgumentNullException.ThrowIfNull(zoom);
+        ArgumentNullException.ThrowIfNull(services);
         _widgets = widgets;
-        _hint = new HintBooster(owner, widgets, zoom);
-        _xpBar = new XpBarPresenter(owner, widgets);
+        Services = services;
+        _hint = new HintBooster(owner, widgets, zoom, services);
+        _xpBar = new XpBarPresenter(owner, widgets, services);
     }
 
-    public BoosterServices.ILevel? Level { get; private set; }
+    public GameServices Services { get; }
+
+    public IBoosterLevel? Level { get; private set; }
 
     public bool IsHintActive => _hint.IsHintActive;
 
@@ -41,7 +46,7 @@ public sealed class BoosterSystem
     public bool IsComboRunning => _xpBar.IsComboRunning;
 
     /// <summary>A new level is prepared: no hint, no combo, no freeze.</summary>
-    public void PrepareLevel(BoosterServices.ILevel level)
+    public void PrepareLevel(IBoosterLevel level)
     {
         ArgumentNullException.ThrowIfNull(level);
         _hint.ResetHint();
@@ -60,12 +65,12 @@ public sealed class BoosterSystem
 
     public void HintClicked(bool isFree) => _hint.HintClicked(Level, isFree);
 
-    public void UseHint(BoosterServices.IHintTarget target) => _hint.UseHint(RequiredLevel, target);
+    public void UseHint(IHintTarget target) => _hint.UseHint(RequiredLevel, target);
 
-    public BoosterServices.IHintTarget? GetActiveClickableObject() =>
+    public IHintTarget? GetActiveClickableObject() =>
         Level is { } level ? HintBooster.GetActiveClickableObject(level) : null;
 
-    public int GetIndexOf(BoosterServices.IHintTarget target) => Level?.GetIndexOf(target) ?? -1;
+    public int GetIndexOf(IHintTarget target) => Level?.GetIndexOf(target) ?? -1;
 
     public void HintEnd() => _hint.HintEnd();
 
@@ -76,12 +81,12 @@ public sealed class BoosterSystem
     {
         if (Level is not { } level || level.IsGameDone)
             return;
-        if (!BoosterServices.Levels.GetIsBoosterUsedInLevel(level.LevelId))
+        if (!Services.Levels.GetIsBoosterUsedInLevel(level.LevelId))
         {
-            BoosterServices.Screens.OpenBoosterNotUsed();
+            Services.Screens.OpenBoosterNotUsed();
             return;
         }
-        if (BoosterPayment.TryPay(RewardType.Skip))
+        if (BoosterPayment.TryPay(Services, RewardType.Skip))
             UseSkip();
     }
 
@@ -89,8 +94,8 @@ public sealed class BoosterSystem
     public void UseSkip()
     {
         var level = RequiredLevel;
-        var levels = BoosterServices.Levels;
-        BoosterServices.Analytics.SendSkipLevelEvent();
+        var levels = Services.Levels;
+        Services.Analytics.SendSkipLevelEvent();
         // The clock would save its time left again before the level is destroyed at the end of the frame.
         level.StopTimer();
         levels.SetLevelStarWithIndex(levels.DisplayLevelIndex, 0);
@@ -104,15 +109,15 @@ public sealed class BoosterSystem
     {
         if (Level is not { } level || level.IsGameDone)
             return;
-        if (BoosterPayment.TryPay(RewardType.TimeFreeze))
+        if (BoosterPayment.TryPay(Services, RewardType.TimeFreeze))
             FreezeTime();
     }
 
     public void FreezeTime()
     {
         var level = RequiredLevel;
-        BoosterServices.Levels.SetIsBoosterUsedInLevel(level.LevelId, true);
-        BoosterServices.Analytics.SendTimeFreezeEvent();
+        Services.Levels.SetIsBoosterUsedInLevel(level.LevelId, true);
+        Services.Analytics.SendTimeFreezeEvent();
         ShowFreeze(true);
         level.FreezeTime();
     }
@@ -121,11 +126,11 @@ public sealed class BoosterSystem
 
     public void RewardedClicked()
     {
-        BoosterServices.Ads.ShowRewarded(RewardedSuccess, null, RewardedHintButtonTag);
-        BoosterServices.Analytics.SendRewardedEvent(RewardedHintButtonTag);
+        Services.Ads.ShowRewarded(RewardedSuccess, null, RewardedHintButtonTag);
+        Services.Analytics.SendRewardedEvent(RewardedHintButtonTag);
     }
 
-    public void RewardedSuccess() => BoosterServices.Profile.AddMoney(BoosterServices.Settings.rewardedCoinAmount);
+    public void RewardedSuccess() => Services.Profile.AddMoney(Services.Config.rewardedCoinAmount);
 
     /// <summary>Pauses the level clock and the combo timer (tutorials, popups).</summary>
     public void StopTimer()
@@ -160,8 +165,8 @@ public sealed class BoosterSystem
     public void OpenExitUI()
     {
         StopTimer();
-        BoosterServices.Screens.PlayUIClickSfx();
-        BoosterServices.Screens.OpenExitPopup();
+        Services.Audio.PlayUIClickSfx();
+        Services.Screens.OpenExitPopup();
     }
 
     public void SetWrongTapsPossible(bool value)
@@ -181,7 +186,7 @@ public sealed class BoosterSystem
     /// <summary>Each booster shows its count while the player owns some, else its price; the ad icons stay hidden.</summary>
     public void UpdateBoosters(int money)
     {
-        var profile = BoosterServices.Profile;
+        var profile = Services.Profile;
         ShowCountOrPrice(profile.HintCount, _widgets.hintAdIcon, _widgets.hintPriceText, _widgets.hintCountText);
         ShowCountOrPrice(profile.SkipCount, _widgets.skipAdIcon, _widgets.skipPriceText, _widgets.skipCountText);
         ShowCountOrPrice(profile.TimeFreezeCount, _widgets.timeFreezeAdIcon, _widgets.timeFreezePriceText, _widgets.timeFreezeCountText);
@@ -198,9 +203,9 @@ public sealed class BoosterSystem
 
     private static Logger Log => Logging.GetLogger(nameof(BoosterSystem));
 
-    private BoosterServices.ILevel RequiredLevel => Level ?? throw new InvalidOperationException("No level is in play.");
+    private IBoosterLevel RequiredLevel => Level ?? throw new InvalidOperationException("No level is in play.");
 
-    private static void ClearSavedState(BoosterServices.ILevels levels, BoosterServices.ILevel level)
+    private static void ClearSavedState(ILevelService levels, IBoosterLevel level)
     {
         var id = level.LevelId;
         for (var i = 0; i < level.ClickableObjectCount; i++)
@@ -225,7 +230,7 @@ public sealed class BoosterSystem
     {
         if (countText is not null)
             countText.Text = value.ToString(CultureInfo.InvariantCulture);
-        UpdateBoosters(BoosterServices.Profile.GetMoney());
+        UpdateBoosters(Services.Profile.GetMoney());
     }
 
     private static void ShowCountOrPrice(int count, GameObject? adIcon, Label? priceText, Label? countText)

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Collections;
 using System.Numerics;
 using KelvoraGames.DorizoObjects.Types;
@@ -13,7 +14,7 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// marker stays on it until the player finds it. A paid hint always ends, also when its object is found before the
 /// marker is placed, so the next hint works.
 /// </summary>
-public sealed class HintBooster(Behaviour owner, BoosterWidgets widgets, BoosterServices.IZoomAndPan zoom)
+public sealed class HintBooster(Behaviour owner, BoosterWidgets widgets, IZoomAndPan zoom, GameServices services)
 {
     /// <summary>World units the trail covers per second.</summary>
     public const float TrailSpeed = 1500f;
@@ -21,41 +22,41 @@ public sealed class HintBooster(Behaviour owner, BoosterWidgets widgets, Booster
     /// <summary>The picture counts as zoomed out this close to scale 1.</summary>
     public const float ZoomedOutTolerance = 0.05f;
 
-    private BoosterServices.IHintTarget? _target;
+    private IHintTarget? _target;
     private Coroutine? _routine;
 
     public bool IsHintActive { get; private set; }
 
     /// <summary>The first object of the level's hint candidates not found yet, or none.</summary>
-    public static BoosterServices.IHintTarget? GetActiveClickableObject(BoosterServices.ILevel level)
+    public static IHintTarget? GetActiveClickableObject(IBoosterLevel level)
     {
         ArgumentNullException.ThrowIfNull(level);
         return level.HintCandidates.FirstOrDefault(target => !target.IsFound);
     }
 
     /// <summary>The hint button (free: a tutorial's hint): ignored while a hint shows, when the level is decided or nothing is left to find.</summary>
-    public void HintClicked(BoosterServices.ILevel? level, bool isFree)
+    public void HintClicked(IBoosterLevel? level, bool isFree)
     {
         if (level is null || IsHintActive || level.IsGameDone)
             return;
         if (GetActiveClickableObject(level) is not { } target)
             return;
-        if (!isFree && !BoosterPayment.TryPay(RewardType.Hint))
+        if (!isFree && !BoosterPayment.TryPay(services, RewardType.Hint))
             return;
         UseHint(level, target);
     }
 
-    public void UseHint(BoosterServices.ILevel level, BoosterServices.IHintTarget target)
+    public void UseHint(IBoosterLevel level, IHintTarget target)
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(target);
-        var levels = BoosterServices.Levels;
+        var levels = services.Levels;
         if (levels.MaxUnlockedLevelIndex == 0)
-            BoosterServices.Analytics.SendFirstLevelHintEvent(level.GetIndexOf(target) + 1);
+            services.Analytics.SendFirstLevelHintEvent(level.GetIndexOf(target) + 1);
         levels.SetIsBoosterUsedInLevel(level.LevelId, true);
         IsHintActive = true;
-        BoosterServices.Analytics.SendHintUsageEvent();
-        BoosterServices.Screens.PlaySfx(SfxType.Ping);
+        services.Analytics.SendHintUsageEvent();
+        services.Audio.PlaySfx(SfxType.Ping);
         _target = target;
         // Listening before the zoom-out means a find during it still ends the hint.
         target.Found += HintEnd;
@@ -93,7 +94,7 @@ public sealed class HintBooster(Behaviour owner, BoosterWidgets widgets, Booster
         IsHintActive = false;
     }
 
-    private IEnumerator ShowHint(BoosterServices.ILevel level, BoosterServices.IHintTarget target)
+    private IEnumerator ShowHint(IBoosterLevel level, IHintTarget target)
     {
         zoom.ResetZoom();
         zoom.ToggleZoomAndPan(false);

@@ -4,7 +4,7 @@ using Platform.Scene;
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
 /// <summary>A level object as a hint's target: found on the tap that finds it.</summary>
-public sealed class HintTarget(ClickableObject clickable) : BoosterServices.IHintTarget
+public sealed class HintTarget(ClickableObject clickable) : IHintTarget
 {
     private Action? _found;
 

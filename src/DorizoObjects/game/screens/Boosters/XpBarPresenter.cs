@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Collections;
 using System.Globalization;
 using Platform.Routines;
@@ -10,12 +11,12 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// The experience bar: its fill and stars follow the level's experience, and the combo bar below it runs down for
 /// the combo time after each find; when it runs out the level's multiplier falls back to 1.
 /// </summary>
-public sealed class XpBarPresenter(Behaviour owner, BoosterWidgets widgets)
+public sealed class XpBarPresenter(Behaviour owner, BoosterWidgets widgets, GameServices services)
 {
     /// <summary>The experience bar never shows more than this share.</summary>
     public const float MaxXpFill = 0.8f;
 
-    private BoosterServices.ILevel? _level;
+    private IBoosterLevel? _level;
     private float _xpTimerRemainingTime;
     private Coroutine? _xpTimerBarRoutine;
 
@@ -25,7 +26,7 @@ public sealed class XpBarPresenter(Behaviour owner, BoosterWidgets widgets)
     public bool IsComboRunning => _xpTimerBarRoutine is not null;
 
     /// <summary>Follows a new level, or none; a running combo of the previous level stops.</summary>
-    public void SetLevel(BoosterServices.ILevel? level)
+    public void SetLevel(IBoosterLevel? level)
     {
         StopComboTimer();
         _level = level;
@@ -38,7 +39,7 @@ public sealed class XpBarPresenter(Behaviour owner, BoosterWidgets widgets)
         if (_level is not { } level)
             return;
         var full = level.XpMultiplier >= 2;
-        _xpTimerRemainingTime = full ? BoosterServices.Settings.xpBarReductionDuration : 0f;
+        _xpTimerRemainingTime = full ? services.Config.xpBarReductionDuration : 0f;
         if (widgets.xpTimerBar is { } comboBar)
             comboBar.FillAmount = full ? 1f : 0f;
         InstantUpdateXpBar();
@@ -51,7 +52,7 @@ public sealed class XpBarPresenter(Behaviour owner, BoosterWidgets widgets)
             return;
         if (widgets.xpBar is { } bar)
             bar.FillAmount = level.MaxXp > 0 ? MathF.Min(level.CurrentXp / (float)level.MaxXp, MaxXpFill) : 0f;
-        var stars = BoosterServices.Levels.CalculateLevelStar(0f, 0f, level.CurrentXp, level.MaxXp, level.ObjectCount);
+        var stars = services.Levels.CalculateLevelStar(0f, 0f, level.CurrentXp, level.MaxXp, level.ObjectCount);
         for (var i = 0; i < widgets.xpStars.Count; i++)
             widgets.xpStars[i].Sprite = i < stars ? widgets.xpStarFilledSprite : widgets.xpStarEmptySprite;
         ShowMultiplier(level);
@@ -72,7 +73,7 @@ public sealed class XpBarPresenter(Behaviour owner, BoosterWidgets widgets)
 
     private IEnumerator RunComboTimer()
     {
-        var duration = BoosterServices.Settings.xpBarReductionDuration;
+        var duration = services.Config.xpBarReductionDuration;
         while (_xpTimerRemainingTime >= 0f)
         {
             yield return null;
@@ -91,7 +92,7 @@ public sealed class XpBarPresenter(Behaviour owner, BoosterWidgets widgets)
         ShowMultiplier(level);
     }
 
-    private void ShowMultiplier(BoosterServices.ILevel level)
+    private void ShowMultiplier(IBoosterLevel level)
     {
         if (widgets.xpBarText is { } text)
             text.Text = "x" + level.XpMultiplier.ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Game.Scripts.LevelSystem;
+using KelvoraGames.DorizoObjects.App;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -12,10 +13,12 @@ public static class DilemmaPanelTemplate
 {
     private static readonly string[] ButtonSprites = ["button_blue", "button_orange"];
 
-    public static DilemmaPanel Build(GameObject node, Func<string, Sprite?> sprites)
+    /// <param name="services">Handed to the answers' stamps, which play their sounds.</param>
+    public static DilemmaPanel Build(GameObject node, Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(node);
         ArgumentNullException.ThrowIfNull(sprites);
+        ArgumentNullException.ThrowIfNull(services);
         Picture(node, null, InGameScreenTemplate.BarColor.WithAlpha(0.92f), takesTaps: true);
         var panel = node.AddComponent<DilemmaPanel>();
         for (var answer = 0; answer < ButtonSprites.Length; answer++)
@@ -33,16 +36,17 @@ public static class DilemmaPanelTemplate
             Picture(particle, sprites("icon_star"), Color.White);
             particle.SetActive(false);
             panel.particles.Add(particle);
-            panel.dilemmaChoiceStampList.Add(Stamp(button.Transform, sprites));
+            panel.dilemmaChoiceStampList.Add(Stamp(button.Transform, sprites, services));
         }
         node.SetActive(false);
         return panel;
     }
 
-    private static SuccessFailStamp Stamp(Transform button, Func<string, Sprite?> sprites)
+    private static SuccessFailStamp Stamp(Transform button, Func<string, Sprite?> sprites, GameServices services)
     {
         var node = Node("Stamp", button, new Vector2(200f, 20f), new Vector2(150f));
         var stamp = node.AddComponent<SuccessFailStamp>();
+        stamp.Services = services;
         stamp.successSprite = sprites("stamp_success");
         stamp.failSprite = sprites("stamp_fail");
         stamp.image = Picture(node, stamp.successSprite, Color.White);

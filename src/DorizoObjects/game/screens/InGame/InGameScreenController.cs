@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Globalization;
 using System.Numerics;
 using _Game.Scripts.LevelSystem;
@@ -19,8 +20,11 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// level, the screen destroys the one it holds, builds the new one into its viewport, fits it to the screen, binds
 /// the level's events to its widgets and starts it.
 /// </summary>
-public sealed class InGameScreenController : Controller<InGameScreenView, InGameScreenModel>, BoosterServices.IZoomAndPan, BoosterServices.IInGameScreen
+public sealed class InGameScreenController : Controller<InGameScreenView, InGameScreenModel>, IZoomAndPan, IInGameScreen
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public const string LevelAddressFormat = "Level ({0})";
     public const string DailyChallengeLevelAddressFormat = "DailyChallengeLevel ({0})";
     public const string HiddenObjectTitleKey = "FindAllDorizoObjects";
@@ -43,7 +47,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     public bool HasLevel => EngineObject.Exists(level);
 
     /// <summary>The hint, skip and time-freeze boosters, the clock's pause and resume and the experience bar.</summary>
-    public BoosterSystem Boosters => _boosters ??= new BoosterSystem(this, View.CreateBoosterWidgets(), this);
+    public BoosterSystem Boosters => _boosters ??= new BoosterSystem(this, View.CreateBoosterWidgets(), this, Services);
 
     public float CurrentZoom => View.simpleZoom?.CurrentZoom ?? 1f;
 
@@ -53,7 +57,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
 
     private static Logger Log => Logging.GetLogger(nameof(InGameScreenController));
 
-    private static RemoteConfigManager Settings => LevelServices.Settings;
+    private RemoteConfigManager Settings => Services.RemoteConfig;
 
     private LevelManager Levels => levelManager ?? throw new InvalidOperationException(nameof(LevelManager) + " is not available.");
 
@@ -64,7 +68,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     public void OnLevelLoad() => SpawnLevel(Levels.CurrentLevelIndex);
 
     public void SpawnLevel(int levelIndex) =>
-        Spawn(InGameServices.Profile.DisplayLevelIndex + 1, LevelAddressFormat, Settings.GetLevelId(levelIndex), dailyChallenge: false);
+        Spawn(Services.Profile.DisplayLevelIndex + 1, LevelAddressFormat, Settings.GetLevelId(levelIndex), dailyChallenge: false);
 
     public void OnDailyChallengeLevelLoad()
     {
@@ -113,8 +117,8 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             stop.Interactable = true;
         ToggleZoomAndPan(true);
         ResetZoom();
-        InGameServices.Navigation.CloseLoading();
-        InGameServices.Ads.ShowBanner();
+        Services.Screens.CloseLoading();
+        Services.Ads.ShowBanner();
     }
 
     /// <summary>Takes the level's events off the screen and destroys the level, with any tutorial it opened.</summary>
@@ -274,7 +278,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         screens.OnContinueLevel += Boosters.ContinueLevel;
         screens.OnContinueLevelWithExtraTime += Boosters.ContinueLevelWithExtraTime;
         LocalizationManager.OnLanguageChange += OnLanguageChange;
-        var profile = InGameServices.Profile;
+        var profile = Services.Profile;
         profile.BindInt(UserConstants.Money, (init, value) =>
         {
             Model.Set(InGameScreenModel.Money, value);
@@ -301,7 +305,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         DestroyLevel();
         if (View.levelText is { } number)
             number.Text = LocalizationManager.Instance!.LocalizedLvlText(shownNumber);
-        InGameServices.Navigation.OpenLoading();
+        Services.Screens.OpenLoading();
         var address = string.Format(CultureInfo.InvariantCulture, addressFormat, levelId);
         // A later spawn replaces an earlier one whose template has not arrived yet.
         var spawn = ++_spawnCount;
@@ -317,7 +321,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             level = template.Instantiate(View.viewport);
             PrepareLevel();
             if (dailyChallenge)
-                InGameServices.Analytics.SendDailyChallengeLevelStartedEvent();
+                Services.Analytics.SendDailyChallengeLevelStartedEvent();
             else
                 Levels.LevelStarted();
         });
@@ -327,14 +331,14 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     {
         if (View.viewport is not { } viewport)
             return;
-        var side = InGameLevelFit.FittedSide(InGameServices.ScreenPixelSize(), canvasRatio);
+        var side = InGameLevelFit.FittedSide(Services.ScreenPixelSize(), canvasRatio);
         var scale = side is { } fitted ? InGameLevelFit.ScaleFor(levelRect.Size.X, fitted) : 1f;
         viewport.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private void OnEventSpriteChanged()
     {
-        var sprite = InGameServices.Profile.GetEventObjectUISprite();
+        var sprite = Services.Profile.GetEventObjectUISprite();
         if (View.eventPanel?.objectSprite is { } icon)
             icon.Sprite = sprite;
         if (LevelBase?.EventObject is { } eventObject && sprite is not null)

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.CorvelCore.Runtime;
 
 namespace KelvoraGames.DorizoObjects.UI.Models;
@@ -12,7 +13,7 @@ public sealed class InGameScreenModel : BaseModel
 
     protected override void Initialize()
     {
-        Set(Money, InGameServices.Profile.GetMoney());
+        Set(Money, ProfileManager.Instance?.GetMoney() ?? 0);
         Set(HintsAllowed, true);
         Set(SkipAllowed, true);
         Set(TimeFreezeAllowed, true);

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
@@ -37,17 +38,20 @@ public static class InGameScreenTemplate
     public static float ViewportHeight => ReferenceCanvas.Height - TopBarHeight - XpBarHeight - KindPanelHeight - BottomBarHeight;
 
     /// <summary>Registers the template where the screen framework finds it; <paramref name="sprites"/> answers art of the UI manifest by id.</summary>
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        ScreenTemplates.Register<InGameScreenController>(() => Build(sprites));
+        ArgumentNullException.ThrowIfNull(services);
+        ScreenTemplates.Register<InGameScreenController>(() => Build(sprites, services));
     }
 
-    private static GameObject Build(Func<string, Sprite?> sprites)
+    private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
         var screen = Stretched(nameof(InGameScreenController), null);
         var controller = screen.AddComponent<InGameScreenController>();
         var view = screen.AddComponent<InGameScreenView>();
+        controller.Services = services;
+        view.Services = services;
         controller.SetView(view);
         var texts = screen.AddComponent<LocalizedView>();
 
@@ -65,9 +69,11 @@ public static class InGameScreenTemplate
         BuildTopBar(view, screen.Transform, canvas, sprites);
         BuildXpBar(view, screen.Transform, canvas, sprites);
         BuildBottomBar(view, screen.Transform, canvas, sprites);
-        BuildKindPanels(view, screen.Transform, canvas, sprites);
+        BuildKindPanels(view, screen.Transform, canvas, sprites, services);
         BuildEventPanel(view, screen.Transform, sprites);
         BuildWrongTapPanel(view, screen.Transform, texts);
+        view.eventPanel!.Services = services;
+        view.wrongTapPanel!.GetComponent<WrongTapPanel>()!.Services = services;
 
         var hint = Node("HintObject", screen.Transform, Vector2.Zero, new Vector2(200f));
         Picture(hint, sprites("icon_hint"), Color.White);
@@ -174,14 +180,14 @@ public static class InGameScreenTemplate
         return (button, price, count, adIcon);
     }
 
-    private static void BuildKindPanels(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
+    private static void BuildKindPanels(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites, GameServices services)
     {
         var hiddenObjects = BuildHiddenObjectPanel(view, screen, canvas, sprites);
         view.levelTypeItems[LevelType.DorizoObject] = hiddenObjects;
         view.levelTypeItems[LevelType.DailyChallenge] = hiddenObjects;
         view.collectSamePanel = CollectSamePanelTemplate.Build(KindPanel(nameof(LevelType.CollectSame) + "Panel", screen, canvas), sprites);
         view.levelTypeItems[LevelType.CollectSame] = view.collectSamePanel.GameObject;
-        view.dilemmaLevelPanel = DilemmaPanelTemplate.Build(KindPanel(nameof(LevelType.Dilemma) + "Panel", screen, canvas), sprites);
+        view.dilemmaLevelPanel = DilemmaPanelTemplate.Build(KindPanel(nameof(LevelType.Dilemma) + "Panel", screen, canvas), sprites, services);
         view.levelTypeItems[LevelType.Dilemma] = view.dilemmaLevelPanel.GameObject;
         foreach (var kind in Enum.GetValues<LevelType>())
         {

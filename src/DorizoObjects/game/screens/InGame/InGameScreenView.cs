@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Managers;
@@ -14,6 +15,9 @@ namespace KelvoraGames.DorizoObjects.UI.Views;
 /// </summary>
 public sealed class InGameScreenView : BaseView<InGameScreenModel>
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public Transform? viewport;
     public Label? titleText;
     public Label? levelText;
@@ -77,12 +81,12 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
         if (eventObject is not null)
         {
             var level = LevelManager.Instance!;
-            eventObject.GameObject.SetActive(level.CurrentLevelIndex >= 2 && !InGameServices.Profile.GetIsCurrentEventObjectCollected());
+            eventObject.GameObject.SetActive(level.CurrentLevelIndex >= 2 && !Services.Profile.GetIsCurrentEventObjectCollected());
             eventObject.OnEventObjectClicked += OnEventObjectClicked;
         }
         eventPanel?.GameObject.SetActive(eventObject is not null && eventObject.GameObject.ActiveSelf);
 
-        SetStarMarks(levelBase.MaxXp, InGameServices.Profile.GetOneStarXpValueForCurrentLevel(levelBase.ObjectCount));
+        SetStarMarks(levelBase.MaxXp, Services.Profile.GetOneStarXpValueForCurrentLevel(levelBase.ObjectCount));
     }
 
     /// <summary>Connects the level's own events to the panel that shows its kind's progress.</summary>
@@ -132,7 +136,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
 
     public void OnEventObjectClicked(EventClickableObject eventObject)
     {
-        InGameServices.Profile.SetCurrentEventObjectCollected();
+        Services.Profile.SetCurrentEventObjectCollected();
         eventPanel?.ObjectFound(eventObject);
     }
 
@@ -175,7 +179,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     protected override void InitiateOpen()
     {
         GameObject.SetActive(true);
-        var settings = LevelServices.Settings;
+        var settings = Services.RemoteConfig;
         timeFreezeButton?.Transform.Parent?.GameObject.SetActive(settings.IsTimeFreezeActive);
         xpTimerBar?.Transform.Parent?.Parent?.GameObject.SetActive(settings.IsXpBarActive);
     }

@@ -26,7 +26,7 @@ public sealed class AdBreakPopupController : PopupController<AdBreakPopupView>
     public override void OnViewOpenBegin()
     {
         base.OnViewOpenBegin();
-        BoosterServices.Screens.FindInGameScreen()?.StopTimer();
+        Services.Screens.FindInGameScreen()?.StopTimer();
         timer = 0f;
         if (View.countdownImage is { } ring)
             ring.FillAmount = 1f;
@@ -67,7 +67,7 @@ public sealed class AdBreakPopupController : PopupController<AdBreakPopupView>
             return;
         countingDown = false;
         timer = 0f;
-        BoosterServices.Ads.ShowInterstitial(AdTag);
+        Services.Ads.ShowInterstitial(AdTag);
         Close();
     }
 

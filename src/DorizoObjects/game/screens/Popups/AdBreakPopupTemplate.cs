@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -18,15 +19,16 @@ public static class AdBreakPopupTemplate
     public static readonly Vector2 RingCenter = new(ContentSize.X / 2f, 560f);
     public static readonly Vector2 RingSize = new(380f, 380f);
 
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        ScreenTemplates.Register<AdBreakPopupController>(() => Build(sprites));
+        ArgumentNullException.ThrowIfNull(services);
+        ScreenTemplates.Register<AdBreakPopupController>(() => Build(sprites, services));
     }
 
-    private static GameObject Build(Func<string, Sprite?> sprites)
+    private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
-        var (screen, view, texts) = Screen<AdBreakPopupController, AdBreakPopupView>(nameof(AdBreakPopupController), sprites);
+        var (screen, view, texts) = Screen<AdBreakPopupController, AdBreakPopupView>(nameof(AdBreakPopupController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
         var back = Picture(UiLayout.Box("RingBack", content, RingCenter, RingSize).GameObject, sprites("countdown_ring"));

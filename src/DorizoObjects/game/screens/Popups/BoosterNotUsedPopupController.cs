@@ -23,7 +23,7 @@ public sealed class BoosterNotUsedPopupController : PopupController<BoosterNotUs
 
     public void OnExitButtonClicked()
     {
-        BoosterServices.Screens.PlaySfx(SfxType.ClosePopup);
+        Services.Audio.PlaySfx(SfxType.ClosePopup);
         Close();
     }
 

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -14,15 +15,16 @@ public static class BoosterNotUsedPopupTemplate
     public const string TitleKey = "BoosterNotUsed_Title";
     public const string MessageKey = "BoosterNotUsed_Message";
 
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        ScreenTemplates.Register<BoosterNotUsedPopupController>(() => Build(sprites));
+        ArgumentNullException.ThrowIfNull(services);
+        ScreenTemplates.Register<BoosterNotUsedPopupController>(() => Build(sprites, services));
     }
 
-    private static GameObject Build(Func<string, Sprite?> sprites)
+    private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
-        var (screen, view, texts) = Screen<BoosterNotUsedPopupController, BoosterNotUsedPopupView>(nameof(BoosterNotUsedPopupController), sprites);
+        var (screen, view, texts) = Screen<BoosterNotUsedPopupController, BoosterNotUsedPopupView>(nameof(BoosterNotUsedPopupController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
         view.exitButton = SwitchesPopupTemplateParts.CloseButton(content, sprites);

@@ -12,7 +12,7 @@ public sealed class ExitController : SwitchesPopupController<ExitView>
 {
     public void Resume()
     {
-        BoosterServices.Screens.PlayUIClickSfx();
+        Services.Audio.PlayUIClickSfx();
         UIManager.Instance!.ContinueLevel();
         View.InputLock = true;
         Close();
@@ -20,26 +20,26 @@ public sealed class ExitController : SwitchesPopupController<ExitView>
 
     public void Cancel()
     {
-        BoosterServices.Screens.PlayUIClickSfx();
+        Services.Audio.PlayUIClickSfx();
         UIManager.Instance!.ContinueLevel();
         View.InputLock = true;
-        BoosterServices.Screens.PlaySfx(SfxType.ClosePopup);
+        Services.Audio.PlaySfx(SfxType.ClosePopup);
         Close();
     }
 
     public void Leave()
     {
-        BoosterServices.Screens.PlayUIClickSfx();
+        Services.Audio.PlayUIClickSfx();
         View.OnCloseEnd += OpenHomeMenu;
-        BoosterServices.Ads.HideBanner();
+        Services.Ads.HideBanner();
         Close();
     }
 
     public void OpenHomeMenu()
     {
         View.OnCloseEnd -= OpenHomeMenu;
-        BoosterServices.Screens.FindInGameScreen()?.Close();
-        BoosterServices.Screens.OpenHomeMenu(isFullScreen: false);
+        Services.Screens.FindInGameScreen()?.Close();
+        Services.Screens.OpenHomeMenu(isFullScreen: false);
     }
 
     protected override void AddButtonActions()

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -20,15 +21,16 @@ public static class ExitPopupTemplate
     public static readonly Vector2 LeaveCenter = new(ContentSize.X / 2f, 260f);
     public static readonly Vector2 ButtonSize = new(460f, 116f);
 
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        ScreenTemplates.Register<ExitController>(() => Build(sprites));
+        ArgumentNullException.ThrowIfNull(services);
+        ScreenTemplates.Register<ExitController>(() => Build(sprites, services));
     }
 
-    private static GameObject Build(Func<string, Sprite?> sprites)
+    private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
-        var (screen, view, texts) = Screen<ExitController, ExitView>(nameof(ExitController), sprites);
+        var (screen, view, texts) = Screen<ExitController, ExitView>(nameof(ExitController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
         view.cancelButton = CloseButton(content, sprites);

@@ -8,8 +8,8 @@ public sealed class FailController : PopupResultController<FailView>
     /// <summary>The lost level starts again from the beginning; its saved state was cleared by the loss.</summary>
     public void OnRetryButtonClicked()
     {
-        BoosterServices.Screens.PlayUIClickSfx();
-        var levels = BoosterServices.Levels;
+        Services.Audio.PlayUIClickSfx();
+        var levels = Services.Levels;
         levels.LoadLevel(levels.CurrentLevelIndex);
         Close();
     }
@@ -20,8 +20,8 @@ public sealed class FailController : PopupResultController<FailView>
     /// </summary>
     public override void Exit()
     {
-        BoosterServices.Screens.FindInGameScreen()?.Close();
-        BoosterServices.Screens.OpenHomeMenu(isFullScreen: true);
+        Services.Screens.FindInGameScreen()?.Close();
+        Services.Screens.OpenHomeMenu(isFullScreen: true);
         Close();
     }
 

@@ -28,25 +28,25 @@ public sealed class NotEnoughCoinsPopupController : PopupController<NotEnoughCoi
         foreach (var image in View.rewardImage)
             image.Sprite = sprite;
         if (View.adRewardCountText is { } count)
-            count.Text = BoosterServices.Settings.adBoosterCount.ToString(CultureInfo.InvariantCulture);
+            count.Text = Services.Config.adBoosterCount.ToString(CultureInfo.InvariantCulture);
     }
 
     public void OnClaimButtonClicked()
     {
-        BoosterServices.Ads.ShowRewarded(AddReward, null, AdTag);
-        BoosterServices.Analytics.SendRewardedEvent(AdTag);
+        Services.Ads.ShowRewarded(AddReward, null, AdTag);
+        Services.Analytics.SendRewardedEvent(AdTag);
     }
 
     /// <summary>The ad was watched to the end.</summary>
     public void AddReward()
     {
-        BoosterServices.Profile.AddReward(rewardType, BoosterServices.Settings.adBoosterCount);
+        Services.Profile.AddReward(rewardType, Services.Config.adBoosterCount);
         Close();
     }
 
     public void OnExitButtonClicked()
     {
-        BoosterServices.Screens.PlaySfx(SfxType.ClosePopup);
+        Services.Audio.PlaySfx(SfxType.ClosePopup);
         Close();
     }
 

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.Types;
@@ -21,15 +22,16 @@ public static class NotEnoughCoinsPopupTemplate
     public static readonly Vector2 ClaimCenter = new(ContentSize.X / 2f, 230f);
     public static readonly Vector2 ClaimSize = new(520f, 170f);
 
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        ScreenTemplates.Register<NotEnoughCoinsPopupController>(() => Build(sprites));
+        ArgumentNullException.ThrowIfNull(services);
+        ScreenTemplates.Register<NotEnoughCoinsPopupController>(() => Build(sprites, services));
     }
 
-    private static GameObject Build(Func<string, Sprite?> sprites)
+    private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
-        var (screen, view, texts) = Screen<NotEnoughCoinsPopupController, NotEnoughCoinsPopupView>(nameof(NotEnoughCoinsPopupController), sprites);
+        var (screen, view, texts) = Screen<NotEnoughCoinsPopupController, NotEnoughCoinsPopupView>(nameof(NotEnoughCoinsPopupController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
         view.exitButton = SwitchesPopupTemplateParts.CloseButton(content, sprites);

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Tweening;
@@ -12,6 +13,9 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 public abstract class PopupController<TView> : Controller<TView>
     where TView : PopupView
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     /// <summary>
     /// Set for the pause and settings popups: their buttons do not react while they close, and the input lock stays on
     /// after the close end until their next open end.

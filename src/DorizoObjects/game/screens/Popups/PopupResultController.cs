@@ -36,7 +36,7 @@ public abstract class PopupResultController<TView> : PopupController<TView>
     {
         if (View.ClockGroup is not { } clock)
             return;
-        var inGame = BoosterServices.Screens.FindInGameScreen();
+        var inGame = Services.Screens.FindInGameScreen();
         if (inGame?.ClockGroup is { } inGameClock)
         {
             if (CopiesClockScale)

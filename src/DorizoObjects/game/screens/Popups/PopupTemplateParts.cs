@@ -1,5 +1,6 @@
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorrishModule;
 using Platform.Rendering;
 using Platform.Scene;
@@ -20,13 +21,14 @@ public static class PopupTemplateParts
     public static readonly Color DarkText = new(0.25f, 0.14f, 0.05f);
 
     /// <summary>The screen root carrying the controller, the view and its localized texts, and its content root.</summary>
-    public static (GameObject Screen, TView View, LocalizedView Texts) Screen<TController, TView>(string name, Func<string, Sprite?> sprites)
-        where TController : Controller<TView>, new()
+    public static (GameObject Screen, TView View, LocalizedView Texts) Screen<TController, TView>(string name, Func<string, Sprite?> sprites, GameServices services)
+        where TController : PopupController<TView>, new()
         where TView : PopupView, new()
     {
         ArgumentNullException.ThrowIfNull(sprites);
         var screen = UiLayout.Stretch(new GameObject(name).AddComponent<RectTransform>()).GameObject;
         var controller = screen.AddComponent<TController>();
+        controller.Services = services;
         var view = screen.AddComponent<TView>();
         controller.SetView(view);
         var texts = screen.AddComponent<LocalizedView>();

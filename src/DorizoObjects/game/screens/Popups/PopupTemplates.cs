@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.UI.Views;
@@ -5,12 +6,12 @@ namespace KelvoraGames.DorizoObjects.UI.Views;
 /// <summary>Registers the templates of the popups that answer boosters and level play: not enough coins, booster not used, ad break, pause and settings.</summary>
 public static class PopupTemplates
 {
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
-        NotEnoughCoinsPopupTemplate.Register(sprites);
-        BoosterNotUsedPopupTemplate.Register(sprites);
-        AdBreakPopupTemplate.Register(sprites);
-        ExitPopupTemplate.Register(sprites);
-        SettingsPopupTemplate.Register(sprites);
+        NotEnoughCoinsPopupTemplate.Register(sprites, services);
+        BoosterNotUsedPopupTemplate.Register(sprites, services);
+        AdBreakPopupTemplate.Register(sprites, services);
+        ExitPopupTemplate.Register(sprites, services);
+        SettingsPopupTemplate.Register(sprites, services);
     }
 }

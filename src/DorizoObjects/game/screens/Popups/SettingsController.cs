@@ -20,9 +20,9 @@ public sealed class SettingsController : SwitchesPopupController<SettingsView>
 
     public void CloseSettings()
     {
-        BoosterServices.Screens.PlayUIClickSfx();
+        Services.Audio.PlayUIClickSfx();
         View.InputLock = true;
-        BoosterServices.Screens.PlaySfx(SfxType.ClosePopup);
+        Services.Audio.PlaySfx(SfxType.ClosePopup);
         Close();
     }
 

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -18,15 +19,16 @@ public static class SettingsPopupTemplate
     public static readonly Vector2 ConsentCenter = new(ContentSize.X / 2f, 280f);
     public static readonly Vector2 ButtonSize = new(520f, 140f);
 
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        ScreenTemplates.Register<SettingsController>(() => Build(sprites));
+        ArgumentNullException.ThrowIfNull(services);
+        ScreenTemplates.Register<SettingsController>(() => Build(sprites, services));
     }
 
-    private static GameObject Build(Func<string, Sprite?> sprites)
+    private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
-        var (screen, view, texts) = Screen<SettingsController, SettingsView>(nameof(SettingsController), sprites);
+        var (screen, view, texts) = Screen<SettingsController, SettingsView>(nameof(SettingsController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
         view.closeButton = CloseButton(content, sprites);

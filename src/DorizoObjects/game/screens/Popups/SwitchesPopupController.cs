@@ -16,7 +16,7 @@ public abstract class SwitchesPopupController<TView> : PopupController<TView>
     public override void Open()
     {
         base.Open();
-        var profile = BoosterServices.Profile;
+        var profile = Services.Profile;
         SetWithoutEvent(View.musicToggle, profile.IsMusicsEnabled);
         SetWithoutEvent(View.soundToggle, profile.IsSoundsEnabled);
         SetWithoutEvent(View.vibrationToggle, profile.IsVibrationsEnabled);
@@ -24,20 +24,20 @@ public abstract class SwitchesPopupController<TView> : PopupController<TView>
 
     public void SetMusicStatus(bool value)
     {
-        BoosterServices.Profile.IsMusicsEnabled = value;
-        BoosterServices.Screens.PlayUIClickSfx();
+        Services.Profile.IsMusicsEnabled = value;
+        Services.Audio.PlayUIClickSfx();
     }
 
     public void SetSoundStatus(bool value)
     {
-        BoosterServices.Profile.IsSoundsEnabled = value;
-        BoosterServices.Screens.PlayUIClickSfx();
+        Services.Profile.IsSoundsEnabled = value;
+        Services.Audio.PlayUIClickSfx();
     }
 
     public void SetVibrationStatus(bool value)
     {
-        BoosterServices.Profile.IsVibrationsEnabled = value;
-        BoosterServices.Screens.PlayUIClickSfx();
+        Services.Profile.IsVibrationsEnabled = value;
+        Services.Audio.PlayUIClickSfx();
     }
 
     public void ShowPrivacyPolicy() => PrivacyPolicy.ShowPrivacyPopup();

@@ -16,9 +16,9 @@ public sealed class TimeIsUpController : PopupResultController<TimeIsUpView>
 
     public void OnExtraTimeButtonClicked()
     {
-        BoosterServices.Screens.PlayUIClickSfx();
-        BoosterServices.Ads.ShowRewarded(ExtraTimeRewarded, null, ExtraTimeAdTag);
-        BoosterServices.Analytics.SendRewardedEvent(ExtraTimeAdTag);
+        Services.Audio.PlayUIClickSfx();
+        Services.Ads.ShowRewarded(ExtraTimeRewarded, null, ExtraTimeAdTag);
+        Services.Analytics.SendRewardedEvent(ExtraTimeAdTag);
     }
 
     /// <summary>
@@ -27,18 +27,18 @@ public sealed class TimeIsUpController : PopupResultController<TimeIsUpView>
     /// </summary>
     public void ExtraTimeRewarded()
     {
-        UIManager.Instance!.ContinueLevelWithExtraTime(BoosterServices.Settings.extraSecondsWithAd + 1);
+        UIManager.Instance!.ContinueLevelWithExtraTime(Services.Config.extraSecondsWithAd + 1);
         View.ClockGroup?.SetActive(false);
         View.InputLock = true;
-        BoosterServices.Screens.PlaySfx(SfxType.ClosePopup);
+        Services.Audio.PlaySfx(SfxType.ClosePopup);
         Close();
     }
 
     public override void Exit()
     {
-        BoosterServices.Ads.ShowInterstitial(ExitInterstitialTag);
-        BoosterServices.Screens.FindInGameScreen()?.Close();
-        BoosterServices.Screens.OpenHomeMenu(isFullScreen: false);
+        Services.Ads.ShowInterstitial(ExitInterstitialTag);
+        Services.Screens.FindInGameScreen()?.Close();
+        Services.Screens.OpenHomeMenu(isFullScreen: false);
         Close();
     }
 
@@ -47,6 +47,6 @@ public sealed class TimeIsUpController : PopupResultController<TimeIsUpView>
     protected override void OnOpening()
     {
         if (View.extraTimeText is { } text)
-            text.Text = "+" + BoosterServices.Settings.extraSecondsWithAd.ToString(CultureInfo.InvariantCulture) + "s";
+            text.Text = "+" + Services.Config.extraSecondsWithAd.ToString(CultureInfo.InvariantCulture) + "s";
     }
 }

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -19,15 +20,16 @@ public static class TimeIsUpScreenTemplate
     public static readonly Vector2 ExitCenter = new(ContentSize.X / 2f, 140f);
     public static readonly Vector2 ButtonSize = new(460f, 160f);
 
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        ScreenTemplates.Register<TimeIsUpController>(() => Build(sprites));
+        ArgumentNullException.ThrowIfNull(services);
+        ScreenTemplates.Register<TimeIsUpController>(() => Build(sprites, services));
     }
 
-    private static GameObject Build(Func<string, Sprite?> sprites)
+    private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
-        var (screen, view, texts) = Screen<TimeIsUpController, TimeIsUpView>(nameof(TimeIsUpController), sprites);
+        var (screen, view, texts) = Screen<TimeIsUpController, TimeIsUpView>(nameof(TimeIsUpController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
         Picture(UiLayout.Box("ClockPicture", content, new Vector2(ContentSize.X / 2f, 700f), new Vector2(220f, 220f)).GameObject, sprites("icon_clock"));

@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Collections;
 using System.Globalization;
 using _Game.Scripts.LevelSystem;
@@ -22,6 +23,9 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// </summary>
 public sealed class WinController : Controller<WinView, WinModel>
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public const string TweenId = "WinController";
     public const string ShownPromoGameIdKey = "shownPromoGameId";
     public const string ClaimAdTag = "doubleCoin";
@@ -32,23 +36,23 @@ public sealed class WinController : Controller<WinView, WinModel>
 
     private LevelManager? levelManager;
     private float remainingTime;
-    private IInGameProfile? profileManager;
+    private IProfileService? profileManager;
 
     public float RemainingTime => remainingTime;
 
-    private static RemoteConfigManager Settings => LevelServices.Settings;
+    private RemoteConfigManager Settings => Services.RemoteConfig;
 
     private LevelManager Levels => levelManager ?? throw new InvalidOperationException(nameof(LevelManager) + " is not available.");
 
-    private IInGameProfile Profile => profileManager ?? throw new InvalidOperationException("The profile is not available.");
+    private IProfileService Profile => profileManager ?? throw new InvalidOperationException("The profile is not available.");
 
-    public void OnInterstitialClosed() => InGameServices.Ads.IsInterstitialCalled = false;
+    public void OnInterstitialClosed() => Services.Ads.IsInterstitialCalled = false;
 
     public void UnlockInput() => View.InputLock = false;
 
     public void OnViewOpenBegin()
     {
-        LevelServices.Audio.PlaySfx(SfxType.Sparkes);
+        Services.Audio.PlaySfx(SfxType.Sparkes);
         View.BgLock = true;
         View.InputLock = true;
         CheckAndInitializeCrossPromo();
@@ -79,17 +83,17 @@ public sealed class WinController : Controller<WinView, WinModel>
 
     public void OnNextButtonClicked()
     {
-        LevelServices.Audio.PlaySfx(SfxType.Pluck);
+        Services.Audio.PlaySfx(SfxType.Pluck);
         HandleWhatNext();
     }
 
     public void ClaimButtonClicked()
     {
-        LevelServices.Audio.PlaySfx(SfxType.Pluck);
+        Services.Audio.PlaySfx(SfxType.Pluck);
         if (Profile.IsFreeLevelRewardClaimed)
         {
-            InGameServices.Ads.ShowRewarded(ClaimRewarded, null, ClaimAdTag);
-            InGameServices.Analytics.SendRewardedEvent(ClaimAdTag);
+            Services.Ads.ShowRewarded(ClaimRewarded, null, ClaimAdTag);
+            Services.Analytics.SendRewardedEvent(ClaimAdTag);
             return;
         }
         ClaimRewarded();
@@ -124,7 +128,7 @@ public sealed class WinController : Controller<WinView, WinModel>
     public void LoadHomeMenu()
     {
         UIManager.Instance!.FindFirst<InGameScreenController>()?.Close();
-        InGameServices.Navigation.OpenHomeMenu();
+        Services.Screens.OpenHomeMenu(isFullScreen: false);
         Close();
     }
 
@@ -134,7 +138,7 @@ public sealed class WinController : Controller<WinView, WinModel>
         var config = Settings.Config;
         var recurrence = config.promoRecurrance;
         var ids = config.PromoGameIdsAnd;
-        var all = InGameServices.Promotions.Promos;
+        var all = Services.Promotions.Promos;
         if (recurrence <= 0 || Levels.DisplayLevelIndex % recurrence != 0 || all.Count == 0 || ids is not { Length: > 0 })
         {
             View.IsCrossPromoEnabled = false;
@@ -157,11 +161,11 @@ public sealed class WinController : Controller<WinView, WinModel>
 
     protected override void AddHandlers()
     {
-        profileManager = InGameServices.Profile;
+        profileManager = Services.Profile;
         levelManager = LevelManager.Instance;
         View.NextButtonAction += OnNextButtonClicked;
         View.ClaimButtonAction += ClaimButtonClicked;
-        InGameServices.Ads.InterstitialFinished += OnInterstitialClosed;
+        Services.Ads.InterstitialFinished += OnInterstitialClosed;
         View.OnOpenBegin += OnViewOpenBegin;
         View.OnOpenEnd += UnlockInput;
         View.OnCloseEnd += OnViewCloseEnd;
@@ -213,7 +217,7 @@ public sealed class WinController : Controller<WinView, WinModel>
             var star = View.stars[i];
             star.GameObject.SetActive(true);
             star.FadeTo(1f, StarFadeSeconds).SetId(TweenId);
-            LevelServices.Audio.PlaySfx(SfxType.Ping);
+            Services.Audio.PlaySfx(SfxType.Ping);
             yield return new WaitForSeconds(StarInterval);
         }
     }

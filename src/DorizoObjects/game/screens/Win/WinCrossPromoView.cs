@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Managers;
 using Platform.Scene;
 using Platform.UI;
@@ -7,6 +8,9 @@ namespace KelvoraGames.DorizoObjects.UI.Views;
 /// <summary>The win screen's panel that promotes one of the maker's other games, its promotions on cards in random order.</summary>
 public sealed class WinCrossPromoView : Behaviour
 {
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public Label? gameName;
     public List<WinPromoCard> cards = [];
     public Button? playButton;
@@ -22,7 +26,7 @@ public sealed class WinCrossPromoView : Behaviour
         var keys = promos.Keys.ToList();
         defaultPromo = promos[keys[0]];
         var promo = defaultPromo;
-        PlayButtonAction = () => InGameServices.Promotions.Click(promo);
+        PlayButtonAction = () => Services.Promotions.Click(promo);
         if (gameName is not null)
             gameName.Text = LocalizationManager.Instance!.LocalizedTryText(promo.Title, LetterCase.Pascal);
         for (var i = 0; i < cards.Count; i++)

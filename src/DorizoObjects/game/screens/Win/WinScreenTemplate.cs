@@ -1,3 +1,4 @@
+using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -27,16 +28,18 @@ public static class WinScreenTemplate
     private static readonly Color DarkText = new(0.25f, 0.14f, 0.05f);
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
-    public static void Register(Func<string, Sprite?> sprites)
+    public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        ScreenTemplates.Register<WinController>(() => Build(sprites));
+        ArgumentNullException.ThrowIfNull(services);
+        ScreenTemplates.Register<WinController>(() => Build(sprites, services));
     }
 
-    private static GameObject Build(Func<string, Sprite?> sprites)
+    private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
         var screen = Stretched(nameof(WinController), null);
         var controller = screen.AddComponent<WinController>();
+        controller.Services = services;
         var view = screen.AddComponent<WinView>();
         controller.SetView(view);
         var texts = screen.AddComponent<LocalizedView>();
@@ -90,6 +93,7 @@ public static class WinScreenTemplate
         texts.localizedTexts[NextKey] = Text("Label", view.nextButton.Transform, new Vector2(0f, 6f), new Vector2(320f, 100f), 56f, TextColor);
 
         view.crossPromoView = BuildCrossPromo(content.Transform, sprites, texts);
+        view.crossPromoView.Services = services;
         return screen;
     }
 

@@ -1,0 +1,25 @@
+using KelvoraGames.GameUtilities;
+
+namespace KelvoraGames.DorizoObjects.App;
+
+/// <summary>What <see cref="GameHost"/> starts once the platform is wired.</summary>
+public abstract record GameStartMode
+{
+    private GameStartMode()
+    {
+    }
+
+    /// <summary>The game itself: the module hooks, the loading scene and the start-up chain, then the main scene.</summary>
+    /// <param name="Modules">The chain's modules; the shipped ones when null (headless runs answer some at once).</param>
+    /// <param name="DummyAds">Ads from the simulated mediation service instead of the ad network.</param>
+    public sealed record FullStartup(StartupModules? Modules = null, bool DummyAds = false) : GameStartMode;
+
+    /// <summary>The level files of a folder played in the in-game screen, without the start-up chain.</summary>
+    public sealed record LevelFolder(string Folder) : GameStartMode;
+
+    /// <summary>The sample tween screen.</summary>
+    public sealed record SampleScreen : GameStartMode;
+
+    /// <summary>The platform and the services only; the test builds the rest with <paramref name="Build"/>.</summary>
+    public sealed record TestBed(Action<GameHost> Build) : GameStartMode;
+}

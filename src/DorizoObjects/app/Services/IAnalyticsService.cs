@@ -1,0 +1,28 @@
+namespace KelvoraGames.DorizoObjects.App;
+
+/// <summary>The game analytics events that levels, screens and boosters send.</summary>
+public interface IAnalyticsService
+{
+    void SendLevelStartEvent();
+
+    void SendRestartEvent();
+
+    void SendLevelEndEvent(bool success);
+
+    void SendLevelTimeEvent(int time);
+
+    void SendDailyChallengeLevelStartedEvent();
+
+    void SendDailyChallengeLevelCompletedEvent();
+
+    void SendHintUsageEvent();
+
+    /// <summary>The hint of the very first level, with the 1-based position of the hinted object.</summary>
+    void SendFirstLevelHintEvent(int objectNumber);
+
+    void SendSkipLevelEvent();
+
+    void SendTimeFreezeEvent();
+
+    void SendRewardedEvent(string adSource);
+}

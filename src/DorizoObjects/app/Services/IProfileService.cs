@@ -1,0 +1,89 @@
+using KelvoraGames.DorizoObjects.Types;
+using KelvoraGames.Framework;
+using Platform.UI;
+
+namespace KelvoraGames.DorizoObjects.App;
+
+/// <summary>The player profile as levels, screens and boosters use it; the member names are the profile manager's own.</summary>
+public interface IProfileService
+{
+    int LastPlayedLevelIndex { get; set; }
+
+    int DisplayLevelIndex { get; set; }
+
+    int MaxDisplayLevelIndex { get; set; }
+
+    int MaxUnlockedLevelIndex { get; set; }
+
+    int DailyChallengeLevelIndex { get; set; }
+
+    int DailyChallengePlayTimestamp { get; set; }
+
+    int CurrentStarChestProgress { get; set; }
+
+    int CurrentLevelChestProgress { get; set; }
+
+    int CollectedEventObjectCount { get; set; }
+
+    bool IsRatingShown { get; set; }
+
+    bool IsEventInGameTutorialShown { get; set; }
+
+    bool IsFreeLevelRewardClaimed { get; set; }
+
+    bool IsChestTutorialShown { get; }
+
+    bool IsEventMenuTutorialShown { get; }
+
+    int HintCount { get; set; }
+
+    int SkipCount { get; set; }
+
+    int TimeFreezeCount { get; set; }
+
+    /// <summary>The sound-effects switch; a change is written at once.</summary>
+    bool IsSoundsEnabled { get; set; }
+
+    bool IsMusicsEnabled { get; set; }
+
+    bool IsVibrationsEnabled { get; set; }
+
+    int GetMoney();
+
+    /// <summary>Adds coins; a negative amount spends them.</summary>
+    void AddMoney(int amount);
+
+    /// <summary>Adds coins or boosters of a kind.</summary>
+    void AddReward(RewardType type, int count);
+
+    int GetInt(string key, int defaultValue);
+
+    void SetInt(string key, int value);
+
+    bool GetBool(string key, bool defaultValue);
+
+    void SetBool(string key, bool value);
+
+    void SetIsLevelCompleted(int index, bool value);
+
+    bool IsEventChestFull();
+
+    bool IsStarChestFull();
+
+    bool IsLevelChestFull();
+
+    bool GetIsCurrentEventObjectCollected();
+
+    void SetCurrentEventObjectCollected();
+
+    Sprite? GetEventObjectSprite();
+
+    Sprite? GetEventObjectUISprite();
+
+    int GetOneStarXpValueForCurrentLevel(int objectCount);
+
+    void UpdateEventObjectSpriteIndex();
+
+    /// <summary>Calls back at once with the current value of the key, then on every change.</summary>
+    void BindInt(string key, Subject<int>.SubscriptionCallback callback);
+}

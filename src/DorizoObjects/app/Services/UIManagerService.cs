@@ -1,0 +1,74 @@
+using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.Types;
+using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.CorvelCore.Runtime;
+
+namespace KelvoraGames.DorizoObjects.App;
+
+/// <summary>
+/// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
+/// play goes on without it. The screens that are not built yet are logged and open nothing: the event and kind
+/// tutorials, the loading screen, the home menu (play goes on at the current level instead) and the rating.
+/// </summary>
+public sealed class UIManagerService : IScreenService
+{
+    private static Logger Log => Logging.GetLogger(nameof(UIManagerService));
+
+    private static UIManager Manager => UIManager.Instance ?? throw ManagerMissing.Of(nameof(UIManager));
+
+    public void OpenWin() => Open<WinController>();
+
+    public void OpenTimeIsUp() => Open<TimeIsUpController>();
+
+    public void OpenFail() => Open<FailController>();
+
+    public void OpenAdBreakPopup() => Open<AdBreakPopupController>();
+
+    public void OpenEventInGameTutorial() => Open<UnbuiltScreenController>();
+
+    // The kind tutorials share one screen type until each kind has its own.
+    public Controller? OpenLevelTutorial(LevelType levelType) => Open<UnbuiltScreenController>();
+
+    public void OpenNotEnoughCoins(RewardType kind)
+    {
+        var popup = Manager.OpenSingle<NotEnoughCoinsPopupController>(bringForward: true, isFullScreen: false);
+        popup.Open();
+        popup.Initialize(kind);
+    }
+
+    public void OpenBoosterNotUsed() => Manager.OpenSingle<BoosterNotUsedPopupController>(bringForward: true, isFullScreen: false);
+
+    public void OpenExitPopup() => Manager.OpenSingle<ExitController>(bringForward: true, isFullScreen: false);
+
+    public void OpenHomeMenu(bool isFullScreen)
+    {
+        Log.Warning("The home menu is not built yet; play goes on at the current level instead.");
+        var levels = LevelManager.Instance ?? throw ManagerMissing.Of(nameof(LevelManager));
+        Manager.OpenSingle<InGameScreenController>(bringForward: false, isFullScreen: false);
+        levels.LoadLevel(levels.CurrentLevelIndex);
+    }
+
+    public void OpenLoading() => Log.Debug("Loading screen open");
+
+    public void CloseLoading() => Log.Debug("Loading screen closed");
+
+    public IInGameScreen? FindInGameScreen() => UIManager.Instance?.FindFirst<InGameScreenController>();
+
+    public void RequestRating() => Log.Info("Rating asked for (not shown here)");
+
+    private static T? Open<T>() where T : Controller
+    {
+        try
+        {
+            return Manager.OpenSingle<T>(bringForward: true, isFullScreen: false);
+        }
+        catch (InvalidOperationException exception)
+        {
+            Log.Warning(exception.Message + " Play goes on without it.");
+            return null;
+        }
+    }
+}
