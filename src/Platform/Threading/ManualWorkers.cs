@@ -23,14 +23,6 @@ public sealed class ManualWorkers : IWorkerPool
         }
     }
 
-    /// <summary>Creates manual workers and makes them the process's <see cref="Workers.Pool"/>.</summary>
-    public static ManualWorkers Install()
-    {
-        var workers = new ManualWorkers();
-        Workers.Pool = workers;
-        return workers;
-    }
-
     public Task<T> Run<T>(Func<Task<T>> work, TimeSpan delay, TimeProvider time, CancellationToken cancellationToken)
     {
         ArgumentNullException.ThrowIfNull(work);
