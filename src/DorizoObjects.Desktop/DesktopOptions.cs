@@ -13,6 +13,7 @@ public sealed record DesktopOptions
           --data-dir DIR       keep saves, settings and logs in DIR instead of the user's data folder
           --offline            act as if the internet cannot be reached
           --dummy-ads          serve ads from the simulated mediation service instead of the ad network
+          --remote-values FILE let the simulated remote configuration serve the values in FILE (JSON; see content/RemoteValues.sample.json)
           --frames N           run N frames, then quit
           --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
           --fixed-step         advance every frame by exactly 1/60 s (repeatable runs)
@@ -26,6 +27,7 @@ public sealed record DesktopOptions
     public string? DataDirectory { get; init; }
     public bool Offline { get; init; }
     public bool DummyAds { get; init; }
+    public string? RemoteValuesPath { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool FixedStep { get; init; }
@@ -54,6 +56,12 @@ public sealed record DesktopOptions
                     break;
                 case "--dummy-ads":
                     options = options with { DummyAds = true };
+                    break;
+                case "--remote-values":
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--remote-values needs a file path");
+                    options = options with { RemoteValuesPath = Path.GetFullPath(value) };
+                    i++;
                     break;
                 case "--in-game":
                     options = options with { InGame = true };

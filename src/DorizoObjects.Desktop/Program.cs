@@ -37,6 +37,6 @@ public static class Program
             return new GameStartMode.SampleScreen();
         if (options.InGame)
             return new GameStartMode.LevelFolder(options.LevelDirectory ?? Path.Combine(DesktopWindow.ContentFolder, "Levels"));
-        return new GameStartMode.FullStartup(DummyAds: options.DummyAds);
+        return new GameStartMode.FullStartup(RemoteValuesPath: options.RemoteValuesPath, DummyAds: options.DummyAds);
     }
 }

@@ -16,12 +16,13 @@ public class DesktopOptionsTests
     public void ReadsEveryOptionTogether()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "saves", "--offline", "--dummy-ads", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--window", "600x900"]);
+            ["--data-dir", "saves", "--offline", "--dummy-ads", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--window", "600x900"]);
 
         Assert.Null(options.Error);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.True(options.Offline);
         Assert.True(options.DummyAds);
+        Assert.Equal(Path.GetFullPath("remote.json"), options.RemoteValuesPath);
         Assert.Equal(12, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.True(options.FixedStep);
@@ -48,6 +49,8 @@ public class DesktopOptionsTests
     [InlineData("--screenshot", "--screenshot needs a file path", "--screenshot", "--offline")]
     [InlineData("--screenshot", "ending in .png", "--screenshot", "shot.jpg")]
     [InlineData("--data-dir", "--data-dir needs", "--data-dir")]
+    [InlineData("--remote-values", "--remote-values needs a file path", "--remote-values")]
+    [InlineData("--remote-values", "--remote-values needs a file path", "--remote-values", "--offline")]
     [InlineData("--window", "--window needs", "--window", "600")]
     [InlineData("--window", "--window needs", "--window", "600x")]
     [InlineData("--window", "--window needs", "--window", "50x900")]

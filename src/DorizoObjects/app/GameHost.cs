@@ -15,6 +15,7 @@ using Platform.Scenes;
 using Platform.Sdk.Ads;
 using Platform.Sdk.Consent;
 using Platform.Sdk.Geolocation;
+using Platform.Sdk.RemoteConfig;
 using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
@@ -135,7 +136,7 @@ public sealed class GameHost : IDisposable
 
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
-        InstallSimulations();
+        InstallSimulations(mode.RemoteValuesPath);
         InstallAds(mode.DummyAds);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
@@ -156,7 +157,7 @@ public sealed class GameHost : IDisposable
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
-    private static void InstallSimulations()
+    private static void InstallSimulations(string? remoteValuesPath)
     {
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         SimulatedGeolocationService.Install();
@@ -167,6 +168,7 @@ public sealed class GameHost : IDisposable
         });
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);
+        RemoteConfigSimulations.Install(remoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(remoteValuesPath));
     }
 
     /// <summary>The simulated ad network under the mediation service, drawn over the game; or the simulated service without one.</summary>

@@ -45,7 +45,7 @@ public abstract class FoundationTest : IDisposable
         {
             Directory.Delete(_dataRoot, recursive: true);
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
         }
         OnDispose();

@@ -174,10 +174,73 @@ public sealed class RemoteSettingBindingTests : FoundationTest
         Assert.Contains(Errors, line => line.Contains("levels is unreadable", StringComparison.Ordinal));
     }
 
+    public static TheoryData<string, object?, object> CachedAnswers => new()
+    {
+        // field, provider answer, cache entry afterwards (seeded with the field's value)
+        { "count", null, 3 },
+        { "title", null, "Hello" },
+        { "logFlags", 2L, 2 },
+        { "logFlags", LogFlags.Debug, 1 },
+        { "logFlags", 1L << 40, 8 },
+        { "logFlags", "Info", 8 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CachedAnswers))]
+    public void No_answer_keeps_the_cached_value_and_an_enumeration_is_cached_in_the_form_the_next_binding_applies(string fieldName, object? answer, object expected)
+    {
+        var asset = new RemoteTestConfig();
+        var setting = Setting(fieldName);
+        _binding.LoadOrCreateCache(asset, setting.Field, setting.Attribute, _cache);
+        var provider = new ScriptedRemoteSettingsService { Values = { [setting.Key] = answer } };
+
+        _binding.UpdateCache(provider, asset, setting.Field, setting.Attribute, _cache);
+        var restarted = new RemoteTestConfig();
+        _binding.LoadOrCreateCache(restarted, setting.Field, setting.Attribute, _cache);
+
+        Assert.Equal(expected, _cache[setting.Key]);
+        if (setting.FieldType.IsEnum)
+            Assert.Equal(Enum.ToObject(setting.FieldType, expected), setting.GetValue(restarted));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_json_null_is_assigned_to_a_field_declared_nullable_and_refused_by_any_other(bool fromCache)
+    {
+        var asset = new NullableIds();
+        var fields = RemoteSettingField.Of(typeof(NullableIds));
+        foreach (var setting in fields)
+        {
+            if (fromCache)
+            {
+                _cache[setting.Key] = "null";
+                _binding.LoadOrCreateCache(asset, setting.Field, setting.Attribute, _cache);
+            }
+            else
+            {
+                _binding.SyncValue(asset, setting.Field, "null", setting.Attribute.ParserType);
+            }
+        }
+
+        Assert.Null(asset.testers);
+        Assert.Equal([1], asset.levels);
+        Assert.Single(Errors, line => line.StartsWith($"[ZEPHYRIN] Couldn't parse levels{(fromCache ? " " : "")}: null", StringComparison.Ordinal));
+    }
+
     private void Seed(params (string Key, object? Value)[] entries)
     {
         foreach (var (key, value) in entries)
             _cache[key] = value!;
+    }
+
+    private sealed class NullableIds
+    {
+        [RemoteSetting("testers", parserType: RemoteSettingAttribute.Parser.JSON)]
+        public string[]? testers = ["device-1"];
+
+        [RemoteSetting("levels", parserType: RemoteSettingAttribute.Parser.JSON)]
+        public List<int> levels = [1];
     }
 
     private sealed class SharedKeyFirst

@@ -64,7 +64,7 @@ public sealed class ZephyrinTests : FoundationTest
         var saved = Ulmor.PlayerPrefs(Zephyrin.CacheStoreId, null, false).storedValues;
         Assert.Equal(Version, saved[Zephyrin.VersionKey]);
         Assert.Equal(12, saved["count"]);
-        Assert.Equal(2L, saved["logFlags"]);
+        Assert.Equal(2, saved["logFlags"]);
         Assert.Equal("[4,5]", saved["levels"]);
         Assert.Equal(true, saved["flag"]);
         Assert.Contains(Plain(Prefix, "Starting configuration: RemoteTestConfig"), ModuleLines);
@@ -91,7 +91,7 @@ public sealed class ZephyrinTests : FoundationTest
     }
 
     [Fact]
-    public void An_offline_start_binds_nothing_and_the_late_start_after_reconnection_writes_only_the_cache()
+    public void An_offline_start_applies_the_cached_values_and_the_late_start_after_reconnection_writes_only_the_cache()
     {
         StoreCache(Version, ("count", 5));
         Register();
@@ -101,8 +101,10 @@ public sealed class ZephyrinTests : FoundationTest
         Start();
 
         Assert.Equal(InitializationResult.FailedToInitialize, Module.State.Value);
-        Assert.Equal(3, _asset.count);
+        Assert.Equal(5, _asset.count);
+        Assert.Equal([1, 2, 3], _asset.levels);
         Assert.Equal(0, _provider.Starts);
+        Assert.Contains(Plain(Prefix, "Offline start: 1 cached remote value(s) apply until the network is back."), ModuleLines);
 
         Reachability.Current = NetworkReachability.ReachableViaLocalAreaNetwork;
         StepFor(3);

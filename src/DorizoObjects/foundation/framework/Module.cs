@@ -106,6 +106,7 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
         if (config.InternetRequired && OfflineRestart.IsOffline)
         {
             OfflineRestart.WhenOnline(Logger, StartLate);
+            OnOfflineStart();
             SetState(InitializationResult.FailedToInitialize);
             return;
         }
@@ -122,6 +123,11 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
 
     /// <summary>The module's own start work; it must end with exactly one call of <paramref name="setResult"/>.</summary>
     protected abstract void Initialize(Action<InitializationResult> setResult);
+
+    /// <summary>Runs when a module that needs the internet is started offline, before it reports its failure.</summary>
+    protected virtual void OnOfflineStart()
+    {
+    }
 
     private void SetState(InitializationResult result)
     {

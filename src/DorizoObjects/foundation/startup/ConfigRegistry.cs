@@ -22,6 +22,7 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<VibratorConfig>();
         ResourceCatalog.RegisterConfig<LanguageConfig>();
         ResourceCatalog.RegisterConfig<ZephyrinConfig>();
+        ResourceCatalog.RegisterConfig<FirebaseRemoteConfigServiceConfig>();
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();
         ResourceCatalog.RegisterConfig<DataConsentTexts>();
         ResourceCatalog.RegisterConfig<QuillanConfig>();

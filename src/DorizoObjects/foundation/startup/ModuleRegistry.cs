@@ -28,6 +28,8 @@ public static class ModuleRegistry
         Dorrish.InjectDefault,
         AudioManagerAdaptorTemplate.Register,
         DataConsentPromptTemplate.Register,
+        FirebaseRemoteConfigService.Inject,
+        AdmostRemoteConfigService.Inject,
         Quillan.Inject,
         FirebaseAnalyticsService.Inject,
         AdjustAnalyticsService.Inject,

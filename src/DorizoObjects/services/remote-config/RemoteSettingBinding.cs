@@ -47,7 +47,7 @@ public sealed class RemoteSettingBinding(Logger logger, RemoteSecrets secrets)
             var text = cached is null ? "" : Convert.ToString(cached, CultureInfo.InvariantCulture) ?? "";
             if (text.Length == 0)
                 return cacheId;
-            if (TryParseJson(text, field.FieldType, out var parsed, out var error))
+            if (TryParseJson(text, field, out var parsed, out var error))
             {
                 SetField(asset, field, parsed);
             }
@@ -81,12 +81,20 @@ public sealed class RemoteSettingBinding(Logger logger, RemoteSecrets secrets)
         return cacheId;
     }
 
-    /// <summary>Stores the provider's current value for the field, as the provider gives it.</summary>
+    /// <summary>
+    /// Stores the provider's current value for the field, as the provider gives it, except that an enumeration is
+    /// stored in its 32-bit form, which the next binding applies, and that no answer leaves the cached value in place.
+    /// </summary>
     public void UpdateCache(IRemoteSettingsService provider, object asset, FieldInfo field, RemoteSettingAttribute attribute, IDictionary<string, object> cache)
     {
         try
         {
-            cache[ZephyrinUtility.GetCacheId(attribute.Name, asset, field)] = provider.GetValue(field.FieldType, attribute.Name)!;
+            var value = provider.GetValue(field.FieldType, attribute.Name);
+            if (value is null)
+                return;
+            cache[ZephyrinUtility.GetCacheId(attribute.Name, asset, field)] = field.FieldType.IsEnum
+                ? RemoteValueConversion.ToInt32(Convert.ToInt64(value, CultureInfo.InvariantCulture), attribute.Name)
+                : value;
         }
         catch (Exception exception)
         {
@@ -104,7 +112,7 @@ public sealed class RemoteSettingBinding(Logger logger, RemoteSecrets secrets)
                 var text = value is null ? "" : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
                 if (text.Length == 0)
                     return;
-                if (TryParseJson(text, field.FieldType, out var parsed, out var error))
+                if (TryParseJson(text, field, out var parsed, out var error))
                 {
                     SetField(asset, field, parsed);
                     return;
@@ -136,13 +144,17 @@ public sealed class RemoteSettingBinding(Logger logger, RemoteSecrets secrets)
 
     private static void SetField(object asset, FieldInfo field, object? value) => field.SetValue(field.IsStatic ? null : asset, value);
 
-    /// <summary>Parses only into the field's declared type; the text cannot name another type.</summary>
-    private static bool TryParseJson(string text, Type type, out object? value, out Exception error)
+    /// <summary>
+    /// Parses only into the field's declared type; the text cannot name another type. A JSON null is taken only by
+    /// a field declared nullable.
+    /// </summary>
+    private static bool TryParseJson(string text, FieldInfo field, out object? value, out Exception error)
     {
+        var type = field.FieldType;
         try
         {
             value = JsonSerializer.Deserialize(text, type, JsonText.Options);
-            if (value is not null)
+            if (value is not null || CanHoldNull(field))
             {
                 error = null!;
                 return true;
@@ -156,4 +168,8 @@ public sealed class RemoteSettingBinding(Logger logger, RemoteSecrets secrets)
         value = null;
         return false;
     }
+
+    private static bool CanHoldNull(FieldInfo field) =>
+        Nullable.GetUnderlyingType(field.FieldType) is not null
+        || (!field.FieldType.IsValueType && new NullabilityInfoContext().Create(field).WriteState == NullabilityState.Nullable);
 }

@@ -106,6 +106,30 @@ public sealed class Zephyrin : Module<Zephyrin, ZephyrinConfig, ZephyrinDebugger
         consent.WhenReady(_ => BindAndStartServices());
     }
 
+    /// <summary>
+    /// An offline start binds nothing, so until the network is back the fields would hold their assets' values: a
+    /// remote play order would send a saved position to another level. The values cached in the last run of this
+    /// version are applied instead; the late start binds as usual.
+    /// </summary>
+    protected override void OnOfflineStart()
+    {
+        var cache = CacheStore.storedValues;
+        if (cache.GetValueOrDefault(VersionKey) as string != AppInfo.Version)
+            return;
+        var applied = 0;
+        foreach (var asset in ConfigList.ToArray())
+        {
+            foreach (var setting in RemoteSettingField.Of(asset.GetType()))
+            {
+                if (!cache.ContainsKey(ZephyrinUtility.GetCacheId(setting.Key, asset, setting.Field)))
+                    continue;
+                Binding.LoadOrCreateCache(asset, setting.Field, setting.Attribute, cache);
+                applied++;
+            }
+        }
+        Logger.Info($"Offline start: {applied} cached remote value(s) apply until the network is back.");
+    }
+
     private static void SetReady(InitializationResult result) => _initEvent?.Invoke(result);
 
     private void BindAndStartServices()

@@ -16,7 +16,8 @@ namespace Platform.Sdk.Attribution;
 public sealed class SimulatedAttributionSdk : SimulatedSdk
 {
     public const string OutboxPath = "analytics/attribution.jsonl";
-    public const string DeviceIdPath = "analytics/attribution-device-id.txt";
+    /// <summary>The SDK's own storage, beside (not among) the outboxes.</summary>
+    public const string DeviceIdPath = "sdk/attribution-device-id.txt";
 
     private readonly object _gate = new();
     private AttributionSdkConfig? _config;
