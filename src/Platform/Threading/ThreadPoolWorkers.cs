@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Platform.Threading;
 
 /// <summary>The program's workers: pool threads, with delays measured on the given clock.</summary>
@@ -9,6 +11,7 @@ public sealed class ThreadPoolWorkers : IWorkerPool
     {
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The program's workers are the one owner of pool threads.")]
     public async Task<T> Run<T>(Func<Task<T>> work, TimeSpan delay, TimeProvider time, CancellationToken cancellationToken)
     {
         ArgumentNullException.ThrowIfNull(work);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using KelvoraGames.Managers;
 using Platform.Timing;
 
@@ -14,6 +15,7 @@ public class MainThreadDispatcherTests : FoundationTest
         _dispatcher = UnityMainThreadDispatcher.Instance!;
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The queue is tested from a real second thread.")]
     [Fact]
     public void Work_enqueued_from_a_worker_thread_runs_in_order_in_the_next_drain_on_the_main_thread()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using DorizoObjects.Tests.Foundation.Sample;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
@@ -236,6 +237,7 @@ public class ModuleTests : FoundationTest
         Assert.True(Module.Ready);
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "Thread safety is tested from real threads.")]
     [Fact]
     public void Callbacks_added_from_many_threads_at_once_are_all_kept()
     {

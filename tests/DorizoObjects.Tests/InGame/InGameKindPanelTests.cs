@@ -42,7 +42,8 @@ public sealed class InGameKindPanelTests : InGameTestBed
         var panel = InGameView.dilemmaLevelPanel!;
         Assert.True(panel.GameObject.ActiveSelf);
         Assert.Equal("STUDY or KITCHEN", InGameView.titleText!.Text);
-        Assert.Equal(["STUDY", "KITCHEN"], panel.dilemmaChoiceButtonTextList.Select(label => label.Text));
+        // The recording services answer a text with its key, in the letter case asked for.
+        Assert.Equal(["OPTION_STUDY", "OPTION_KITCHEN"], panel.dilemmaChoiceButtonTextList.Select(label => label.Text));
 
         WinCurrentLevel();
 

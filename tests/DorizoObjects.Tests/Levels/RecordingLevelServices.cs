@@ -1,6 +1,7 @@
 using _Game.Scripts.LevelSystem;
 using static KelvoraGames.DorizoObjects.Managers.AudioManager;
 using KelvoraGames.DorizoObjects.App;
+using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 
@@ -62,6 +63,9 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
     }
 
     public void RequestRating() => Calls.Add("rating");
+
+    /// <summary>The key itself stands for its text.</summary>
+    public string Get(string key, string fallback, LetterCase letterCase) => letterCase == LetterCase.Upper ? key.ToUpperInvariant() : key;
 
     public string LocalizedLvlText(int number) => "Lvl " + number;
 

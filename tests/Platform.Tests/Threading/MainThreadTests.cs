@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Platform.Scene;
 using Platform.Tests.Support;
 using Platform.Threading;
@@ -7,6 +8,7 @@ namespace Platform.Tests.Threading;
 
 public sealed class MainThreadTests : PlatformTest
 {
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The main-thread queue is tested from real second threads.")]
     [Fact]
     public void Work_posted_from_workers_runs_in_order_in_the_next_frame_on_the_stepping_thread()
     {
@@ -78,6 +80,7 @@ public sealed class MainThreadTests : PlatformTest
         Assert.IsNotType<MainThreadSynchronizationContext>(SynchronizationContext.Current);
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The main-thread queue is tested from real second threads.")]
     [Fact]
     public void Send_from_a_worker_waits_for_the_frame_that_runs_it()
     {
@@ -101,6 +104,7 @@ public sealed class MainThreadTests : PlatformTest
         resumed.Add((Time.FrameCount, MainThread.IsMainThread));
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The main-thread queue is tested from real second threads.")]
     private static void RunOnWorker(Action action)
     {
         var worker = new Thread(() => action());

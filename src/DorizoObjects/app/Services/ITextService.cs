@@ -1,8 +1,13 @@
+using KelvoraGames.DorizoObjects.Managers;
+
 namespace KelvoraGames.DorizoObjects.App;
 
-/// <summary>The localized texts that levels draw on their pictures.</summary>
+/// <summary>The localized texts that levels and their panels show.</summary>
 public interface ITextService
 {
+    /// <summary>The text of <paramref name="key"/> in the active language, in <paramref name="letterCase"/>; <paramref name="fallback"/> when there is none.</summary>
+    string Get(string key, string fallback, LetterCase letterCase);
+
     /// <summary>The level label of <paramref name="number"/> (key "Lvl_x", fallback "Lvl {0}").</summary>
     string LocalizedLvlText(int number);
 }

@@ -5,6 +5,9 @@ namespace KelvoraGames.DorizoObjects.App;
 /// <summary>Texts through the game localization manager.</summary>
 public sealed class LocalizationManagerService : ITextService
 {
-    public string LocalizedLvlText(int number) =>
-        (LocalizationManager.Instance ?? throw ManagerMissing.Of(nameof(LocalizationManager))).LocalizedLvlText(number);
+    private static LocalizationManager Localization => LocalizationManager.Instance ?? throw ManagerMissing.Of(nameof(LocalizationManager));
+
+    public string Get(string key, string fallback, LetterCase letterCase) => Localization.Get(key, fallback, letterCase);
+
+    public string LocalizedLvlText(int number) => Localization.LocalizedLvlText(number);
 }

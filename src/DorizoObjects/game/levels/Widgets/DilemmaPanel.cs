@@ -1,4 +1,5 @@
 using System.Numerics;
+using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Managers;
 using Platform.Scene;
 using Platform.Tweening;
@@ -14,6 +15,9 @@ public sealed class DilemmaPanel : Behaviour
 {
     public const string TweenId = "InGameScreenDilemma";
     public const float BarSeconds = 0.5f;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public List<Button> dilemmaChoiceButtonList = [];
     public List<Label> dilemmaChoiceButtonTextList = [];
@@ -40,10 +44,9 @@ public sealed class DilemmaPanel : Behaviour
     {
         ArgumentNullException.ThrowIfNull(level);
         dilemmaLevel = level;
-        var localization = LocalizationManager.Instance;
         string[] keys = [level.FirstOption, level.SecondOption];
         for (var i = 0; i < dilemmaChoiceButtonTextList.Count && i < keys.Length; i++)
-            dilemmaChoiceButtonTextList[i].Text = localization?.Get(keys[i], string.Empty, LetterCase.Upper) ?? string.Empty;
+            dilemmaChoiceButtonTextList[i].Text = Services.Texts.Get(keys[i], string.Empty, LetterCase.Upper);
         Tweens.Kill(TweenId);
         for (var i = 0; i < dilemmaChoiceProgressList.Count; i++)
             dilemmaChoiceProgressList[i].FillAmount = 0f;

@@ -13,7 +13,7 @@ public static class DilemmaPanelTemplate
 {
     private static readonly string[] ButtonSprites = ["button_blue", "button_orange"];
 
-    /// <param name="services">Handed to the answers' stamps, which play their sounds.</param>
+    /// <param name="services">Handed to the panel, for the answers' texts, and to the answers' stamps, which play their sounds.</param>
     public static DilemmaPanel Build(GameObject node, Func<string, Sprite?> sprites, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(node);
@@ -21,6 +21,7 @@ public static class DilemmaPanelTemplate
         ArgumentNullException.ThrowIfNull(services);
         Picture(node, null, InGameScreenTemplate.BarColor.WithAlpha(0.92f), takesTaps: true);
         var panel = node.AddComponent<DilemmaPanel>();
+        panel.Services = services;
         for (var answer = 0; answer < ButtonSprites.Length; answer++)
         {
             var button = Button($"Answer {answer}", node.Transform, new Vector2(answer == 0 ? -265f : 265f, 0f), new Vector2(510f, 160f),

@@ -1,6 +1,6 @@
 namespace KelvoraGames.QuillanModule;
 
-/// <summary>An attribution service that forwards every call to a sink; it has no attribution record.</summary>
+/// <summary>An attribution service that forwards every call to a sink; its attribution is the empty one.</summary>
 public sealed class ForwardingAttributionService(Action<AnalyticsCall> sink)
     : ForwardingAnalyticsService(sink, nameof(IAdjustAnalyticsService)), IAdjustAnalyticsService
 {
@@ -21,7 +21,7 @@ public sealed class ForwardingAttributionService(Action<AnalyticsCall> sink)
 
     public void UpdateConversion(int conversionValue) => Forward(nameof(UpdateConversion), null, null, conversionValue);
 
-    public IAttributionInfo? GetAttribution() => null;
+    public IAttributionInfo GetAttribution() => NullAttribution.Instance;
 
     public void SetAttributionChangeCallback(AttributionChangedDelegate callback)
     {

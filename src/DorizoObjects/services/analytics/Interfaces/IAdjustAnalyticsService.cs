@@ -16,7 +16,8 @@ public interface IAdjustAnalyticsService : IAnalyticsService
 
     void UpdateConversion(int conversionValue);
 
-    IAttributionInfo? GetAttribution();
+    /// <summary>The SDK's current attribution; the empty one while it has none.</summary>
+    IAttributionInfo GetAttribution();
 
     void SetAttributionChangeCallback(AttributionChangedDelegate callback);
 }
