@@ -10,7 +10,7 @@ public sealed record DesktopOptions
 
     public const string Usage = """
         usage: DorizoObjects.Desktop [options]
-          --data-dir DIR       keep saves, settings and logs in DIR instead of the user's data folder
+          --data-dir DIR       keep saves and settings in DIR instead of the user's folders
           --offline            act as if the internet cannot be reached
           --dummy-ads          serve ads from the simulated mediation service instead of the ad network
           --remote-values FILE let the simulated remote configuration serve the values in FILE (JSON; see content/RemoteValues.sample.json)

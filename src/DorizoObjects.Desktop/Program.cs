@@ -21,6 +21,12 @@ public static class Program
             return 0;
         }
 
+        if (OptionPathCheck.FindProblem(options) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+
         if (!DisplayProbe.CanOpenDisplay())
         {
             Console.Error.WriteLine("Dorizo Objects needs a graphical display, and none could be opened (is DISPLAY set?).");

@@ -102,7 +102,7 @@ public class PlayLevelWindowTests
         var clicks = ClickEveryObject();
         try
         {
-            var result = DesktopProcess.RunWithScript(Timeout, $"sleep 1.5\n{clicks}\nsleep 1\nkill -{signal} $app",
+            var result = DesktopProcess.RunWithScript(Timeout, $"sleep 3\n{clicks}\nsleep 1\nkill -{signal} $app",
                 "--levels", levels, "--data-dir", data, "--window", "540x960");
 
             Assert.True(result.ExitCode == exitCode, result.Output);

@@ -19,7 +19,7 @@ public class StartupWindowTests
     public void On_a_fresh_data_folder_the_start_up_waits_for_the_consent_answer_then_opens_the_first_level_and_a_second_start_goes_straight_there()
     {
         Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
-        var data = Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}");
+        var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}")).FullName;
         var shot = Path.Combine(data, "shot.png");
         try
         {
@@ -66,7 +66,7 @@ public class StartupWindowTests
     public void Early_on_the_loading_screen_shows_its_empty_bar()
     {
         Skip.IfNot(DesktopProcess.XvfbAvailable, "xvfb-run is not installed (.ci/run installs it)");
-        var data = Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}");
+        var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}")).FullName;
         var shot = Path.Combine(data, "shot.png");
         try
         {

@@ -72,14 +72,21 @@ public class WindowTests
     public void AScreenshotThatCannotBeWrittenFailsTheRunWithRaylibsWarningInOurLog()
     {
         Skip.IfNot(DesktopProcess.XvfbAvailable, "xvfb-run is not installed (.ci/run installs it)");
-        var shot = Path.Combine(Path.GetTempPath(), $"dorizo-missing-{Guid.NewGuid():N}", "shot.png");
+        // A folder where the picture should go: the path passes the check before the run, the write itself fails.
+        var shot = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"dorizo-taken-{Guid.NewGuid():N}", "shot.png")).FullName;
+        try
+        {
+            var result = DesktopProcess.Run(Timeout, "--frames", "1", "--screenshot", shot);
 
-        var result = DesktopProcess.Run(Timeout, "--frames", "1", "--screenshot", shot);
-
-        Assert.Equal(1, result.ExitCode);
-        Assert.Contains($"Warning: raylib: FILEIO: [{shot}] Failed to open file", result.Output);
-        Assert.Contains($"Error: the screenshot could not be written to {shot}", result.Output);
-        Assert.DoesNotContain("INFO:", result.Output);
+            Assert.Equal(1, result.ExitCode);
+            Assert.Contains($"Warning: raylib: FILEIO: [{shot}] Failed to open file", result.Output);
+            Assert.Contains($"Error: the screenshot could not be written to {shot}", result.Output);
+            Assert.DoesNotContain("INFO:", result.Output);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(shot)!, recursive: true);
+        }
     }
 
     [Fact]

@@ -56,6 +56,42 @@ public sealed class ConsentPlatformOverlayTests : PlatformTest
     }
 
     [Fact]
+    public void Tapping_a_service_name_flips_its_switch()
+    {
+        _platform.ShowFirstLayer(ConsentLayout.PopupCenter, _answers.Add);
+        _ui.Frame();
+
+        Tap("Ads");
+        Tap("Save choices");
+        _ui.Frame();
+
+        Assert.Equal("Granular [Analytics=denied, Ads=granted]", Assert.Single(_answers)!.ToString());
+    }
+
+    [Fact]
+    public void The_layers_speak_the_apps_language_and_name_services_readably()
+    {
+        var translated = new Dictionary<string, string>
+        {
+            ["ConsentPlatform_SecondLayerTitle"] = "Gizlilik ayarları",
+            ["ConsentPlatform_Service_CrashReports"] = "Çökme raporları",
+        };
+        var platform = new SimulatedConsentPlatform(
+            new ConsentPlatformSettings { Translate = translated.GetValueOrDefault, Sdk = new Sdk.SimulatedSdkSettings() },
+            postToMainThread: MainThreadQueue.Post);
+        ConsentPlatformOverlay.Create(platform);
+
+        platform.ShowSecondLayer(true, _answers.Add);
+        _ui.Frame();
+
+        var texts = Texts();
+        Assert.Contains("Gizlilik ayarları", texts);
+        Assert.Contains("Çökme raporları", texts);
+        Assert.Contains("Accept all", texts);
+        Assert.DoesNotContain("CrashReports", texts);
+    }
+
+    [Fact]
     public void The_second_layer_closes_with_its_close_button()
     {
         _platform.ShowSecondLayer(true, _answers.Add);

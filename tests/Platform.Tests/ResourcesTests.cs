@@ -76,7 +76,6 @@ public sealed class ResourcesTests : ServicesTest
     }
 
     [Theory]
-    [InlineData("""{ "Retries": "many" }""")]
     [InlineData("""{ "Retries": 5""")]
     [InlineData("[]")]
     [InlineData("null")]
@@ -88,6 +87,19 @@ public sealed class ResourcesTests : ServicesTest
 
         Assert.Equal(3, config.Retries);
         Assert.True(Log.Contains(PlatformLogLevel.Error, "SampleConfig.json is malformed"));
+    }
+
+    [Fact]
+    public void A_member_that_does_not_fit_keeps_its_default_and_the_other_members_still_apply()
+    {
+        WriteOverlay("""{ "Retries": "many", "Greeting": "merhaba", "Levels": { "first": 1 }, "Enabled": false }""");
+
+        var config = ConfigAssets.Create<SampleConfig>();
+
+        Assert.Equal((false, 3, "merhaba"), (config.Enabled, config.Retries, config.Greeting));
+        Assert.Equal([1, 2], config.Levels);
+        Assert.Equal(2, Log.Lines.Count(line => line.Level == PlatformLogLevel.Error && line.Message.Contains("keeps its default", StringComparison.Ordinal)));
+        Assert.True(Log.Contains(PlatformLogLevel.Error, "\"Retries\" cannot be used"));
     }
 
     [Fact]

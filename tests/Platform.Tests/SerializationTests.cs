@@ -197,6 +197,32 @@ public sealed class SerializationTests : ServicesTest
         Assert.True(error is NrbfException, $"{label}: {error?.GetType().Name} {error?.Message}");
     }
 
+    // What the framework's BinaryFormatter wrote for these lists: the backing array at its capacity, empty slots as
+    // one null run, and the list's change count.
+    public static TheoryData<string, object, string> FormatterLayouts => new()
+    {
+        { "ints added one by one", new List<int> { 1, 2, 3 },
+            "0001000000FFFFFFFF010000000000000004010000007E" + ListOf("496E743332") + "03000000065F6974656D73055F73697A65085F76657273696F6E070000080808090200000003000000030000000F020000000400000008010000000200000003000000000000000B" },
+        { "ints copied from an array", new List<int>(new[] { 5, 6 }),
+            "0001000000FFFFFFFF010000000000000004010000007E" + ListOf("496E743332") + "03000000065F6974656D73055F73697A65085F76657273696F6E070000080808090200000002000000000000000F02000000020000000805000000060000000B" },
+        { "strings", new List<string> { "a", "b", "c", "d", "e" },
+            "0001000000FFFFFFFF010000000000000004010000007F" + ListOf("537472696E67") + "03000000065F6974656D73055F73697A65085F76657273696F6E06000008080902000000050000000500000011020000000800000006030000000161060400000001620605000000016306060000000164060700000001650D030B" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FormatterLayouts))]
+    public void Lists_are_written_byte_for_byte_as_the_framework_formatter_writes_them(string label, object list, string expectedHex)
+    {
+        var bytes = NrbfWriter.Write(list, _registry);
+
+        Assert.True(expectedHex == Convert.ToHexString(bytes), label);
+        Assert.Equal((System.Collections.IEnumerable)list, (System.Collections.IEnumerable)NrbfReader.Read(bytes, _registry)!);
+    }
+
+    private static string ListOf(string elementTypeHex) =>
+        "53797374656D2E436F6C6C656374696F6E732E47656E657269632E4C69737460315B5B53797374656D2E" + elementTypeHex +
+        "2C206D73636F726C69622C2056657273696F6E3D342E302E302E302C2043756C747572653D6E65757472616C2C205075626C69634B6579546F6B656E3D623737613563353631393334653038395D5D";
+
     [Fact]
     public void A_root_that_is_not_a_table_is_an_error()
     {

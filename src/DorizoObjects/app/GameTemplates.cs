@@ -39,7 +39,6 @@ public static class GameTemplates
         FailScreenTemplate.Register(sprites, services);
         TimeIsUpScreenTemplate.Register(sprites, services);
         PopupTemplates.Register(sprites, services);
-        PopupTemplates.Register(sprites, services);
     }
 
     /// <summary>The art manifest, or null (reported) when it cannot be read.</summary>

@@ -13,6 +13,8 @@ internal enum NrbfRecordType : byte
     ObjectNull = 10,
     MessageEnd = 11,
     BinaryLibrary = 12,
+    ObjectNullMultiple256 = 13,
+    ObjectNullMultiple = 14,
     ArraySinglePrimitive = 15,
     ArraySingleObject = 16,
     ArraySingleString = 17,

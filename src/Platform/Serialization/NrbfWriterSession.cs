@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 
 namespace Platform.Serialization;
@@ -123,16 +124,20 @@ internal sealed class NrbfWriterSession
         }
     }
 
+    // As the framework's formatter does: the whole backing array (its unused slots empty) and the list's change count.
     private void WriteList(int id, System.Collections.IList list, Type elementType)
     {
-        var items = Array.CreateInstance(elementType, list.Count);
+        var listType = list.GetType();
+        var capacity = (int)listType.GetProperty(nameof(List<int>.Capacity))!.GetValue(list)!;
+        var version = listType.GetField("_version", BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(list) as int? ?? 0;
+        var items = Array.CreateInstance(elementType, capacity);
         list.CopyTo(items, 0);
         NrbfMemberType[] types = [MemberTypeOf(elementType.MakeArrayType()), Int32Member, Int32Member];
         WriteClassRecord(id, NrbfTypeNames.List(QualifiedName(elementType)), null, ["_items", "_size", "_version"], types, () =>
         {
             WriteReference(items);
             _writer.Write(list.Count);
-            _writer.Write(0);
+            _writer.Write(version);
         });
     }
 
@@ -155,16 +160,14 @@ internal sealed class NrbfWriterSession
             _writer.Write((byte)NrbfRecordType.ArraySingleString);
             _writer.Write(id);
             _writer.Write(array.Length);
-            foreach (var item in array)
-                WriteString((string?)item);
+            WriteElements(array, item => WriteString((string)item));
         }
         else if (elementType == typeof(object))
         {
             _writer.Write((byte)NrbfRecordType.ArraySingleObject);
             _writer.Write(id);
             _writer.Write(array.Length);
-            foreach (var item in array)
-                WriteObjectSlot(item);
+            WriteElements(array, WriteObjectSlot);
         }
         else
         {
@@ -178,8 +181,43 @@ internal sealed class NrbfWriterSession
             _writer.Write((byte)NrbfBinaryType.Class);
             _writer.Write(contract.TypeName);
             _writer.Write(libraryId);
-            foreach (var item in array)
-                WriteReferenceOrNull(item);
+            WriteElements(array, WriteReferenceOrNull);
+        }
+    }
+
+    private void WriteElements(Array array, Action<object> writeItem)
+    {
+        var nulls = 0;
+        foreach (var item in array)
+        {
+            if (item is null)
+            {
+                nulls++;
+                continue;
+            }
+            WriteNulls(nulls);
+            nulls = 0;
+            writeItem(item);
+        }
+        WriteNulls(nulls);
+    }
+
+    // A run of empty elements is one record, as the framework's formatter writes it.
+    private void WriteNulls(int count)
+    {
+        if (count == 1)
+        {
+            _writer.Write((byte)NrbfRecordType.ObjectNull);
+        }
+        else if (count is > 1 and < 256)
+        {
+            _writer.Write((byte)NrbfRecordType.ObjectNullMultiple256);
+            _writer.Write((byte)count);
+        }
+        else if (count >= 256)
+        {
+            _writer.Write((byte)NrbfRecordType.ObjectNullMultiple);
+            _writer.Write(count);
         }
     }
 

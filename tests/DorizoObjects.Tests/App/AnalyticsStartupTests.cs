@@ -8,8 +8,7 @@ public sealed class AnalyticsStartupTests : HeadlessHostTest
     [Fact]
     public void The_shipped_start_up_starts_the_bridges_and_the_six_services_and_their_events_reach_the_outboxes()
     {
-        var config = Directory.CreateDirectory(Path.Combine(DataRoot, "config")).FullName;
-        File.WriteAllText(Path.Combine(config, "prefs.json"), """{ "ints": { "userConsent": 1 } }""");
+        StoreConsentAnswer();
         var host = Start(new GameStartMode.FullStartup());
         var finished = false;
         host.Game.StartupFinished += () => finished = true;

@@ -15,6 +15,13 @@ public abstract class HeadlessHostTest : FoundationTest
         return host;
     }
 
+    /// <summary>A preference file in which the player has already said yes to the consent question.</summary>
+    protected void StoreConsentAnswer()
+    {
+        var config = Directory.CreateDirectory(Path.Combine(DataRoot, "config")).FullName;
+        File.WriteAllText(Path.Combine(config, "prefs.json"), """{ "ints": { "userConsent": 1 } }""");
+    }
+
     protected override void OnDispose()
     {
         _hosts.ForEach(host => host.Dispose());

@@ -31,6 +31,7 @@ public sealed class HintBoosterTests : BoosterTest
         Assert.False(Widgets.hintObject.GameObject.ActiveSelf);
         StepFor(0.1f);
         Assert.True(Widgets.hintObject.GameObject.ActiveSelf);
+        Assert.False(Widgets.hintTrail!.GameObject.ActiveSelf);
         Assert.True(Zoom.IsPlayerInputOn);
 
         target.Find();

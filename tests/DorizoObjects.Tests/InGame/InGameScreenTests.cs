@@ -136,6 +136,20 @@ public sealed class InGameScreenTests : InGameTestBed
     public void StarMarksSitWhereTheLevelManagerAwardsOneTwoAndThreeStars(int maxXp, int oneStar, float first, float second, float third) =>
         Assert.Equal([first, second, third], InGameScreenView.StarMarks(maxXp, oneStar));
 
+    [Theory]
+    [InlineData(new[] { 0.3f, 0.33f, 0.66f }, new[] { 0.23f, 0.33f, 0.66f })]
+    [InlineData(new[] { 0.02f, 0.05f, 0.06f }, new[] { 0.05f, 0.15f, 0.25f })]
+    [InlineData(new[] { 0.1f, 0.33f, 0.66f }, new[] { 0.1f, 0.33f, 0.66f })]
+    [InlineData(new[] { 0f, 0f, 0f }, new[] { 0f, 0f, 0f })]
+    public void StarMarksThatWouldOverlapAreMovedApart(float[] marks, float[] shown)
+    {
+        var kept = InGameScreenView.KeptApart(marks, 0.1f);
+
+        Assert.Equal(shown.Length, kept.Length);
+        for (var i = 0; i < shown.Length; i++)
+            Assert.Equal(shown[i], kept[i], 0.0001f);
+    }
+
     [Fact]
     public void TheLevelsEndHidesTheClockAndFindingEverythingDisablesThePause()
     {
@@ -178,5 +192,78 @@ public sealed class InGameScreenTests : InGameTestBed
         Assert.False(screen.HasLevel);
         Assert.Equal(["loading open"], Recorder.Calls);
         Assert.Contains(Lines, line => line.Contains("cannot be loaded; no level starts.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALevelThatCannotBeLoadedIsSkippedToTheNextPositionWithItsErrorLine()
+    {
+        Config.levelOrderByVersion = "{\"default\": \"950,900,900,900,900\"}";
+
+        var screen = OpenInGame();
+        FrameLoop.Step(0.02f);
+
+        Assert.Equal(900, screen.LevelBase!.LevelData.levelId);
+        Assert.Equal(1, Player.LastPlayedLevelIndex);
+        Assert.Contains(Lines, line => line.Contains("\"Level (950)\" cannot be loaded; the next level of the play order starts instead.", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(-3)]
+    public void ASavedPositionOutsideThePlayOrderIsBroughtBackIntoItWithItsErrorLine(int saved)
+    {
+        Player.LastPlayedLevelIndex = saved;
+
+        var screen = OpenInGame();
+
+        Assert.Equal(900, screen.LevelBase!.LevelData.levelId);
+        Assert.InRange(Player.LastPlayedLevelIndex, 0, 4);
+        Assert.Contains(Lines, line => line.Contains($"The saved level position {saved} lies outside the 5 positions of the play order", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheObjectListMovesOnlyToBringASlotWholeIntoView()
+    {
+        OpenInGame();
+        StepSeconds(1.5f, 0.1f);
+        var panel = InGameView.dorizoObjectPanel!;
+        var list = panel.scrollRect!;
+        // A list narrower than its three slots, as a level with many objects has on the full-width list.
+        list.Viewport!.SizeDelta = new Vector2(400f, list.Viewport.SizeDelta.Y);
+        list.HorizontalNormalizedPosition = 0f;
+        Assert.Null(panel.ScrollPositionShowing(0));
+
+        var moves = 0;
+        foreach (var category in new[] { 2, 1, 0 })
+        {
+            if (panel.ScrollPositionShowing(category) is { } position)
+            {
+                moves++;
+                list.HorizontalNormalizedPosition = position;
+            }
+            Assert.Null(panel.ScrollPositionShowing(category));
+        }
+        Assert.Equal(2, moves);
+    }
+
+    [Fact]
+    public void InItsLastTenSecondsTheClockTurnsRedAndBeatsAndAFreezeShowsItsSecondsLeft()
+    {
+        Config.levelDurationDorizoObject = 14;
+        Config.timeFreezeDuration = 5;
+        var screen = OpenInGame();
+
+        StepSeconds(2f, 0.1f);
+        Assert.False(InGameView.timerWarningBG!.ActiveSelf);
+        Assert.Equal(Vector3.One, InGameView.timeText!.Transform.LocalScale);
+        StepSeconds(3.5f, 0.1f);
+        Assert.True(InGameView.timerWarningBG.ActiveSelf, InGameView.timeText.Text);
+        Assert.True(InGameView.timeText.Transform.LocalScale.X > 1f);
+
+        screen.LevelBase!.FreezeTime();
+        StepSeconds(1.05f, 0.1f);
+        Assert.Equal("4", InGameView.timeFreezeLeftText!.Text);
+        StepSeconds(3.2f, 0.1f);
+        Assert.Equal("1", InGameView.timeFreezeLeftText.Text);
     }
 }

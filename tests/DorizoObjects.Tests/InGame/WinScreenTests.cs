@@ -37,6 +37,22 @@ public sealed class WinScreenTests : InGameTestBed
     }
 
     [Fact]
+    public void TheClockChipLandsOnTheLevelsClockAndLeavesFirstWhenTheScreenCloses()
+    {
+        var screen = OpenInGame();
+        var levelClock = screen.ClockGroup!.Position;
+
+        PlayToTheWinScreen();
+        StepSeconds(0.6f, Frame);
+
+        var chip = WinView.timeText!.Transform.Parent!;
+        Assert.True(System.Numerics.Vector3.Distance(levelClock, chip.Position) < 1f, $"{chip.Position} is not on {levelClock}");
+        StepSeconds(1.5f, Frame);
+        Win!.OnNextButtonClicked();
+        Assert.False(chip.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void WithoutStarsNoStarShows()
     {
         OpenInGame();

@@ -105,6 +105,19 @@ public class PlayOrderTests : GameDataTest
     }
 
     [Fact]
+    public void When_the_shipped_order_fails_too_the_shipped_levels_play_rather_than_the_built_in_order()
+    {
+        WriteGameConfig(new() { ["levelOrderByVersion"] = "{\"release\":\"1\"}" });
+        Platform.Resources.ResourceCatalog.Register(_Game.Scripts.LevelSystem.LevelDataAssets.LevelDataListName,
+            () => new _Game.Scripts.LevelSystem.LevelDataList { LevelCount = 14 });
+
+        StartSettings();
+
+        Assert.Equal(Enumerable.Range(0, 14), Enumerable.Range(0, Settings.RemoteTotalLevelCount()).Select(Settings.GetLevelId));
+        Assert.Contains(Lines, line => line.Contains("playing the 14 shipped levels in the order of their ids.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Start_up_without_a_shipped_settings_file_still_gets_a_play_order()
     {
         File.Delete(Path.Combine(AppFolders.StreamingAssetsPath, "Resources", "Config", "GameConfig.json"));

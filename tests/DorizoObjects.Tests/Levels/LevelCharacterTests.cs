@@ -20,9 +20,14 @@ public sealed class LevelCharacterTests : LevelTestBed
         var skeleton = Skeleton(level);
         Assert.Equal(CharacterAnimationManager.IdleClip, skeleton.GetCurrent(0)!.Name);
 
+        var arm = skeleton.Transform.FindDirectChild(CharacterClips.ArmLeft)!;
+        var rest = (skeleton.Transform.LocalPosition.Y, arm.LocalRotationZ);
         Tap(level, level.clickableObjectList[0]);
         Assert.Equal(CharacterAnimationManager.FindClip, skeleton.GetCurrent(0)!.Name);
-        StepSeconds(1.5f);
+        StepSeconds(0.2f);
+        Assert.True(skeleton.Transform.LocalPosition.Y > rest.Item1 + 30f, $"{skeleton.Transform.LocalPosition.Y} vs {rest.Item1}");
+        Assert.True(arm.LocalRotationZ < rest.Item2 - 100f, $"{arm.LocalRotationZ} vs {rest.Item2}");
+        StepSeconds(1.3f);
         Assert.Equal(CharacterAnimationManager.IdleClip, skeleton.GetCurrent(0)!.Name);
 
         Tap(level, level.clickableObjectList[1]);

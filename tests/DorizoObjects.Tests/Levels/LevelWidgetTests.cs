@@ -12,7 +12,7 @@ public sealed class LevelWidgetTests : LevelTestBed
     {
         StartManagers();
         var (panel, label) = Panel();
-        var seen = new List<string>();
+        var seen = new List<string> { label.Text };
 
         for (var i = 0; i < 20; i++)
         {

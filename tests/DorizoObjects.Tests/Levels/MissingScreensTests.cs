@@ -28,7 +28,7 @@ public sealed class MissingScreensTests : LevelTestBed
         StepSeconds(4f, 0.25f);
 
         Assert.Equal([true], ended);
-        Assert.Contains(Log.Lines, line => line.Level == PlatformLogLevel.Error && line.Message == "WinController cannot not be loaded.");
+        Assert.Contains(Log.Lines, line => line.Level == PlatformLogLevel.Error && line.Message == "WinController cannot be loaded.");
         Assert.Equal(1, Profile.DisplayLevelIndex);
     }
 }

@@ -166,6 +166,35 @@ public sealed class DorrishTests : MediaTest
         Assert.Equal("or", Service.Get("Or", ""));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("\u0000\u0001 not a text file")]
+    public void An_emptied_or_damaged_copy_is_copied_again_although_its_stamp_is_unchanged(string damaged)
+    {
+        Dorrish.InjectDefault();
+        Module.ChangeLanguageByCode("tr");
+        File.WriteAllText(PersistentPath("en"), damaged);
+
+        Module.ChangeLanguageByCode("en");
+
+        Assert.Equal("or", Service.Get("Or", ""));
+        Assert.Contains(Plain("Dorrish", "The copied texts of en are empty or unreadable; they are copied again from the shipped file."), Lines);
+    }
+
+    [Fact]
+    public void A_configured_code_that_is_not_a_language_code_is_left_out_with_an_error()
+    {
+        _files.Config.locales.Add(new Locale("../../outside"));
+        _files.Config.ActiveLocaleSettings["../../outside"] = true;
+
+        Dorrish.InjectDefault();
+
+        Assert.False(Module.ChangeLanguageByCode("../../outside"));
+        Assert.DoesNotContain(Dorrish.Config!.locales, locale => locale.Code() == "../../outside");
+        Assert.Contains(Plain("Dorrish", "The locale code \"../../outside\" of the language configuration is not a language code; the locale is left out."), Lines);
+        Assert.False(File.Exists(Path.Combine(AppFolders.PersistentDataPath, "..", "outside.txt")));
+    }
+
     [Fact]
     public void A_failed_copy_records_no_stamp_and_leaves_the_module_free_for_the_next_change()
     {

@@ -164,7 +164,7 @@ public sealed class CorvelTests : ScreenTest
         Corvel.MountSingleAsync<MissingController>(_ => called = true);
 
         Assert.False(called);
-        Assert.Equal(Enumerable.Repeat("MissingController cannot not be loaded.", 4), Errors);
+        Assert.Equal(Enumerable.Repeat("MissingController cannot be loaded.", 4), Errors);
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public sealed class CorvelTests : ScreenTest
         Assert.Null(Corvel.Mount<TestScreens.PlainController>());
         Corvel.MountAsync<TestScreens.PlainController>(_ => Assert.Fail("no screen to hand over"));
 
-        Assert.Equal(Enumerable.Repeat("PlainController cannot not be spawned.", 2), Errors);
+        Assert.Equal(Enumerable.Repeat("PlainController cannot be spawned.", 2), Errors);
         Assert.False(Corvel.IsAny());
     }
 

@@ -99,7 +99,7 @@ public sealed class UIManagerTests : ScreenTest
     {
         Assert.Throws<InvalidOperationException>(() => Manager.OpenSingle<NoTemplateController>(true, false));
         Assert.Throws<InvalidOperationException>(() => Manager.Mount<NoTemplateController>());
-        Assert.Equal(Enumerable.Repeat("NoTemplateController cannot not be loaded.", 2), Errors);
+        Assert.Equal(Enumerable.Repeat("NoTemplateController cannot be loaded.", 2), Errors);
     }
 
     [Fact]

@@ -42,9 +42,10 @@ public sealed class LatencyModule(string name, float latency, InitializationResu
     private void Answer()
     {
         AnsweredAt = Time.UnscaledTime;
-        _endTime = WallClock.UtcNow.UtcDateTime;
         journal.Add("answer " + Name);
         _completed = true;
         _initState.Complete(result);
+        // Its own clock stops only after the answer's listeners ran, as a module's may: the chain must not rely on it.
+        _endTime = WallClock.UtcNow.UtcDateTime;
     }
 }

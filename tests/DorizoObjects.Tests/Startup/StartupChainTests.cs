@@ -52,6 +52,7 @@ public sealed class StartupChainTests : StartupTest
     {
         Fakes["Zephyrin"].Latency = 0.5f;
         Fakes["Narwen"].Latency = 0.3f;
+        Fakes["Quillan"].Latency = 0.4f;
         CreateManager<GameInitializeManager>();
 
         Assert.True(AdvanceUntil(() => Finished > 0));
@@ -70,6 +71,8 @@ public sealed class StartupChainTests : StartupTest
         // One frame more than the latency: the answer comes through the main-thread queue.
         Assert.Equal(0.52, (double)parameters["Zephyrin_Duration"], 3);
         Assert.Equal(0.32, (double)parameters["Narwen_Duration"], 3);
+        // Quillan's answer starts the rest of the chain before Quillan's own clock stops.
+        Assert.Equal(0.42, (double)parameters["Quillan_Duration"], 3);
         Assert.Equal(0, (double)parameters["PlayerDataManager_Duration"], 3);
         Assert.Equal(12, GameInitializeManager.InitializationProgress);
         Assert.Equal(13, GameInitializeManager.TotalSteps);

@@ -62,7 +62,23 @@ public class UlmorTests : FoundationTest
         Assert.Equal(Mood.Eager, reopened.Get<Mood>("mood"));
         Assert.Equal(("gold", 3), (reopened.Get<Badge>("badge").name, reopened.Get<Badge>("badge").level));
         Assert.Equal(["a", "b"], reopened.Get<List<Badge>>("badges").Select(badge => badge.name));
-        Assert.Throws<InvalidCastException>(() => reopened.Get<int>("long"));
+        Assert.DoesNotContain(Log.Lines, line => line.Level == PlatformLogLevel.Error);
+    }
+
+    [Theory]
+    [MemberData(nameof(BackEnds))]
+    public void AValueOfAnotherTypeReadsAsAbsentWithOneError(string backEnd)
+    {
+        using var context = new StoreTestContext();
+        var store = Open(backEnd, "player");
+        store.Set("AppVersion", 7);
+        store.Save();
+
+        var reopened = Open(backEnd, "player");
+
+        Assert.Equal("1.0.0", reopened.Get("AppVersion", "1.0.0"));
+        var error = Assert.Single(Log.Lines, line => line.Level == PlatformLogLevel.Error);
+        Assert.Contains("AppVersion as Int32 instead of String", error.Message);
     }
 
     [Theory]
@@ -96,6 +112,18 @@ public class UlmorTests : FoundationTest
         Assert.NotEqual(first, second);
         Assert.NotEqual(Convert.FromBase64String(first)[..64], Convert.FromBase64String(second)[..64]);
         Assert.Equal(250, Ulmor.PlayerPrefs("salted", null, false).Get<int>("coins"));
+    }
+
+    [Theory]
+    [MemberData(nameof(BackEnds))]
+    public void AnAutoSavingStoreFoundMissingIsCreatedSoOnlyTheFirstStartReportsIt(string backEnd)
+    {
+        using var context = new StoreTestContext();
+
+        Open(backEnd, "inventory", autoSave: true);
+        Open(backEnd, "inventory", autoSave: true);
+
+        Assert.Single(Log.Lines, line => line.Message == "Ulmor : No save file found. Creating new one.");
     }
 
     [Fact]
@@ -209,6 +237,41 @@ public class UlmorTests : FoundationTest
 
         Assert.Equal([UlmorError.CorruptedFile], errors);
         Assert.False(reopened.Has("coins"));
+    }
+
+    [Fact]
+    public void ThePassPhraseIsTheEnvironmentsElseTheSettingsAssetsAndWithoutOneTheStoreReportsAnError()
+    {
+        using var context = new StoreTestContext();
+        var shipped = Environment.GetEnvironmentVariable(UlmorSettings.PassPhraseVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(UlmorSettings.PassPhraseVariable, null);
+            Platform.Resources.ResourceCatalog.Register("Config/" + nameof(UlmorConfig), () => new UlmorConfig { passPhrase = "from-the-asset" });
+            Assert.Equal("from-the-asset", UlmorSettings.PassPhrase);
+
+            Environment.SetEnvironmentVariable(UlmorSettings.PassPhraseVariable, "from-the-environment");
+            UlmorSettings.Reset();
+            Assert.Equal("from-the-environment", UlmorSettings.PassPhrase);
+
+            Environment.SetEnvironmentVariable(UlmorSettings.PassPhraseVariable, null);
+            Platform.Resources.ResourceCatalog.Register("Config/" + nameof(UlmorConfig), () => new UlmorConfig());
+            UlmorSettings.Reset();
+            var errors = new List<UlmorError>();
+            var store = Ulmor.PlayerPrefs("unkeyed", errors.Add, false);
+            store.Set("coins", 9);
+            store.Save();
+
+            Assert.Equal([UlmorError.CorruptedFile], errors);
+            Assert.False(Prefs.HasKey("unkeyed"));
+            Assert.Contains(Log.Lines, line => line.Level == PlatformLogLevel.Error && line.Message.Contains(UlmorSettings.PassPhraseVariable, StringComparison.Ordinal));
+            Assert.DoesNotContain(Log.Lines, line => line.Message.Contains(shipped!, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(UlmorSettings.PassPhraseVariable, shipped);
+            UlmorSettings.Reset();
+        }
     }
 
     [Fact]

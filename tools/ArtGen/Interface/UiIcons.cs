@@ -5,7 +5,7 @@ using static DorizoObjects.ArtGen.Drawing.Shapes;
 
 namespace DorizoObjects.ArtGen.Interface;
 
-/// <summary>Fixed-size icons and stamps: coin, stars, boosters, chest, clock, success and fail.</summary>
+/// <summary>Fixed-size icons and stamps: coin, stars, boosters, the hint ring, chest, clock, success and fail.</summary>
 internal static class UiIcons
 {
     private const int Icon = 192;
@@ -16,6 +16,7 @@ internal static class UiIcons
         yield return new("icon_star", Icon, Icon, null, StarFilled);
         yield return new("icon_star_empty", Icon, Icon, null, StarEmpty);
         yield return new("icon_hint", Icon, Icon, null, Hint);
+        yield return new("hint_ring", 256, 256, null, HintRing);
         yield return new("icon_skip", Icon, Icon, null, Skip);
         yield return new("icon_time_freeze", Icon, Icon, null, TimeFreeze);
         yield return new("icon_chest", Icon, Icon, null, Chest);
@@ -62,6 +63,14 @@ internal static class UiIcons
         ink.Stroke(Circle(84, 82, 42), Gold, 12);
         ink.Fill(Svg("M150 24 Q154 44 172 48 Q154 52 150 72 Q146 52 128 48 Q146 44 150 24 Z"), Yellow);
         ink.Gloss(70, 66, 14, 9, 220);
+    }
+
+    // Drawn around the hinted object, so its middle stays clear.
+    private static void HintRing(Ink ink)
+    {
+        ink.Stroke(Circle(128, 128, 104), Yellow.WithAlpha(90), 40, outline: false);
+        ink.Stroke(Circle(128, 128, 104), Gold, 12);
+        ink.Stroke(Circle(128, 128, 104), Lighten(Yellow, 0.4f), 4, outline: false);
     }
 
     private static void Skip(Ink ink)

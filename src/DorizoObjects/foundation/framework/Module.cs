@@ -133,8 +133,8 @@ public abstract class Module<TModule, TModuleConfig, TModuleDebugger> : IAsyncIn
     {
         if (!_start.TryComplete())
             return;
-        _initState.Complete(result);
         _endTime = WallClock.UtcNow.UtcDateTime;
+        _initState.Complete(result);
         Logger.Info("{0}Initialization complete with result: {1}. It took {2} seconds.",
             LateInitialized ? "Late" : "", State.Value, InitializationDuration);
     }

@@ -93,13 +93,13 @@ public abstract class Service<TService, TModule, TModuleConfig, TModuleDebugger>
     {
         if (!_start.TryComplete())
             return;
+        _endTime = WallClock.Now.DateTime;
         // The waiting calls run before anyone hears of the start, so later calls cannot overtake them.
         if (result == InitializationResult.Initialized)
             _pendingCalls.Release();
         else
             _pendingCalls.Drop();
         _initState.Complete(result);
-        _endTime = WallClock.Now.DateTime;
         Logger.Info("Status: {0}. It took {1} seconds.", InitializationResult, Duration);
     }
 

@@ -59,18 +59,38 @@ public sealed class DefaultLocalizeService : BaseLocalizeHelper, ILocalizeServic
     {
         var stamp = Dorrish.Config?.Md5Hashes.GetValueOrDefault(languageCode) ?? "";
         var path = LocalizationUtility.PersistentLanguageFilePath(languageCode);
+        var imported = false;
         if (!LocalizationUtility.TryGetHash(languageCode, out var savedStamp) || savedStamp != stamp || !File.Exists(path))
+        {
             ImportLanguage(languageCode, stamp);
+            imported = true;
+        }
         LocalizationUtility.CheckRootDirectory();
-        _translations = new Dictionary<string, string>(StringComparer.Ordinal);
+        var problems = new List<string>();
+        _translations = ReadCopy(languageCode, path, problems);
+        // The recorded stamp only says the copy was written; an emptied or damaged copy must not stay for good.
+        if (_translations.Count == 0 && !imported)
+        {
+            Dorrish.Logger.Warning("The copied texts of " + languageCode + " are empty or unreadable; they are copied again from the shipped file.");
+            ImportLanguage(languageCode, stamp);
+            problems.Clear();
+            _translations = ReadCopy(languageCode, path, problems);
+        }
+        foreach (var problem in problems)
+            Dorrish.Logger.Warning(problem);
+        IsBusy = false;
+    }
+
+    private static Dictionary<string, string> ReadCopy(string languageCode, string path, List<string> problems)
+    {
         try
         {
-            _translations = LanguageFile.Parse(LanguageFile.ReadLines(path), Dorrish.Logger.Warning);
+            return LanguageFile.Parse(LanguageFile.ReadLines(path), problems.Add);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Dorrish.Logger.Warning("The texts of " + languageCode + " could not be read: " + exception.Message);
+            problems.Add("The texts of " + languageCode + " could not be read: " + exception.Message);
+            return new Dictionary<string, string>(StringComparer.Ordinal);
         }
-        IsBusy = false;
     }
 }

@@ -49,13 +49,19 @@ public sealed class LanguageConfig
         Dorrish.Config?.locales.Select(locale => new KeyValuePair<string, string>(locale.Name(), locale.Name())).ToList() ?? [];
 
     /// <summary>
-    /// Brings the derived fields in line with the edited ones: the default code from the default name, one active
+    /// Leaves out locales whose code is not a language code (codes name files), then brings the derived fields in line
+    /// with the edited ones: the default code from the default name, one active
     /// switch per locale, the default language switched on. Problems end up in <see cref="validationError"/>.
     /// </summary>
     public void OnValidate(Logger logger)
     {
         try
         {
+            foreach (var locale in locales.Where(locale => !LocaleIdentifier.IsLanguageCode(locale.Code())).ToList())
+            {
+                logger.Error($"The locale code \"{locale.Code()}\" of the language configuration is not a language code; the locale is left out.");
+                locales.Remove(locale);
+            }
             var defaultLocale = GetLocaleByName(DefaultLanguage);
             if (defaultLocale is null)
             {

@@ -202,7 +202,7 @@ public sealed class Corvel : SingletonBehaviour<Corvel>
         var instance = Manager.Spawn(template, root);
         if (instance is null)
         {
-            PlatformLog.Error(typeof(T).Name + " cannot not be spawned.");
+            PlatformLog.Error(typeof(T).Name + " cannot be spawned.");
             return null;
         }
         instance.GameObject.SetActive(false);
@@ -212,7 +212,7 @@ public sealed class Corvel : SingletonBehaviour<Corvel>
 
     private static T? LogNotLoaded<T>() where T : Controller
     {
-        PlatformLog.Error(typeof(T).Name + " cannot not be loaded.");
+        PlatformLog.Error(typeof(T).Name + " cannot be loaded.");
         return null;
     }
 

@@ -3,6 +3,7 @@ using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.NarwenModule;
 using KelvoraGames.QuillanModule;
+using KelvoraGames.UlmorModule;
 using KelvoraGames.VibratorModule;
 using KelvoraGames.ZephyrinModule;
 using Platform.Resources;
@@ -21,6 +22,7 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<NarwenConfig>();
         ResourceCatalog.RegisterConfig<VibratorConfig>();
         ResourceCatalog.RegisterConfig<LanguageConfig>();
+        ResourceCatalog.RegisterConfig<UlmorConfig>();
         ResourceCatalog.RegisterConfig<ZephyrinConfig>();
         ResourceCatalog.RegisterConfig<FirebaseRemoteConfigServiceConfig>();
         ResourceCatalog.RegisterConfig<DataUsageConsentConfig>();

@@ -243,12 +243,14 @@ public class GameInitializeManager : AsyncSingletonBehaviour<GameInitializeManag
         StartAndWait(Modules.Quillan, () => StartAndWait(Modules.Lumaro, LoadGame));
     }
 
+    // The chain times each step itself: a module's own clock stops only after its answer has run the steps that follow.
     private void StartAndWait(StartupModule module, Action? next = null)
     {
+        var started = WallClock.UtcNow.UtcDateTime;
         module.Initialize();
         module.WhenReady(result =>
         {
-            AddStatsToInitializationDataList(module.Name, result, module.InitializationDuration);
+            AddStatsToInitializationDataList(module.Name, result, (WallClock.UtcNow.UtcDateTime - started).TotalSeconds);
             IncrementProgress();
             next?.Invoke();
         });

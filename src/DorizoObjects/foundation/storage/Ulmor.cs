@@ -36,9 +36,19 @@ public abstract class Ulmor
 
     public bool Has(string key) => storedValues.ContainsKey(key);
 
-    /// <summary>The stored value, which must be of exactly type <typeparamref name="T"/>; another type throws.</summary>
-    public T Get<T>(string key, T defaultValue) =>
-        storedValues.TryGetValue(key, out var value) ? (T)value : defaultValue;
+    /// <summary>
+    /// The stored value. One of another type (an edited or older save) reads as absent, with an error line, so that
+    /// a wrong value cannot stop every start.
+    /// </summary>
+    public T Get<T>(string key, T defaultValue)
+    {
+        if (!storedValues.TryGetValue(key, out var value))
+            return defaultValue;
+        if (value is T typed)
+            return typed;
+        PlatformLog.Error($"Ulmor : {id} holds {key} as {value?.GetType().Name ?? "nothing"} instead of {typeof(T).Name}; it reads as absent.");
+        return defaultValue;
+    }
 
     public virtual T Get<T>(string key) => Get<T>(key, default!);
 

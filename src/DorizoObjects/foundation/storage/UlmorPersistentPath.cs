@@ -50,23 +50,40 @@ public sealed class UlmorPersistentPath : Ulmor
         if (bytes.Length == 0)
         {
             PlatformLog.Info(NoSaveFileFound);
+            // As the line says, a store that saves itself writes its empty self now; otherwise a store whose values never
+            // change would report a missing save at every start.
+            if (autoSave)
+                Save();
             return;
         }
         LoadBlob(bytes, () =>
         {
-            File.Move(path, CorruptPath, overwrite: true);
+            KeepAside(path);
             RestoreBackup();
         });
+    }
+
+    // The store opens in the start-up's first step: nothing here may throw out of it.
+    private void KeepAside(string path)
+    {
+        try
+        {
+            File.Move(path, CorruptPath, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Error($"Ulmor : the damaged {id} could not be kept aside as {CorruptPath}. {exception.Message}");
+        }
     }
 
     /// <summary>After a damaged file, the copy kept by the previous save is the newest readable state.</summary>
     private void RestoreBackup()
     {
-        var backup = UlmorUtils.ReadFromDisk(BackupPath);
-        if (backup.Length == 0)
-            return;
         try
         {
+            var backup = UlmorUtils.ReadFromDisk(BackupPath);
+            if (backup.Length == 0)
+                return;
             storedValues = UlmorUtils.Deserialize<Dictionary<string, object>>(Encryptor.Decrypt(backup));
             PlatformLog.Warning($"Ulmor : {id} was restored from its backup copy.");
         }

@@ -29,6 +29,10 @@ public sealed class UlmorPlayerPrefs : Ulmor
         if (text.Length == 0)
         {
             PlatformLog.Info(NoSaveFileFound);
+            // As the line says, a store that saves itself writes its empty self now; otherwise a store whose values never
+            // change would report a missing save at every start.
+            if (autoSave)
+                Save();
             return;
         }
 

@@ -57,6 +57,9 @@ public abstract class LevelBase : Behaviour
 
     public event Action? TimeFreezeEnded;
 
+    /// <summary>Every frame of a time freeze: the seconds of freeze left.</summary>
+    public event Action<float>? OnTimeFreezeTicked;
+
     public event Action? OnShowWrongTap;
 
     public event Action? OnSingleWrongTap;
@@ -305,6 +308,7 @@ public abstract class LevelBase : Behaviour
         if (isTimeFreezed)
         {
             timeFreezeTimer += deltaTime;
+            OnTimeFreezeTicked?.Invoke(MathF.Max(Settings.TimeFreezeDuration - timeFreezeTimer, 0f));
             if (timeFreezeTimer >= Settings.TimeFreezeDuration)
             {
                 timeFreezeTimer = 0f;

@@ -213,9 +213,10 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
             RegularConsentCycle();
             return;
         }
+        var onMainThread = MainThreadPoster();
         platform.Start(
-            shouldCollect => OnMainThread(() => OnConsentPlatformReady(platform, shouldCollect)),
-            message => OnMainThread(() =>
+            shouldCollect => onMainThread(() => OnConsentPlatformReady(platform, shouldCollect)),
+            message => onMainThread(() =>
             {
                 Logger.Error(message);
                 RegularConsentCycle();
@@ -237,7 +238,8 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
             EndInitialization();
             return;
         }
-        platform.ShowFirstLayer(Config?.CmpLayout ?? ConsentLayout.PopupCenter, answer => OnMainThread(() => OnFirstLayerDismissed(answer)));
+        var onMainThread = MainThreadPoster();
+        platform.ShowFirstLayer(Config?.CmpLayout ?? ConsentLayout.PopupCenter, answer => onMainThread(() => OnFirstLayerDismissed(answer)));
     }
 
     private void OnFirstLayerDismissed(ConsentAnswer? answer)
@@ -325,7 +327,8 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
             LogMissingPlatform();
             return;
         }
-        platform.ShowSecondLayer(true, answer => OnMainThread(() =>
+        var onMainThread = MainThreadPoster();
+        platform.ShowSecondLayer(true, answer => onMainThread(() =>
         {
             ApplyConsent(answer, "Second");
             if (answer is not null)
@@ -350,7 +353,12 @@ public sealed class DataUsageConsentManager : Module<DataUsageConsentManager, Da
     private static void LogMissingPlatform() =>
         new NullReferenceException("The consent platform instance is missing.").Log();
 
-    private static void OnMainThread(Action action) => UnityMainThreadDispatcher.Instance?.Enqueue(action);
+    // Found here, on the main thread: looked up from the platform's answering thread, the singleton could be made there.
+    private static Action<Action> MainThreadPoster()
+    {
+        var dispatcher = UnityMainThreadDispatcher.Instance;
+        return action => dispatcher?.Enqueue(action);
+    }
 
     private static void EndInitialization() =>
         _initResult?.Invoke(GDPRFailure ? InitializationResult.FailedToInitialize : InitializationResult.Initialized);

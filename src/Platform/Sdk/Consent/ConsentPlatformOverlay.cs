@@ -51,7 +51,7 @@ public sealed class ConsentPlatformOverlay : Behaviour
 
     private GameObject BuildLayer(SimulatedConsentPlatform platform, ConsentLayer layer)
     {
-        var texts = platform.PlatformSettings.Texts;
+        var texts = platform.PlatformSettings.Texts.Translated(platform.PlatformSettings.Translate);
         var first = layer == ConsentLayer.First;
 
         var (root, card) = SdkOverlayParts.Layer("ConsentPlatformLayer", SortingOrder, CardSize);
@@ -64,7 +64,7 @@ public sealed class ConsentPlatformOverlay : Behaviour
         var rowY = top - 420;
         foreach (var choice in platform.Choices)
         {
-            AddSwitch(platform, card.Transform, choice, new Vector2(middle, rowY));
+            AddSwitch(platform, card.Transform, choice, texts.ServiceName(choice.TemplateId), new Vector2(middle, rowY));
             rowY -= 120;
         }
 
@@ -81,10 +81,10 @@ public sealed class ConsentPlatformOverlay : Behaviour
         return root;
     }
 
-    private static void AddSwitch(SimulatedConsentPlatform platform, Transform parent, ServiceConsent choice, Vector2 center)
+    private static void AddSwitch(SimulatedConsentPlatform platform, Transform parent, ServiceConsent choice, string name, Vector2 center)
     {
         var row = UiLayout.Box("Service " + choice.TemplateId, parent, center, new Vector2(860, 100));
-        AddLabel("Label", row.Transform, new Vector2(330, 50), new Vector2(660, 100), choice.TemplateId, 40f).HorizontalAlignment = HorizontalAlignment.Left;
+        AddLabel("Label", row.Transform, new Vector2(330, 50), new Vector2(660, 100), name, 40f).HorizontalAlignment = HorizontalAlignment.Left;
         var box = UiLayout.Box("Switch", row.Transform, new Vector2(800, 50), new Vector2(80, 80));
         box.GameObject.AddComponent<Image>().Color = Muted;
         var check = UiLayout.Box("Check", box.Transform, new Vector2(40, 40), new Vector2(50, 50)).GameObject.AddComponent<Image>();
@@ -94,6 +94,9 @@ public sealed class ConsentPlatformOverlay : Behaviour
         toggle.Graphic = check;
         toggle.SetIsOnWithoutNotify(choice.Granted);
         toggle.OnValueChanged.AddListener(on => platform.SetService(choice.TemplateId, on));
+        // A tap anywhere on the row, its name included, flips the switch.
+        row.GameObject.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
+        row.GameObject.AddComponent<Button>().OnClick.AddListener(() => toggle.IsOn = !toggle.IsOn);
     }
 
     private static void AddButton(string name, Transform parent, Vector2 center, string text, Color fill, Color textColor, Action onClick) =>

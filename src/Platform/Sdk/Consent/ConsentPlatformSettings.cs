@@ -18,6 +18,9 @@ public sealed record ConsentPlatformSettings
     /// <summary>The platform's own texts, shown by <see cref="ConsentPlatformOverlay"/>.</summary>
     public ConsentPlatformTexts Texts { get; init; } = new();
 
+    /// <summary>The app's translation of a text key, read each time a layer opens; null keeps the platform's texts.</summary>
+    public Func<string, string?>? Translate { get; init; }
+
     /// <summary>Latency, seeded failures of the start, and the thread answers arrive on (a worker, as the real SDK does).</summary>
     public SimulatedSdkSettings Sdk { get; init; } = new() { CallbackThread = SdkCallbackThread.Worker };
 }

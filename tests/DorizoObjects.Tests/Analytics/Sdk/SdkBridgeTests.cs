@@ -3,6 +3,7 @@ using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Framework;
 using KelvoraGames.QuillanModule;
 using KelvoraGames.SDKBridges;
+using Platform.Diagnostics;
 using Platform.Sdk;
 using Platform.Sdk.AppAnalytics;
 using Platform.Sdk.EngineServices;
@@ -140,7 +141,8 @@ public sealed class SdkBridgeTests : SimulatedSdksTest
 
         foreach (var prefix in new[] { nameof(KQFirebaseBridge), nameof(KQAdmostBridge), nameof(KQUnityBridge) })
         {
-            Assert.Contains(Plain(prefix, "App is offline, will initialize again after being online."), Errors);
+            // Being offline is expected: a warning, not an error.
+            Assert.Contains(Log.Lines, line => line.Level == PlatformLogLevel.Warning && line.Message == Plain(prefix, "App is offline, will initialize again after being online."));
             Assert.Contains(Plain(prefix, "LateInitializing..."), Lines);
             Assert.Contains(Formatted(prefix, "LateInitialization complete with result: Initialized"), Lines);
         }

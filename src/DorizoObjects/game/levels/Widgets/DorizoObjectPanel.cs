@@ -16,6 +16,9 @@ public sealed class DorizoObjectPanel : Behaviour
 {
     public const string FocusTweenId = "FocusOnNext";
 
+    /// <summary>The space kept between a slot brought into view and the list's edge.</summary>
+    public const float SlotMargin = 20f;
+
     public ScrollRect? scrollRect;
     public Transform? dorizoObjectItemsParent;
     public List<Image> dorizoObjectBGImages = [];
@@ -67,9 +70,7 @@ public sealed class DorizoObjectPanel : Behaviour
         var category = GetIndexOf(clickableObject.bigImage);
         if (category < 0)
             return;
-        var slot = SlotOf(category);
-        var width = dorizoObjectItemsParent?.GetComponent<RectTransform>()?.Size.X ?? 0f;
-        var x = slot.LocalPosition.X;
+        var scrollTo = ScrollPositionShowing(category);
         clickableObject.ShowSmallImage();
         Tweens.Kill(FocusTweenId);
         categoryFoundObjectCounts[category] += 1;
@@ -84,8 +85,8 @@ public sealed class DorizoObjectPanel : Behaviour
             var distance = Vector3.Distance(clickableObject.Transform.Position, target.Position);
             dorizoObjectProgressBars[category].FillTo((float)found / size, 0.2f).SetDelay((distance / 2000f) + 0.7f);
         }
-        if (scrollRect is not null && width > 0f)
-            scrollRect.ScrollHorizontallyTo(x / width, 0.5f).OnComplete(ShowProgress);
+        if (scrollRect is not null && scrollTo is { } position)
+            scrollRect.ScrollHorizontallyTo(position, 0.5f).OnComplete(ShowProgress);
         else
             ShowProgress();
         if (IsAllFound())
@@ -108,15 +109,34 @@ public sealed class DorizoObjectPanel : Behaviour
 
     public void FocusOnNextDorizo()
     {
-        var width = dorizoObjectItemsParent?.GetComponent<RectTransform>()?.Size.X ?? 0f;
         for (var category = 0; category < categoryObjects.Count; category++)
         {
             if (categoryFoundObjectCounts[category] >= categoryObjects[category].Count)
                 continue;
-            if (scrollRect is not null && width > 0f)
-                scrollRect.ScrollHorizontallyTo(SlotOf(category).LocalPosition.X / width, 0.5f).SetId(FocusTweenId);
+            if (scrollRect is not null && ScrollPositionShowing(category) is { } position)
+                scrollRect.ScrollHorizontallyTo(position, 0.5f).SetId(FocusTweenId);
             return;
         }
+    }
+
+    /// <summary>
+    /// Where the list scrolls to show the slot whole, with the row's margin around it: the slot centred as far as the
+    /// list allows. Null when the slot shows whole already or every slot fits, so the list stays still.
+    /// </summary>
+    public float? ScrollPositionShowing(int category)
+    {
+        if (scrollRect?.Viewport is not { } view || dorizoObjectItemsParent?.GetComponent<RectTransform>() is not { } content)
+            return null;
+        var hidden = content.Size.X - view.Size.X;
+        if (hidden <= 0f)
+            return null;
+        var slot = SlotOf(category);
+        var half = ((slot.GetComponent<RectTransform>()?.Size.X ?? 0f) / 2f) + SlotMargin;
+        var shownFrom = scrollRect.HorizontalNormalizedPosition * hidden;
+        var centre = slot.LocalPosition.X;
+        if (centre - half >= shownFrom - 0.5f && centre + half <= shownFrom + view.Size.X + 0.5f)
+            return null;
+        return Math.Clamp(centre - (view.Size.X / 2f), 0f, hidden) / hidden;
     }
 
     public bool IsAllFound() => allClickableObjects.All(clickable => clickable.IsClicked);

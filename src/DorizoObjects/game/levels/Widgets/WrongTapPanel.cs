@@ -15,10 +15,10 @@ public sealed class WrongTapPanel : Behaviour
     public int wrongTapPunishDuration;
     public float wrongTapPunishDurationTimer;
 
-    protected override void Start() => wrongTapPunishDuration = Services.RemoteConfig.WrongTapPunishDuration;
-
+    // Read when shown, not at Start: the first showing runs before Start and would count from 0.
     protected override void OnEnable()
     {
+        wrongTapPunishDuration = Services.RemoteConfig.WrongTapPunishDuration;
         wrongTapPunishDurationTimer = 0f;
         SetText(wrongTapPunishDuration);
     }

@@ -120,6 +120,7 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
         TotalLevelCount = Math.Min(regular, Settings.RemoteTotalLevelCount());
         TotalDailyChallengeLevelCount = daily;
         KeepSavedPositionsOnTheirLevels();
+        KeepPositionInPlayOrder();
         levelThumbnails.Clear();
         displayedThumbnailCount = 0;
         FillThumbnailList();
@@ -297,6 +298,17 @@ public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAn
     public Sprite? GetLevelThumbnailWithId(int levelId) => levelThumbnails.GetValueOrDefault(levelId);
 
     public Sprite? GetLevelThumbnailIndex(int index) => GetLevelThumbnailWithId(Settings.GetLevelId(GetLevelIndexLooped(index)));
+
+    // A save from a build that shipped more levels, or an edited one, may name a position the play order lacks.
+    private void KeepPositionInPlayOrder()
+    {
+        var stored = Profile.LastPlayedLevelIndex;
+        if (TotalLevelCount <= 0 || (stored >= 0 && stored < TotalLevelCount))
+            return;
+        var position = stored < 0 ? 0 : GetLevelIndexLooped(stored);
+        Log.Error($"The saved level position {stored} lies outside the {TotalLevelCount} positions of the play order; playing position {position}.");
+        Profile.LastPlayedLevelIndex = position;
+    }
 
     private static string LevelStarKey(int displayIndex) => "LevelStar_" + displayIndex.ToString(CultureInfo.InvariantCulture);
 

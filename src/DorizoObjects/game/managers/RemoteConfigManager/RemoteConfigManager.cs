@@ -222,6 +222,13 @@ public sealed class RemoteConfigManager : SingletonBehaviour<RemoteConfigManager
         }
         catch (FormatException exception)
         {
+            // The built-in order names levels this build may not ship, so the shipped levels come first.
+            var shipped = ResourceCatalog.Load<LevelDataList>(LevelDataAssets.LevelDataListName)?.LevelCount ?? 0;
+            if (shipped > 0)
+            {
+                this.Error($"The shipped levelOrderByVersion cannot be played either ({exception.Message}); playing the {shipped} shipped levels in the order of their ids.");
+                return [.. Enumerable.Range(0, shipped)];
+            }
             this.Error($"The shipped levelOrderByVersion cannot be played either ({exception.Message}); playing every level in the built-in order.");
         }
         return [.. GameConfig.DefaultLevelOrder.Split(',').Select(id => int.Parse(id, CultureInfo.InvariantCulture))];

@@ -125,8 +125,10 @@ public sealed class HintBooster(Behaviour owner, BoosterWidgets widgets, IZoomAn
         trail.MoveTo(marker.Position, distance / TrailSpeed).SetEase(Ease.Linear).OnComplete(FinishFlight);
     }
 
+    // The trail has arrived: it goes, so that only the ring around the object stays.
     private void FinishFlight()
     {
+        widgets.hintTrail?.GameObject.SetActive(false);
         zoom.ToggleZoomAndPan(true);
         if (IsHintActive)
             widgets.hintObject?.GameObject.SetActive(true);

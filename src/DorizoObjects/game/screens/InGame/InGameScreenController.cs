@@ -30,6 +30,8 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     public const string HiddenObjectTitleKey = "FindAllDorizoObjects";
     public const string LevelTitleKeyPrefix = "Level";
     public const float ResetZoomSeconds = 0.1f;
+    public const float ClockWarningSeconds = 10f;
+    public const float ClockBeatGrowth = 0.15f;
 
     public LevelBase? LevelBase;
 
@@ -38,6 +40,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     private LevelManager? levelManager;
     private float canvasRatio;
     private int _spawnCount;
+    private int _brokenLevelsInARow;
     private BoosterSystem? _boosters;
 
     public IReadOnlyList<ClickableObject> ClickableObjects => LevelBase?.clickableObjectList ?? [];
@@ -101,13 +104,13 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         // No hint, no combo and no freeze at the start of a level.
         Boosters.PrepareLevel(new BoosterLevel(LevelBase));
         GetLocalizationTexts();
-        if (View.timeText is { } clock)
-            clock.Text = ClockText.Format(Settings.GetLevelDuration(currentLevelData.levelType));
+        OnTimePassed(Settings.GetLevelDuration(currentLevelData.levelType));
 
         LevelBase.OnXpChanged += Boosters.OnXPChanged;
         LevelBase.OnTimePassed += OnTimePassed;
         LevelBase.OnLevelEnded += OnLevelEnded;
         LevelBase.TimeFreezeEnded += Boosters.TimeFreezeEnded;
+        LevelBase.OnTimeFreezeTicked += OnTimeFreezeTicked;
         LevelBase.OnShowWrongTap += ShowWrongTap;
         LevelBase.OnAllObjectsAreFound += OnAllObjectsAreFound;
 
@@ -133,6 +136,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             levelBase.OnTimePassed -= OnTimePassed;
             levelBase.OnLevelEnded -= OnLevelEnded;
             levelBase.TimeFreezeEnded -= Boosters.TimeFreezeEnded;
+            levelBase.OnTimeFreezeTicked -= OnTimeFreezeTicked;
             levelBase.OnShowWrongTap -= ShowWrongTap;
             levelBase.OnAllObjectsAreFound -= OnAllObjectsAreFound;
             if (levelBase.EventObject is { } eventObject)
@@ -153,10 +157,22 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
 
     public void OnLanguageChange() => GetLocalizationTexts();
 
+    /// <summary>The clock; in its last <see cref="ClockWarningSeconds"/> it turns red and beats once a second.</summary>
     public void OnTimePassed(float newTime)
     {
-        if (View.timeText is { } clock)
-            clock.Text = ClockText.Format(newTime);
+        var warning = newTime > 0f && newTime <= ClockWarningSeconds;
+        View.timerWarningBG?.SetActive(warning);
+        if (View.timeText is not { } clock)
+            return;
+        clock.Text = ClockText.Format(newTime);
+        var beat = warning ? 1f + (ClockBeatGrowth * (newTime - MathF.Floor(newTime))) : 1f;
+        clock.Transform.LocalScale = new Vector3(beat, beat, 1f);
+    }
+
+    public void OnTimeFreezeTicked(float secondsLeft)
+    {
+        if (View.timeFreezeLeftText is { } label)
+            label.Text = ((int)MathF.Ceiling(secondsLeft)).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Pauses the level clock and the combo timer.</summary>
@@ -315,9 +331,10 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
                 return;
             if (template is null)
             {
-                Log.Error($"The level \"{address}\" cannot be loaded; no level starts.");
+                SkipBrokenLevel(address, dailyChallenge);
                 return;
             }
+            _brokenLevelsInARow = 0;
             level = template.Instantiate(View.viewport);
             PrepareLevel();
             if (dailyChallenge)
@@ -325,6 +342,19 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             else
                 Levels.LevelStarted();
         });
+    }
+
+    // A level file that is missing or broken must not stop play: the next position of the play order starts instead.
+    private void SkipBrokenLevel(string address, bool dailyChallenge)
+    {
+        if (dailyChallenge || ++_brokenLevelsInARow >= Math.Max(Levels.TotalLevelCount, 1))
+        {
+            Log.Error($"The level \"{address}\" cannot be loaded; no level starts.");
+            return;
+        }
+        Log.Error($"The level \"{address}\" cannot be loaded; the next level of the play order starts instead.");
+        Levels.CurrentLevelIndex = Levels.GetLevelIndexLooped(Levels.CurrentLevelIndex + 1);
+        SpawnLevel(Levels.CurrentLevelIndex);
     }
 
     private void FitLevel(RectTransform levelRect)

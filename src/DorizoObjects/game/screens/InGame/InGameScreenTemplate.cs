@@ -24,6 +24,7 @@ public static class InGameScreenTemplate
     public const float BottomBarHeight = 170f;
     public const float KindPanelHeight = 180f;
     public const float SlotSize = 150f;
+    public const float HintRingSize = 260f;
 
     /// <summary>The event badge's side, and how far its centre lies from the screen's right edge and below the experience bar.</summary>
     public const float EventPanelSize = 190f;
@@ -75,8 +76,9 @@ public static class InGameScreenTemplate
         view.eventPanel!.Services = services;
         view.wrongTapPanel!.GetComponent<WrongTapPanel>()!.Services = services;
 
-        var hint = Node("HintObject", screen.Transform, Vector2.Zero, new Vector2(200f));
-        Picture(hint, sprites("icon_hint"), Color.White);
+        // A ring around the hinted object, which must stay visible inside it.
+        var hint = Node("HintObject", screen.Transform, Vector2.Zero, new Vector2(HintRingSize));
+        Picture(hint, sprites("hint_ring"), Color.White);
         hint.SetActive(false);
         view.hintObject = hint.Transform;
         var trail = Node("HintTrail", screen.Transform, Vector2.Zero, new Vector2(80f));
@@ -101,8 +103,16 @@ public static class InGameScreenTemplate
         var clock = Node("ClockGroup", bar.Transform, new Vector2(380f, 40f), new Vector2(280f, 96f));
         view.timerNormalBG = Node("TimerNormalBG", clock.Transform, Vector2.Zero, new Vector2(280f, 96f));
         Picture(view.timerNormalBG, sprites("button_orange"), Color.White);
+        view.timerWarningBG = Node("TimerWarningBG", clock.Transform, Vector2.Zero, new Vector2(280f, 96f));
+        Picture(view.timerWarningBG, sprites("button_red"), Color.White);
+        view.timerWarningBG.SetActive(false);
         view.timerFreezedBG = Node("TimerFreezedBG", clock.Transform, Vector2.Zero, new Vector2(280f, 96f));
         Picture(view.timerFreezedBG, sprites("button_blue"), Color.White);
+        // Shown with the frozen clock, just under it: how long the freeze still holds.
+        var freezeLeft = Node("TimeFreezeLeft", view.timerFreezedBG.Transform, new Vector2(0f, -78f), new Vector2(170f, 56f));
+        Picture(freezeLeft, sprites("button_blue"), Color.White);
+        Picture(Node("Icon", freezeLeft.Transform, new Vector2(-45f, 0f), new Vector2(46f)), sprites("icon_time_freeze"), Color.White);
+        view.timeFreezeLeftText = Text("Seconds", freezeLeft.Transform, new Vector2(25f, 0f), new Vector2(90f, 50f), 38f, TextColor);
         view.timerFreezedBG.SetActive(false);
         Picture(Node("ClockIcon", clock.Transform, new Vector2(-100f, 0f), new Vector2(76f)), sprites("icon_clock"), Color.White);
         view.timeText = Text("TimeText", clock.Transform, new Vector2(30f, 0f), new Vector2(180f, 80f), 54f, TextColor);
@@ -269,12 +279,13 @@ public static class InGameScreenTemplate
     private static void BuildWrongTapPanel(InGameScreenView view, Transform screen, LocalizedView texts)
     {
         var node = Stretched("WrongTapPanel", screen);
+        // Hidden before the countdown is added: it reads the settings each time it is shown.
+        node.SetActive(false);
         Picture(node, null, new Color(0.6f, 0f, 0f, 0.45f), takesTaps: true);
         var panel = node.AddComponent<WrongTapPanel>();
         var message = Text("Message", node.Transform, new Vector2(0f, 80f), new Vector2(1000f, 100f), 64f, TextColor);
         texts.localizedTexts["WrongTapPunish"] = message;
         panel.text = Text("Seconds", node.Transform, new Vector2(0f, -40f), new Vector2(300f, 140f), 120f, TextColor);
-        node.SetActive(false);
         view.wrongTapPanel = node;
     }
 }

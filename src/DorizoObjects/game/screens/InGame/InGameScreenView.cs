@@ -22,6 +22,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     public Label? titleText;
     public Label? levelText;
     public Label? timeText;
+    public Label? timeFreezeLeftText;
     public Label? moneyText;
     public PanView? multiTouchScrollRect;
     public PinchZoom? simpleZoom;
@@ -29,6 +30,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     public Transform? hintObject;
     public Transform? hintTrail;
     public GameObject? timerNormalBG;
+    public GameObject? timerWarningBG;
     public GameObject? timerFreezedBG;
     public GameObject? wrongTapPanel;
     public Button? skipButton;
@@ -112,7 +114,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     /// <summary>The three marks along the experience bar, where one, two and three stars are earned.</summary>
     public void SetStarMarks(int maxXp, int oneStarXp)
     {
-        var marks = StarMarks(maxXp, oneStarXp);
+        var marks = KeptApart(StarMarks(maxXp, oneStarXp), MarkSpacing);
         for (var i = 0; i < xpStarSliders.Count && i < marks.Length; i++)
             xpStarSliders[i].Value = marks[i];
     }
@@ -129,6 +131,26 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
             (int)MathF.Floor(maxXp * 0.33f) / max,
             (int)MathF.Floor(maxXp * 0.66f) / max,
         ];
+    }
+
+    /// <summary>The least distance between two star marks, as a share of the bar: a star's width and a little air.</summary>
+    public const float MarkSpacing = 0.1f;
+
+    /// <summary>
+    /// The marks moved apart where they would overlap: each keeps at least <paramref name="spacing"/> from the next, the
+    /// earlier one giving way towards the start of the bar, and none passes the bar's start.
+    /// </summary>
+    public static float[] KeptApart(float[] marks, float spacing)
+    {
+        ArgumentNullException.ThrowIfNull(marks);
+        var kept = (float[])marks.Clone();
+        if (kept.All(mark => mark <= 0f))
+            return kept;
+        for (var i = kept.Length - 2; i >= 0; i--)
+            kept[i] = MathF.Min(kept[i], kept[i + 1] - spacing);
+        for (var i = 0; i < kept.Length; i++)
+            kept[i] = MathF.Max(kept[i], i == 0 ? spacing / 2f : kept[i - 1] + spacing);
+        return kept;
     }
 
     // Stands in for the big-image overlay, which shows a find before it is counted.

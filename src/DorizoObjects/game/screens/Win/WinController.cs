@@ -81,6 +81,13 @@ public sealed class WinController : Controller<WinView, WinModel>
         GameObject.SetActive(false);
     }
 
+    /// <summary>The level's clock chip goes first: the next level has its own clock, and the closing screen would carry the old one across it.</summary>
+    public override void Close()
+    {
+        View.timeText?.Transform.Parent?.GameObject.SetActive(false);
+        base.Close();
+    }
+
     public void OnNextButtonClicked()
     {
         Services.Audio.PlaySfx(SfxType.Pluck);
@@ -188,8 +195,12 @@ public sealed class WinController : Controller<WinView, WinModel>
         remainingTime = inGame?.LevelBase?.RemainingTime ?? 0f;
         if (View.timeText is not { } clock)
             return;
-        if (inGame?.GetView().ClockGroup is { } inGameClock && clock.Transform.Parent is { } winClock)
-            winClock.Position = inGameClock.Transform.Position;
+        if (clock.Transform.Parent is { } winClock)
+        {
+            winClock.GameObject.SetActive(true);
+            if (inGame?.GetView().ClockGroup is { } inGameClock)
+                winClock.Position = inGameClock.Transform.Position;
+        }
         clock.Text = ClockText.Format(remainingTime);
     }
 

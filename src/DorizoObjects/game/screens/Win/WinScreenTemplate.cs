@@ -82,9 +82,8 @@ public static class WinScreenTemplate
 
         view.claimButton = Button("ClaimButton", content.Transform, new Vector2(0f, -260f), new Vector2(460f, 170f), sprites("button_green"), Color.White);
         texts.localizedTexts[ClaimKey] = Text("Label", view.claimButton.Transform, new Vector2(30f, 8f), new Vector2(300f, 110f), 64f, TextColor);
-        view.adIcon = Node("AdIcon", view.claimButton.Transform, new Vector2(-160f, 8f), new Vector2(90f, 70f));
-        Picture(view.adIcon, sprites("button_red"), Color.White);
-        Text("Play", view.adIcon.Transform, Vector2.Zero, new Vector2(90f, 70f), 40f, TextColor).Text = "\u25B6";
+        view.adIcon = Node("AdIcon", view.claimButton.Transform, new Vector2(-160f, 8f), new Vector2(96f, 72f));
+        Picture(view.adIcon, sprites("icon_video"), Color.White);
         view.freeIcon = Node("FreeIcon", view.claimButton.Transform, new Vector2(-160f, 8f), new Vector2(120f, 64f));
         Picture(view.freeIcon, sprites("button_orange"), Color.White);
         texts.localizedTexts[FreeKey] = Text("Free", view.freeIcon.Transform, Vector2.Zero, new Vector2(120f, 64f), 34f, TextColor);
