@@ -39,6 +39,7 @@ public static class ModuleRegistry
         NullFacebookAnalyticsService.Inject,
         KelvoraGames.LumaroModule.LumaroStartup.Inject,
         KelvoraGames.WrennaModule.Wrenna.Inject,
+        KelvoraGames.JorvelModule.Jorvel.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =

@@ -138,18 +138,11 @@ public sealed class SimulatedNotificationCentre : ILocalNotificationService
     /// <summary>The player taps a notification; a delivered one leaves the centre, a repeating one stays planned.</summary>
     public bool Tap(int id)
     {
-        var entry = _file.Notifications.Find(candidate => candidate.Id == id);
-        if (entry is null)
+        if (TakeIntent(id) is null)
         {
             PlatformLog.Warning($"Notifications: there is no notification {id} to tap.");
             return false;
         }
-        if (entry.Status == NotificationStatus.Delivered)
-        {
-            _file.Notifications.Remove(entry);
-            Save();
-        }
-        LastNotificationIntent = new NotificationIntent(id, entry.Content.IntentData ?? "");
         PlatformLog.Info($"Notifications: notification {id} is tapped.");
         IntentChanged?.Invoke();
         return true;
@@ -157,19 +150,24 @@ public sealed class SimulatedNotificationCentre : ILocalNotificationService
 
     private void OpenFrom(int id)
     {
+        if (TakeIntent(id) is null)
+            PlatformLog.Warning($"Notifications: the app cannot be opened from notification {id}: the centre holds none with that id.");
+        else
+            PlatformLog.Info($"Notifications: the app is opened from notification {id}.");
+    }
+
+    /// <summary>Makes the notification the last intent, as a tap on it does; null when the centre holds none with that id.</summary>
+    private NotificationIntent? TakeIntent(int id)
+    {
         var entry = _file.Notifications.Find(candidate => candidate.Id == id);
         if (entry is null)
-        {
-            PlatformLog.Warning($"Notifications: the app cannot be opened from notification {id}: the centre holds none with that id.");
-            return;
-        }
+            return null;
         if (entry.Status == NotificationStatus.Delivered)
         {
             _file.Notifications.Remove(entry);
             Save();
         }
-        LastNotificationIntent = new NotificationIntent(id, entry.Content.IntentData ?? "");
-        PlatformLog.Info($"Notifications: the app is opened from notification {id}.");
+        return LastNotificationIntent = new NotificationIntent(id, entry.Content.IntentData ?? "");
     }
 
     private void ListMissedNotifications()
