@@ -1,15 +1,21 @@
+using Platform.Sdk;
+using Platform.Sdk.Publisher;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.GameUtilities;
+using KelvoraGames.LumaroModule;
+using KelvoraGames.LumaroModule.Services.Applovin;
 using KelvoraGames.VibratorModule;
 using Platform.Audio;
 using Platform.Device;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Resources;
 using Platform.Scenes;
+using Platform.Sdk.Ads;
 using Platform.Sdk.Consent;
 using Platform.Sdk.Geolocation;
 using Platform.Sdk.RemoteConfig;
@@ -134,9 +140,15 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>The folder under the content root that the simulated publisher server serves.</summary>
+    public const string PublisherFolder = "Publisher";
+
+    private static readonly TimeSpan PublisherLatency = TimeSpan.FromMilliseconds(300);
+
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
-        InstallSimulations(mode.RemoteValuesPath);
+        InstallSimulations(mode.RemoteValuesPath, backEnds.ContentRoot);
+        InstallAds(mode.DummyAds);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
         SceneManager.SetBuildList(GameScenes.BuildList);
@@ -156,8 +168,13 @@ public sealed class GameHost : IDisposable
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
-    private static void InstallSimulations(string? remoteValuesPath)
+    private static void InstallSimulations(string? remoteValuesPath, string contentRoot)
     {
+        SimulatedPublisherServer.Install(new PublisherServerSettings
+        {
+            RootFolder = Path.Combine(contentRoot, PublisherFolder),
+            Sdk = new SimulatedSdkSettings { Latency = PublisherLatency },
+        });
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         SimulatedGeolocationService.Install();
         // The simulation keeps no state of its own; like the real platform, it asks only until the player has answered.
@@ -170,5 +187,17 @@ public sealed class GameHost : IDisposable
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);
         RemoteConfigSimulations.Install(remoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(remoteValuesPath));
+    }
+
+    /// <summary>The simulated ad network under the mediation service, drawn over the game; or the simulated service without one.</summary>
+    private static void InstallAds(bool dummyAds)
+    {
+        LumaroStartup.UseDummyService = dummyAds;
+        if (dummyAds)
+            return;
+        var network = new SimulatedAdNetwork(ConfigAssets.Create<AdNetworkSettings>());
+        ApplovinMediationService.Instance.Sdk = network;
+        AdCardOverlay.Create(network);
+        MediationDebuggerOverlay.Create(network);
     }
 }
