@@ -46,6 +46,8 @@ public sealed class AdsStartupTests : HeadlessHostTest
         var appAnalytics = File.ReadAllText(Path.Combine(DataRoot, "data", "analytics", "app-analytics.jsonl"));
         Assert.Contains("\"name\":\"inter_loaded\"", appAnalytics);
         Assert.Contains("\"name\":\"rewarded_loaded\"", appAnalytics);
-        Assert.DoesNotContain(Lines, line => line.Contains("sim-sdk-key", StringComparison.Ordinal));
+        var adNetwork = File.ReadAllLines(Path.Combine(DataRoot, "data", "ads", "network.jsonl"));
+        Assert.Contains(adNetwork, line => line.Contains("\"call\":\"impression\"", StringComparison.Ordinal) && line.Contains("LevelCompleted", StringComparison.Ordinal));
+        Assert.DoesNotContain(Lines.Concat(adNetwork), line => line.Contains("sim-sdk-key", StringComparison.Ordinal));
     }
 }
