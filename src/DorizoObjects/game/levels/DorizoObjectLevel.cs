@@ -25,7 +25,8 @@ public class DorizoObjectLevel : LevelBase
     protected override void OnStart()
     {
         base.OnStart();
-        // A hidden-object tutorial screen exists, but no hidden-object level opens it.
+        if (!Services.Profile.IsLevelTypeCTutorialShown)
+            tutorial = Services.Screens.OpenLevelTutorial(LevelType.DorizoObject);
         TutorialChecked();
     }
 
