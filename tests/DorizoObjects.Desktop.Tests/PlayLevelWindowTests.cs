@@ -127,8 +127,12 @@ public class PlayLevelWindowTests(VirtualDisplay display)
     }
 
     // One tap on each object of the level, once it is in.
+    // A new player meets the hidden-object tutorial first: it hands the level over about eight seconds in, and its
+    // last message ends at the first find.
+    private const int TutorialFrames = 540;
+
     private static string TapEveryObject(string folder) =>
-        DesktopProcess.WriteScript(folder, [.. Objects.Select((point, index) => DesktopProcess.Tap(60 + (10 * index), OnView(point)))]);
+        DesktopProcess.WriteScript(folder, [.. Objects.Select((point, index) => DesktopProcess.Tap(TutorialFrames + 60 + (10 * index), OnView(point)))]);
 
     // The kitchen picture, taller than the viewport, starts centred in it.
     private const float PictureHeight = 1440f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Scene;
 using Platform.Scenes;
 using Platform.Testing;
@@ -27,6 +28,11 @@ public sealed class GameStartupTests : HeadlessHostTest
         Assert.True(first.StepUntil(() => InGame?.LevelBase is not null, MostFrames), "no level after the consent answer");
         Assert.Equal(1, finished);
         var level = InGame!.LevelBase!;
+        // The first level's tutorial holds the clock until the first find after its last message.
+        Assert.True(first.StepUntil(() => UIManager.Instance!.FindFirst<DorizoObjectLevelTutorialController>()?.GetComponent<DorizoObjectLevelTutorialView>()
+            ?.objectsCanBeEverywhereTextBox?.Alpha >= 1f, MostFrames), "the tutorial never handed the level over");
+        level.clickableObjectList[0].Click();
+        Assert.True(first.StepUntil(() => UIManager.Instance!.FindFirst<DorizoObjectLevelTutorialController>() is null, MostFrames), "the tutorial never ended");
         var levelId = level.LevelData.levelId;
         first.StepSeconds(10f);
         var left = level.RemainingTime;

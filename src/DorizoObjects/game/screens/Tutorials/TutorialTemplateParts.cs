@@ -54,7 +54,7 @@ public static class TutorialTemplateParts
         ArgumentNullException.ThrowIfNull(sprites);
         var box = UiLayout.Box(name, parent, center, size);
         Picture(box.GameObject, sprites("popup_frame"));
-        var text = Text("Text", box.Transform, size / 2f, size - new Vector2(80f, 50f), 50f, DarkText);
+        var text = Text("Text", box.Transform, size / 2f, size - new Vector2(220f, 80f), 48f, DarkText);
         text.Wrap = true;
         texts.localizedTexts[key] = text;
         return Hidden(box.GameObject);
