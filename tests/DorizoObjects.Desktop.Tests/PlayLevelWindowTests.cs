@@ -67,8 +67,10 @@ public class PlayLevelWindowTests(VirtualDisplay display)
         File.WriteAllText(Path.Combine(levels, "Level (0).json"), Level);
         File.WriteAllText(Path.Combine(levels, "GameConfig.json"), "{ \"levelDurationDorizoObject\": 2 }");
         var shot = Path.Combine(folder, "shot.png");
-        // The clock runs out after 2 s; the screen's buttons wait for its opening, then the extra time is taken.
-        var script = DesktopProcess.WriteScript(folder, DesktopProcess.Tap(300, OnPopup(TimeIsUpScreenTemplate.ExtraTimeCenter)));
+        // A find ends the tutorial, then the clock runs out after 2 s; the screen's buttons wait for its opening, then
+        // the extra time is taken.
+        var script = DesktopProcess.WriteScript(folder, DesktopProcess.Tap(TutorialFrames + 60, OnView(Objects[0])),
+            DesktopProcess.Tap(TutorialFrames + 460, OnPopup(TimeIsUpScreenTemplate.ExtraTimeCenter)));
         try
         {
             var result = DesktopProcess.Run(display, Timeout, "--levels", levels, "--data-dir", Path.Combine(folder, "data"),
