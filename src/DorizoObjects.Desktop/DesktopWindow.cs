@@ -43,7 +43,7 @@ internal static class DesktopWindow
         var renderer = new RaylibRenderer(textureCache, font.Font, metrics);
 
         var feed = new RaylibInputFeed();
-        var consoleKey = new DebugConsoleKey();
+        var consoleKeys = new DebugConsoleKeyboard();
         var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
         using var quitRequests = new QuitRequests();
@@ -75,8 +75,7 @@ internal static class DesktopWindow
             var deltaTime = options.FixedStep ? (float)FramePacer.FrameSeconds : Math.Min((float)(now - previous).TotalSeconds, LongestStep);
             previous = now;
 
-            if (consoleKey.TakePress())
-                console.Toggle();
+            consoleKeys.ApplyTo(console);
             host.Frame(deltaTime);
             var list = host.Draw();
             console.Draw(list);
@@ -94,12 +93,12 @@ internal static class DesktopWindow
             Raylib.EndDrawing();
 
             feed.Sample(letterbox);
-            consoleKey.Sample();
+            consoleKeys.Sample();
             quitRequests.SampleWindow();
             pacer.WaitForNextFrame(() =>
             {
                 feed.Sample(letterbox);
-                consoleKey.Sample();
+                consoleKeys.Sample();
                 quitRequests.SampleWindow();
             });
         }

@@ -8,6 +8,9 @@ public abstract class HeadlessHostTest : FoundationTest
 {
     private readonly List<HeadlessGameHost> _hosts = [];
 
+    /// <summary>The hosts started so far, the latest last.</summary>
+    protected IReadOnlyList<HeadlessGameHost> Hosts => _hosts;
+
     protected HeadlessGameHost Start(GameStartMode mode, DateTimeOffset? at = null)
     {
         var host = new HeadlessGameHost(mode, ContentFolder.Root, DataRoot, at);
