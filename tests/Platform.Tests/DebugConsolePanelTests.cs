@@ -108,6 +108,7 @@ public sealed class DebugConsolePanelTests : ServicesTest
         panel.Type(typed);
         panel.Confirm();
 
+        panel.Type("\n");
         Assert.Equal(5, coins);
         Assert.Equal($"'{typed}' is not a whole number from -2147483648 to 2147483647.", panel.Refusal);
         Assert.Contains(panel.Refusal, DrawnTexts(panel));

@@ -21,19 +21,36 @@ internal sealed class DebugConsoleKeyboard
 
     public void Sample()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F1) || Raylib.IsKeyPressed(KeyboardKey.Grave))
-            _toggle = true;
+        // The pressed-key queue keeps a press that was released again before the poll ended (a quick tap), which the
+        // key state misses.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            Take(key);
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            _erases++;
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
         {
             if (codepoint != ToggleCharacter)
                 _typed.Append(char.ConvertFromUtf32(codepoint));
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
-            _erases++;
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
-            _confirm = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            _cancel = true;
+    }
+
+    private void Take(KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.F1 or KeyboardKey.Grave:
+                _toggle = true;
+                break;
+            case KeyboardKey.Backspace:
+                _erases++;
+                break;
+            case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                _confirm = true;
+                break;
+            case KeyboardKey.Escape:
+                _cancel = true;
+                break;
+        }
     }
 
     /// <summary>Hands the keys since the last call to the console, in the order a tester expects: typing before Enter.</summary>

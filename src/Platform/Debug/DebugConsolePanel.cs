@@ -60,9 +60,10 @@ public sealed class DebugConsolePanel
     public void Type(string characters)
     {
         ArgumentNullException.ThrowIfNull(characters);
-        if (Editing is null)
+        var typed = new string(characters.Where(character => !char.IsControl(character)).ToArray());
+        if (Editing is null || typed.Length == 0)
             return;
-        Draft += new string(characters.Where(character => !char.IsControl(character)).ToArray());
+        Draft += typed;
         Refusal = "";
     }
 
