@@ -1,23 +1,33 @@
+using Platform.Sdk;
+using Platform.Sdk.Publisher;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Debugging;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorrishModule;
 using KelvoraGames.GameUtilities;
+using KelvoraGames.LumaroModule;
+using KelvoraGames.LumaroModule.Services.Applovin;
 using KelvoraGames.VibratorModule;
+using KelvoraGames.WrennaModule;
 using Platform.Audio;
 using Platform.Debugging;
 using Platform.Device;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Resources;
 using Platform.Scenes;
+using Platform.Sdk.Ads;
 using Platform.Sdk.Consent;
 using Platform.Sdk.Geolocation;
+using Platform.Sdk.Notifications;
 using Platform.Sdk.RemoteConfig;
 using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
 using Platform.UI;
+using Platform.Web;
 
 namespace KelvoraGames.DorizoObjects.App;
 
@@ -103,6 +113,8 @@ public sealed class GameHost : IDisposable
         if (backEnds.Clock is { } clock)
             WallClock.Provider = clock;
         AppFolders.DataRoot = backEnds.DataDirectory;
+        if (backEnds.Reachability is { } reachability)
+            Reachability.Current = reachability;
         AppFolders.StreamingAssetsPath = backEnds.ContentRoot;
         Prefs.Use(PreferenceStore.Open(AppFolders.PreferencesFilePath));
         MainThreadPoster.Poster = MainThreadQueue.Post;
@@ -132,9 +144,15 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>The folder under the content root that the simulated publisher server serves.</summary>
+    public const string PublisherFolder = "Publisher";
+
+    private static readonly TimeSpan PublisherLatency = TimeSpan.FromMilliseconds(300);
+
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
-        InstallSimulations(mode.RemoteValuesPath);
+        InstallSimulations(mode, backEnds.ContentRoot);
+        InstallAds(mode.DummyAds);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
         SceneManager.SetBuildList(GameScenes.BuildList);
@@ -167,17 +185,39 @@ public sealed class GameHost : IDisposable
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
-    private static void InstallSimulations(string? remoteValuesPath)
+    private static void InstallSimulations(GameStartMode.FullStartup mode, string contentRoot)
     {
+        SimulatedPublisherServer.Install(new PublisherServerSettings
+        {
+            RootFolder = Path.Combine(contentRoot, PublisherFolder),
+            Sdk = new SimulatedSdkSettings { Latency = PublisherLatency },
+        });
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         SimulatedGeolocationService.Install();
         // The simulation keeps no state of its own; like the real platform, it asks only until the player has answered.
         var consentPlatform = new SimulatedConsentPlatform(new ConsentPlatformSettings
         {
             ShouldCollectConsent = DataUsageConsentManager.UserConsent == UserResponse.Unknown,
+            // Its windows speak the game's language, as the real platform's follow the app's.
+            Translate = key => Dorrish.Instance?.MainService is { } texts && texts.TryGet(key, out var text) ? text : null,
         });
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);
-        RemoteConfigSimulations.Install(remoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(remoteValuesPath));
+        RemoteConfigSimulations.Install(mode.RemoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(mode.RemoteValuesPath));
+        var notificationCentre = new SimulatedNotificationCentre(mode.Notifications);
+        Wrenna.NotificationService = notificationCentre;
+        NotificationCardOverlay.Create(notificationCentre);
+    }
+
+    /// <summary>The simulated ad network under the mediation service, drawn over the game; or the simulated service without one.</summary>
+    private static void InstallAds(bool dummyAds)
+    {
+        LumaroStartup.UseDummyService = dummyAds;
+        if (dummyAds)
+            return;
+        var network = new SimulatedAdNetwork(ConfigAssets.Create<AdNetworkSettings>());
+        ApplovinMediationService.Instance.Sdk = network;
+        AdCardOverlay.Create(network);
+        MediationDebuggerOverlay.Create(network);
     }
 }
