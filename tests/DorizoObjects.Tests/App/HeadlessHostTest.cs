@@ -18,6 +18,17 @@ public abstract class HeadlessHostTest : FoundationTest
         return host;
     }
 
+    /// <summary>Starts the game and steps until its start-up chain has finished, then one second more.</summary>
+    protected HeadlessGameHost StartUntilPlaying(GameStartMode mode)
+    {
+        var host = Start(mode);
+        var finished = false;
+        host.Game.StartupFinished += () => finished = true;
+        Assert.True(host.StepUntil(() => finished, 60 * 30));
+        host.StepSeconds(1f);
+        return host;
+    }
+
     /// <summary>A preference file in which the player has already said yes to the consent question.</summary>
     protected void StoreConsentAnswer()
     {

@@ -99,11 +99,7 @@ public sealed class GameDebugOptionsTests : HeadlessHostTest
     {
         if (Hosts.Count == 0)
             StoreConsentAnswer();
-        var host = Start(new GameStartMode.FullStartup());
-        var finished = false;
-        host.Game.StartupFinished += () => finished = true;
-        Assert.True(host.StepUntil(() => finished, 60 * 30));
-        host.StepSeconds(1f);
+        StartUntilPlaying(new GameStartMode.FullStartup());
     }
 
     /// <summary>A second of play for the saves, then a new process as far as statics go, started again.</summary>
