@@ -78,7 +78,12 @@ public abstract class InGameTestBed : LevelTestBed
         var level = InGameScreen.LevelBase!;
         FrameLoop.Step(0.1f);
         foreach (var clickable in level.clickableObjectList)
+        {
             Tap(level, clickable);
+            // The player closes the big image of the kinds that show one.
+            StepSeconds(0.5f, 0.1f);
+            InGameView.bigImagePanel?.CloseBigImage();
+        }
         StepSeconds(3.5f, 0.1f);
     }
 
