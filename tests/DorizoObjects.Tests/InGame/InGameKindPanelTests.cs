@@ -95,6 +95,8 @@ public sealed class InGameKindPanelTests : InGameTestBed
         item.resultObject!.SetActive(true);
 
         WinCurrentLevel();
+        // The stamp shows a second after the last big image closed, the win 2.5 s after it.
+        StepSeconds(0.5f, 0.1f);
 
         Assert.True(level.IsGameDone);
         Assert.Equal("3/3", panel.multipleChoiceProgressText.Text);

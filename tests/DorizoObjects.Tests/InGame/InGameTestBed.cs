@@ -81,8 +81,11 @@ public abstract class InGameTestBed : LevelTestBed
         {
             Tap(level, clickable);
             // The player closes the big image of the kinds that show one.
-            StepSeconds(0.5f, 0.1f);
-            InGameView.bigImagePanel?.CloseBigImage();
+            if (InGameView.bigImagePanel is { bigImageClosed: false } bigImage)
+            {
+                StepSeconds(0.5f, 0.1f);
+                bigImage.CloseBigImage();
+            }
         }
         StepSeconds(3.5f, 0.1f);
     }
