@@ -2,12 +2,11 @@ using Platform.Web;
 
 namespace DorizoObjects.Desktop;
 
-/// <summary>Points the device services that this machine answers at it, as the command line asks.</summary>
+/// <summary>Points the device services that this machine answers at it.</summary>
 internal static class DesktopBootstrap
 {
-    public static void Configure(DesktopOptions options)
+    public static void Configure()
     {
-        Reachability.Current = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
         LinkOpener.Opener = XdgLinkOpener.Open;
     }
 }

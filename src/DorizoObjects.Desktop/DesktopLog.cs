@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 
 namespace DorizoObjects.Desktop;
@@ -9,6 +10,9 @@ namespace DorizoObjects.Desktop;
 internal static class DesktopLog
 {
     private static readonly Lock Gate = new();
+
+    /// <summary>Sees every line too, when the run ends on a log line.</summary>
+    public static WatchingLogSink? Watch { get; set; }
 
     public static void Info(string message) => Write(message);
 
@@ -22,5 +26,6 @@ internal static class DesktopLog
     {
         lock (Gate)
             Console.Out.WriteLine(line);
+        Watch?.Notice(line);
     }
 }

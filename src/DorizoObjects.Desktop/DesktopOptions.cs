@@ -7,6 +7,7 @@ public sealed record DesktopOptions
 {
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
+    public const int DefaultExitDelayFrames = 10;
 
     public const string Usage = """
         usage: DorizoObjects.Desktop [options]
@@ -16,7 +17,12 @@ public sealed record DesktopOptions
           --frames N           run N frames, then quit
           --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
           --fixed-step         advance every frame by exactly 1/60 s (repeatable runs)
+          --unpaced            with --fixed-step, run the frames back to back instead of 60 a second,
+                               drawing every 30th and the last
           --window WxH         open the window at W by H pixels (default 540x960)
+          --input-script FILE  play the taps, drags, wheel notches and keys of FILE, each at its frame
+          --exit-when TEXT     quit once a log line holding TEXT has appeared (after --exit-delay frames)
+          --exit-delay N       frames to run on after the --exit-when line (default 10)
           --sample-screen      show the sample tween screen instead of starting the game
           --in-game            play the shipped levels in the in-game screen
           --levels DIR         play the level files in DIR in the in-game screen
@@ -29,11 +35,15 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool FixedStep { get; init; }
+    public bool Unpaced { get; init; }
     public bool SampleScreen { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     public bool InGame { get; init; }
     public string? LevelDirectory { get; init; }
+    public string? InputScriptPath { get; init; }
+    public string? ExitWhen { get; init; }
+    public int ExitDelayFrames { get; init; } = DefaultExitDelayFrames;
     public bool ShowHelp { get; init; }
     public string? Error { get; init; }
 
@@ -70,6 +80,9 @@ public sealed record DesktopOptions
                 case "--fixed-step":
                     options = options with { FixedStep = true };
                     break;
+                case "--unpaced":
+                    options = options with { Unpaced = true };
+                    break;
                 case "--sample-screen":
                     options = options with { SampleScreen = true };
                     break;
@@ -93,6 +106,24 @@ public sealed record DesktopOptions
                     options = options with { DataDirectory = Path.GetFullPath(value) };
                     i++;
                     break;
+                case "--input-script":
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--input-script needs a file path");
+                    options = options with { InputScriptPath = Path.GetFullPath(value) };
+                    i++;
+                    break;
+                case "--exit-when":
+                    if (string.IsNullOrEmpty(value))
+                        return Fail("--exit-when needs the text of a log line");
+                    options = options with { ExitWhen = value };
+                    i++;
+                    break;
+                case "--exit-delay":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var delay))
+                        return Fail("--exit-delay needs a whole number of frames");
+                    options = options with { ExitDelayFrames = delay };
+                    i++;
+                    break;
                 case "--window":
                     if (!TryParseSize(value, out var width, out var height))
                         return Fail("--window needs a size like 540x960 (each side 100 to 16384 pixels)");
@@ -103,7 +134,7 @@ public sealed record DesktopOptions
                     return Fail($"unknown option '{name}'");
             }
         }
-        return options;
+        return options.Unpaced && !options.FixedStep ? Fail("--unpaced needs --fixed-step") : options;
     }
 
     private static DesktopOptions Fail(string error) => new() { Error = error };

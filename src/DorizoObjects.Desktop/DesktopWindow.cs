@@ -7,8 +7,10 @@ using DorizoObjects.Desktop.Input;
 using DorizoObjects.Desktop.Rendering;
 using KelvoraGames.DorizoObjects.App;
 using Platform.Debugging;
+using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Web;
 using Raylib_cs;
 
 namespace DorizoObjects.Desktop;
@@ -20,12 +22,13 @@ namespace DorizoObjects.Desktop;
 internal static class DesktopWindow
 {
     private const float LongestStep = 0.1f;
+    private const int UnpacedDrawInterval = 30;
 
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <returns>The process exit code.</returns>
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The window loop measures the real time between frames that the frame clock is stepped with.")]
-    public static int Run(DesktopOptions options, GameStartMode mode)
+    public static int Run(DesktopOptions options, GameStartMode mode, InputScript? script)
     {
         RaylibLogBridge.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -46,16 +49,20 @@ internal static class DesktopWindow
         var consoleKey = new DebugConsoleKey();
         var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
+        var input = new DesktopInput(feed, console);
+        var exitWatch = WatchLog(options.ExitWhen);
+        int? exitFrame = null;
         using var quitRequests = new QuitRequests();
         using var host = new GameHost(new GameBackEnds
         {
-            Input = new DesktopInput(feed, console),
+            Input = input,
             ApplicationEvents = windowEvents,
             FontMetrics = metrics,
             Textures = textures,
             AudioOutput = audio.Output,
             ContentRoot = ContentFolder,
             DataDirectory = options.DataDirectory,
+            Reachability = options.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork,
             Warn = DesktopLog.Warning,
         }, mode);
         host.StartupFinished += () => DesktopLog.Info(string.Create(CultureInfo.InvariantCulture,
@@ -75,33 +82,42 @@ internal static class DesktopWindow
             var deltaTime = options.FixedStep ? (float)FramePacer.FrameSeconds : Math.Min((float)(now - previous).TotalSeconds, LongestStep);
             previous = now;
 
+            if (script is not null)
+            {
+                input.Queue(script.InputAt(frame));
+                foreach (var _ in script.KeysAt(frame))
+                    console.Toggle();
+            }
             if (consoleKey.TakePress())
                 console.Toggle();
             host.Frame(deltaTime);
             var list = host.Draw();
             console.Draw(list);
-
-            Raylib.BeginTextureMode(view);
-            renderer.Draw(list);
-            Raylib.EndTextureMode();
+            if (exitWatch is { Seen: true })
+                exitFrame ??= frame + options.ExitDelayFrames;
+            var lastFrame = frame + 1 == options.Frames || frame >= exitFrame;
 
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, ReferenceCanvas.Width, -ReferenceCanvas.Height),
-                new Rectangle(letterbox.Area.X, letterbox.Area.Y, letterbox.Area.Width, letterbox.Area.Height),
-                Vector2.Zero, 0f, Raylib_cs.Color.White);
-            Raylib.EndDrawing();
+            // Drawing is most of an unpaced frame's time; its frames are looked at only now and then, and at the end.
+            if (!options.Unpaced || lastFrame || frame % UnpacedDrawInterval == 0)
+                Show(renderer, list, view, letterbox);
+            else
+                Raylib.PollInputEvents();
+            if (lastFrame)
+                break;
 
             feed.Sample(letterbox);
             consoleKey.Sample();
             quitRequests.SampleWindow();
-            pacer.WaitForNextFrame(() =>
+            if (!options.Unpaced)
             {
-                feed.Sample(letterbox);
-                consoleKey.Sample();
-                quitRequests.SampleWindow();
-            });
+                pacer.WaitForNextFrame(() =>
+                {
+                    feed.Sample(letterbox);
+                    consoleKey.Sample();
+                    quitRequests.SampleWindow();
+                });
+            }
         }
 
         GameHost.Quit();
@@ -119,6 +135,30 @@ internal static class DesktopWindow
     {
         using var process = Process.GetCurrentProcess();
         return (DateTime.Now - process.StartTime).TotalSeconds;
+    }
+
+    private static void Show(RaylibRenderer renderer, DrawList list, RenderTexture2D view, Letterbox letterbox)
+    {
+        Raylib.BeginTextureMode(view);
+        renderer.Draw(list);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, ReferenceCanvas.Width, -ReferenceCanvas.Height),
+            new Rectangle(letterbox.Area.X, letterbox.Area.Y, letterbox.Area.Width, letterbox.Area.Height),
+            Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private static WatchingLogSink? WatchLog(string? text)
+    {
+        if (text is null)
+            return null;
+        var watch = new WatchingLogSink(PlatformLog.Sink, text);
+        PlatformLog.Sink = watch;
+        DesktopLog.Watch = watch;
+        return watch;
     }
 
     private static bool SaveView(RenderTexture2D view, string path)

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using KelvoraGames.DorizoObjects.App;
+using Platform.Input;
 
 namespace DorizoObjects.Desktop;
 
@@ -27,14 +28,28 @@ public static class Program
             return 2;
         }
 
+        InputScript? script = null;
+        if (options.InputScriptPath is { } path)
+        {
+            try
+            {
+                script = DesktopScripts.Load(path);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
+            {
+                Console.Error.WriteLine($"The input script {path} cannot be used: {exception.Message}");
+                return 2;
+            }
+        }
+
         if (!DisplayProbe.CanOpenDisplay())
         {
             Console.Error.WriteLine("Dorizo Objects needs a graphical display, and none could be opened (is DISPLAY set?).");
             return 3;
         }
 
-        DesktopBootstrap.Configure(options);
-        return DesktopWindow.Run(options, StartModeOf(options));
+        DesktopBootstrap.Configure();
+        return DesktopWindow.Run(options, StartModeOf(options), script);
     }
 
     private static GameStartMode StartModeOf(DesktopOptions options)

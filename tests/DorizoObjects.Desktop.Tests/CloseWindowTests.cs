@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace DorizoObjects.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public class CloseWindowTests
+public class CloseWindowTests(VirtualDisplay display)
 {
     // Asks the window to close the way a window manager's close button does (WM_DELETE_WINDOW), which Xvfb alone cannot.
     private const string CloseWindow = """
@@ -33,7 +33,7 @@ public class CloseWindowTests
     [SkippableFact]
     public void ClosingTheWindowDuringTheThirdLevelSavesAndExits()
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        Skip.IfNot(display.Available && DesktopProcess.XdotoolAvailable, "Xvfb or xdotool is not installed (.ci/run installs them)");
         Skip.IfNot(File.Exists("/usr/bin/python3"), "python3 is not installed");
         var data = Path.Combine(Path.GetTempPath(), $"dorizo-close-{Guid.NewGuid():N}");
         Directory.CreateDirectory(Path.Combine(data, "config"));
@@ -46,7 +46,7 @@ public class CloseWindowTests
         try
         {
             // No frame limit: only the close can end the run, and a close that is lost runs into the time-out.
-            var result = DesktopProcess.RunWithScript(TimeSpan.FromSeconds(60), "sleep 3\n" + CloseWindow,
+            var result = DesktopProcess.RunWithScript(display, TimeSpan.FromSeconds(60), "until grep -q 'Level started' \"$log\"; do sleep 0.1; done\nsleep 0.5\n" + CloseWindow,
                 "--in-game", "--data-dir", data, "--window", "540x960");
 
             Assert.True(result.ExitCode == 0, result.Output);

@@ -16,7 +16,8 @@ public class DesktopOptionsTests
     public void ReadsEveryOptionTogether()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "saves", "--offline", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--window", "600x900"]);
+            ["--data-dir", "saves", "--offline", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--unpaced",
+             "--window", "600x900", "--input-script", "taps.txt", "--exit-when", "Level ended", "--exit-delay", "0"]);
 
         Assert.Null(options.Error);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
@@ -25,7 +26,10 @@ public class DesktopOptionsTests
         Assert.Equal(12, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.True(options.FixedStep);
+        Assert.True(options.Unpaced);
         Assert.Equal((600, 900), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal(Path.GetFullPath("taps.txt"), options.InputScriptPath);
+        Assert.Equal(("Level ended", 0), (options.ExitWhen, options.ExitDelayFrames));
         Assert.False(options.ShowHelp);
     }
 
@@ -55,6 +59,10 @@ public class DesktopOptionsTests
     [InlineData("--window", "--window needs", "--window", "50x900")]
     [InlineData("--window", "--window needs", "--window", "600x900x2")]
     [InlineData("--window", "--window needs", "--window", "+600x900")]
+    [InlineData("--input-script", "--input-script needs a file path", "--input-script")]
+    [InlineData("--exit-when", "--exit-when needs the text", "--exit-when")]
+    [InlineData("--exit-delay", "--exit-delay needs", "--exit-delay", "-1")]
+    [InlineData("--unpaced", "--unpaced needs --fixed-step", "--unpaced")]
     public void RejectsMalformedOptionsWithAMessageNamingTheProblem(string _, string message, params string[] args)
     {
         var options = DesktopOptions.Parse(args);

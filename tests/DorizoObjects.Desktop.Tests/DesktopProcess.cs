@@ -1,34 +1,37 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Numerics;
 
 namespace DorizoObjects.Desktop.Tests;
 
-/// <summary>Starts the real desktop program under a virtual X server and collects what it printed.</summary>
+/// <summary>Starts the real desktop program on the shared virtual display and collects what it printed.</summary>
 internal static class DesktopProcess
 {
     public sealed record Result(int ExitCode, string Output);
 
     public const string WindowTitle = "Dorizo Objects";
 
-    public static bool XvfbAvailable => FindOnPath("xvfb-run") is not null;
     public static bool XdotoolAvailable => FindOnPath("xdotool") is not null;
 
     private static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "DorizoObjects.Desktop.dll");
 
-    public static Result Run(TimeSpan timeout, params string[] programArgs) =>
-        Finish(UnderXvfb(["dotnet", ProgramPath, .. programArgs]), timeout);
+    public static Result Run(VirtualDisplay display, TimeSpan timeout, params string[] programArgs) =>
+        Finish(OnDisplay(display, "dotnet", [ProgramPath, .. programArgs]), timeout);
 
     /// <summary>
-    /// Runs the program and, once its window shows, a shell script on the same display; the
-    /// script finds the window id in <c>$wid</c> (for xdotool) and the program ends on its own.
+    /// Runs the program and, once its window shows, a shell script on the same display; the script finds the window
+    /// id in <c>$wid</c> (for xdotool), the program's process in <c>$app</c> and the file its output goes to so far in
+    /// <c>$log</c>, and the program ends on its own.
     /// </summary>
-    public static Result RunWithScript(TimeSpan timeout, string script, params string[] programArgs)
+    public static Result RunWithScript(VirtualDisplay display, TimeSpan timeout, string script, params string[] programArgs)
     {
-        var wrapper = "\"$@\" & app=$!\n" +
+        var wrapper = "log=$(mktemp)\n" +
+                      "\"$@\" > >(tee \"$log\") 2>&1 & app=$!\n" +
                       $"wid=$(xdotool search --sync --onlyvisible --name '^{WindowTitle}$' | head -1)\n" +
                       script + "\n" +
-                      "wait $app";
-        return Finish(UnderXvfb(["bash", "-c", wrapper, "bash", "dotnet", ProgramPath, .. programArgs]), timeout);
+                      "wait $app; status=$?; rm -f \"$log\"; exit $status";
+        return Finish(OnDisplay(display, "bash", ["-c", wrapper, "bash", "dotnet", ProgramPath, .. programArgs]), timeout);
     }
 
     public static Result RunWithoutDisplay(params string[] programArgs)
@@ -38,8 +41,29 @@ internal static class DesktopProcess
         return Finish(start, TimeSpan.FromSeconds(30));
     }
 
-    private static ProcessStartInfo UnderXvfb(string[] command) =>
-        NewStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", .. command]);
+    /// <summary>Writes an input script into <paramref name="folder"/> and returns its path.</summary>
+    public static string WriteScript(string folder, params string[] steps)
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "input.txt");
+        File.WriteAllLines(path, steps);
+        return path;
+    }
+
+    /// <summary>The script step of a tap at a point of the 1080x1920 view.</summary>
+    public static string Tap(int frame, Vector2 view) => string.Create(CultureInfo.InvariantCulture, $"{frame} tap {view.X:0.#} {view.Y:0.#}");
+
+    public static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, name))
+            .FirstOrDefault(File.Exists);
+
+    private static ProcessStartInfo OnDisplay(VirtualDisplay display, string file, string[] args)
+    {
+        var start = NewStartInfo(file, args);
+        start.Environment["DISPLAY"] = display.NameForRun();
+        return start;
+    }
 
     private static ProcessStartInfo NewStartInfo(string file, string[] args)
     {
@@ -80,10 +104,4 @@ internal static class DesktopProcess
                 Directory.Delete(home, recursive: true);
         }
     }
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "")
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, name))
-            .FirstOrDefault(File.Exists);
 }

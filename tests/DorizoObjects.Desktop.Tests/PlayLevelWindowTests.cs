@@ -1,13 +1,13 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Rendering;
 
 namespace DorizoObjects.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public class PlayLevelWindowTests
+public class PlayLevelWindowTests(VirtualDisplay display)
 {
     private const string Level = """
         {
@@ -27,21 +27,20 @@ public class PlayLevelWindowTests
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     [SkippableFact]
-    public void ClickingEveryObjectOfAHiddenObjectLevelOpensTheWinScreenWithItsStars()
+    public void TappingEveryObjectOfAHiddenObjectLevelOpensTheWinScreenWithItsStars()
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var folder = Path.Combine(Path.GetTempPath(), $"dorizo-play-{Guid.NewGuid():N}");
         var levels = WriteTwoLevels(folder);
         var shot = Path.Combine(folder, "shot.png");
-        var clicks = ClickEveryObject();
         try
         {
-            var result = DesktopProcess.RunWithScript(Timeout, "sleep 1.5\n" + clicks,
-                "--levels", levels, "--data-dir", Path.Combine(folder, "data"), "--frames", "900", "--window", "540x960", "--screenshot", shot);
+            var result = DesktopProcess.Run(display, Timeout, "--levels", levels, "--data-dir", Path.Combine(folder, "data"),
+                "--input-script", TapEveryObject(folder), "--exit-when", "Level ended, success True", "--exit-delay", "300",
+                "--fixed-step", "--unpaced", "--window", "540x960", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.Contains("Level started", result.Output);
-            Assert.Contains("Level ended, success True", result.Output);
             var image = PngImage.Read(shot);
             var centre = new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f);
             // Three found objects at the first try earn three stars; each shows in gold over its slot.
@@ -62,26 +61,27 @@ public class PlayLevelWindowTests
     [SkippableFact]
     public void ALevelLostByTimeOutGoesOnWithExtraTimeAfterTheRewardedVideo()
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var folder = Path.Combine(Path.GetTempPath(), $"dorizo-timeout-{Guid.NewGuid():N}");
         var levels = Directory.CreateDirectory(Path.Combine(folder, "levels")).FullName;
         File.WriteAllText(Path.Combine(levels, "Level (0).json"), Level);
         File.WriteAllText(Path.Combine(levels, "GameConfig.json"), "{ \"levelDurationDorizoObject\": 2 }");
         var shot = Path.Combine(folder, "shot.png");
-        var button = Letterbox.Fit(540, 960).ToWindow(ExtraTimeButton);
-        var click = $"xdotool mousemove --window \"$wid\" {Pixel(button.X)} {Pixel(button.Y)}; sleep 0.1; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1";
+        // The clock runs out after 2 s; the screen's buttons wait for its opening, then the extra time is taken.
+        var script = DesktopProcess.WriteScript(folder, DesktopProcess.Tap(300, OnPopup(TimeIsUpScreenTemplate.ExtraTimeCenter)));
         try
         {
-            // The clock runs out after 2 s; the screen's buttons wait for its opening, then the extra time is taken.
-            var result = DesktopProcess.RunWithScript(Timeout, "sleep 6\n" + click,
-                "--levels", levels, "--data-dir", Path.Combine(folder, "data"), "--frames", "720", "--window", "540x960", "--screenshot", shot);
+            var result = DesktopProcess.Run(display, Timeout, "--levels", levels, "--data-dir", Path.Combine(folder, "data"),
+                "--input-script", script, "--exit-when", "The level goes on with", "--exit-delay", "60",
+                "--fixed-step", "--unpaced", "--window", "540x960", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.Contains("Level ended, success False", result.Output);
             Assert.Contains("Rewarded ad extraTime", result.Output);
             Assert.Contains("The level goes on with 61 more seconds.", result.Output);
             var image = PngImage.Read(shot);
-            var (r, g, b, _) = image[(int)PopupFrame.X, (int)PopupFrame.Y];
+            var frame = OnPopup(new Vector2(6f, PopupTemplateParts.ContentSize.Y / 2f));
+            var (r, g, b, _) = image[(int)frame.X, (int)frame.Y];
             Assert.False(r > g + 40 && b > g + 40, $"the time-is-up screen is still open: ({r}, {g}, {b})");
         }
         finally
@@ -95,20 +95,22 @@ public class PlayLevelWindowTests
     [InlineData("KILL", 137)]
     public void AWinIsKeptWhenTheProgramIsStoppedOneSecondLater(string signal, int exitCode)
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        Skip.IfNot(display.Available && DesktopProcess.XdotoolAvailable, "Xvfb or xdotool is not installed (.ci/run installs them)");
         var folder = Path.Combine(Path.GetTempPath(), $"dorizo-signal-{Guid.NewGuid():N}");
         var levels = WriteTwoLevels(folder);
         var data = Path.Combine(folder, "data");
-        var clicks = ClickEveryObject();
+        var prefs = Path.Combine(data, "config", "prefs.json");
         try
         {
-            var result = DesktopProcess.RunWithScript(Timeout, $"sleep 3\n{clicks}\nsleep 1\nkill -{signal} $app",
-                "--levels", levels, "--data-dir", data, "--window", "540x960");
+            // The taps are played at their frames; the stop comes a second after the win was decided.
+            var result = DesktopProcess.RunWithScript(display, Timeout,
+                $"until grep -q 'Level ended, success True' \"$log\"; do sleep 0.1; done\nsleep 1\nkill -{signal} $app",
+                "--levels", levels, "--data-dir", data, "--input-script", TapEveryObject(folder), "--window", "540x960");
 
             Assert.True(result.ExitCode == exitCode, result.Output);
             Assert.Contains("Level ended, success True", result.Output);
-            using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "config", "prefs.json")));
-            Assert.Equal(1, prefs.RootElement.GetProperty("ints").GetProperty("LastPlayedLevelIndex").GetInt32());
+            using var saved = JsonDocument.Parse(File.ReadAllText(prefs));
+            Assert.Equal(1, saved.RootElement.GetProperty("ints").GetProperty("LastPlayedLevelIndex").GetInt32());
         }
         finally
         {
@@ -124,23 +126,18 @@ public class PlayLevelWindowTests
         return levels;
     }
 
-    // One held click on each object of the level, in the 540x960 window.
-    private static string ClickEveryObject()
-    {
-        var letterbox = Letterbox.Fit(540, 960);
-        return string.Join("\n", Objects.Select(point => letterbox.ToWindow(OnCanvas(point))).Select(window =>
-            $"xdotool mousemove --window \"$wid\" {Pixel(window.X)} {Pixel(window.Y)}; sleep 0.1; xdotool mousedown 1; sleep 0.05; xdotool mouseup 1; sleep 0.4"));
-    }
-
-    // Where the time-is-up screen draws its extra-time button and the purple of its frame, on the canvas.
-    private static readonly Vector2 ExtraTimeButton = new(540f, 1127f);
-    private static readonly Vector2 PopupFrame = new(145f, 923f);
+    // One tap on each object of the level, once it is in.
+    private static string TapEveryObject(string folder) =>
+        DesktopProcess.WriteScript(folder, [.. Objects.Select((point, index) => DesktopProcess.Tap(60 + (10 * index), OnView(point)))]);
 
     // The kitchen picture, taller than the viewport, starts centred in it.
     private const float PictureHeight = 1440f;
 
-    private static Vector2 OnCanvas(Vector2 picturePoint) =>
-        new(picturePoint.X, InGameScreenTemplate.TopBarHeight + InGameScreenTemplate.XpBarHeight + ((InGameScreenTemplate.ViewportHeight - PictureHeight) / 2f) + picturePoint.Y);
+    // A grown popup's content is centred on the view and placed from its lower left corner, y up.
+    private static Vector2 OnPopup(Vector2 inContent) => new(
+        ((ReferenceCanvas.Width - PopupTemplateParts.ContentSize.X) / 2f) + inContent.X,
+        ((ReferenceCanvas.Height + PopupTemplateParts.ContentSize.Y) / 2f) - inContent.Y);
 
-    private static string Pixel(float coordinate) => ((int)MathF.Round(coordinate)).ToString(CultureInfo.InvariantCulture);
+    private static Vector2 OnView(Vector2 picturePoint) =>
+        new(picturePoint.X, InGameScreenTemplate.TopBarHeight + InGameScreenTemplate.XpBarHeight + ((InGameScreenTemplate.ViewportHeight - PictureHeight) / 2f) + picturePoint.Y);
 }

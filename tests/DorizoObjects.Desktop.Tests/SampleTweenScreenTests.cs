@@ -6,7 +6,7 @@ using Platform.Rendering;
 namespace DorizoObjects.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public class SampleTweenScreenTests
+public class SampleTweenScreenTests(VirtualDisplay display)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
     private static readonly Vector2 Centre = new(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f);
@@ -14,11 +14,11 @@ public class SampleTweenScreenTests
     [SkippableFact]
     public void A_screenshot_part_way_through_the_opening_shows_the_panel_at_about_half_its_size()
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable, "xvfb-run is not installed (.ci/run installs it)");
+        Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var shot = Path.Combine(Path.GetTempPath(), $"dorizo-sample-{Guid.NewGuid():N}.png");
         try
         {
-            var result = DesktopProcess.Run(Timeout, "--sample-screen", "--frames", "15", "--fixed-step", "--window", "540x960", "--screenshot", shot);
+            var result = DesktopProcess.Run(display, Timeout, "--sample-screen", "--frames", "15", "--fixed-step", "--window", "540x960", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.Contains("Gold Updated to 100", result.Output);
@@ -34,19 +34,20 @@ public class SampleTweenScreenTests
         }
     }
 
+    // The one test of the real X input path: the mouse as the X server reports it, through Raylib's feed.
     [SkippableFact]
     public void Clicking_the_button_of_the_open_screen_adds_a_hundred_gold()
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        Skip.IfNot(display.Available && DesktopProcess.XdotoolAvailable, "Xvfb or xdotool is not installed (.ci/run installs them)");
         var button = Letterbox.Fit(540, 960).ToWindow(Centre - SampleTweenScreen.ButtonOffset);
 
-        var result = DesktopProcess.RunWithScript(Timeout,
+        var result = DesktopProcess.RunWithScript(display, Timeout,
             $"""
             sleep 1
             xdotool mousemove --window "$wid" {Pixel(button.X)} {Pixel(button.Y)}; sleep 0.2
             xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
             """,
-            "--sample-screen", "--frames", "240", "--window", "540x960");
+            "--sample-screen", "--frames", "150", "--window", "540x960");
 
         Assert.True(result.ExitCode == 0, result.Output);
         Assert.Contains("Gold Updated to 100", result.Output);

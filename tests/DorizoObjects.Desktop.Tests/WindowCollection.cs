@@ -1,11 +1,11 @@
 namespace DorizoObjects.Desktop.Tests;
 
 /// <summary>
-/// Tests that start the real program under a virtual X server run one at a time: started side by side, two of them
-/// could race for one display or for the machine's few cores, and the clicks they script depend on timing.
+/// Tests that start the real program share one virtual X server and run one at a time, so that they never compete
+/// for the machine's few cores while their frames are counted.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WindowCollection
+public sealed class WindowCollection : ICollectionFixture<VirtualDisplay>
 {
     public const string Name = "Desktop windows";
 }

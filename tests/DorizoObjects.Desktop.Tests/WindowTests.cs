@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using Platform.Rendering;
@@ -6,18 +5,18 @@ using Platform.Rendering;
 namespace DorizoObjects.Desktop.Tests;
 
 [Collection(WindowCollection.Name)]
-public class WindowTests
+public class WindowTests(VirtualDisplay display)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
     [SkippableFact]
     public void SavesThePortraitViewAsAnOpaqueScreenshotWithOnlyTheSilentAudioWarning()
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable, "xvfb-run is not installed (.ci/run installs it)");
+        Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var shot = Path.Combine(Path.GetTempPath(), $"dorizo-{Guid.NewGuid():N}.png");
         try
         {
-            var result = DesktopProcess.Run(Timeout, "--frames", "60", "--fixed-step", "--window", "600x900", "--screenshot", shot);
+            var result = DesktopProcess.Run(display, Timeout, "--frames", "60", "--fixed-step", "--window", "600x900", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             // A machine without a sound card runs silent, with one warning that says so.
@@ -39,20 +38,15 @@ public class WindowTests
     [SkippableFact]
     public void F1ShowsTheDebugConsoleOverTheGameAndKeepsTapsFromIt()
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable && DesktopProcess.XdotoolAvailable, "xvfb-run or xdotool is not installed (.ci/run installs them)");
+        Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var centre = new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f);
-        var button = Letterbox.Fit(600, 900).ToWindow(centre - SampleTweenScreen.ButtonOffset);
-        var shot = Path.Combine(Path.GetTempPath(), $"dorizo-{Guid.NewGuid():N}.png");
+        var folder = Path.Combine(Path.GetTempPath(), $"dorizo-console-{Guid.NewGuid():N}");
+        var script = DesktopProcess.WriteScript(folder, "40 key F1", DesktopProcess.Tap(41, centre - SampleTweenScreen.ButtonOffset));
+        var shot = Path.Combine(folder, "shot.png");
         try
         {
-            var result = DesktopProcess.RunWithScript(Timeout,
-                $"""
-                sleep 1
-                xdotool mousemove --window "$wid" {Pixel(button.X)} {Pixel(button.Y)}; sleep 0.2
-                xdotool keydown --window "$wid" F1; sleep 0.05; xdotool keyup --window "$wid" F1; sleep 0.2
-                xdotool mousedown 1; sleep 0.05; xdotool mouseup 1
-                """,
-                "--sample-screen", "--frames", "240", "--window", "600x900", "--screenshot", shot);
+            var result = DesktopProcess.Run(display, Timeout, "--sample-screen", "--input-script", script, "--frames", "60", "--fixed-step", "--unpaced",
+                "--window", "600x900", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.Contains("Gold Updated to 100", result.Output);
@@ -64,19 +58,37 @@ public class WindowTests
         }
         finally
         {
-            File.Delete(shot);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AScriptThatCannotBeReadIsReportedWithItsLineBeforeAWindowOpens()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"dorizo-script-{Guid.NewGuid():N}");
+        var script = DesktopProcess.WriteScript(folder, "# a tap, then a typo", "10 tap 100 200", "20 tapp 100 200");
+        try
+        {
+            var result = DesktopProcess.RunWithoutDisplay("--input-script", script);
+
+            Assert.Equal(2, result.ExitCode);
+            Assert.Contains("line 3: unknown action 'tapp'", result.Output);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
     [SkippableFact]
     public void AScreenshotThatCannotBeWrittenFailsTheRunWithRaylibsWarningInOurLog()
     {
-        Skip.IfNot(DesktopProcess.XvfbAvailable, "xvfb-run is not installed (.ci/run installs it)");
+        Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         // A folder where the picture should go: the path passes the check before the run, the write itself fails.
         var shot = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"dorizo-taken-{Guid.NewGuid():N}", "shot.png")).FullName;
         try
         {
-            var result = DesktopProcess.Run(Timeout, "--frames", "1", "--screenshot", shot);
+            var result = DesktopProcess.Run(display, Timeout, "--frames", "1", "--screenshot", shot);
 
             Assert.Equal(1, result.ExitCode);
             Assert.Contains($"Warning: raylib: FILEIO: [{shot}] Failed to open file", result.Output);
@@ -116,8 +128,6 @@ public class WindowTests
         Assert.Contains("--window needs a size", result.Output);
         Assert.Contains("usage:", result.Output);
     }
-
-    private static string Pixel(float coordinate) => ((int)MathF.Round(coordinate)).ToString(CultureInfo.InvariantCulture);
 
     private static int DistinctColours(PngImage image, Rect area)
     {

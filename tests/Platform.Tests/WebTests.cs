@@ -112,7 +112,7 @@ public sealed class WebTests : ServicesTest
     }
 
     [Fact]
-    public async Task Local_paths_and_file_addresses_are_read_from_disk()
+    public async Task Rooted_paths_and_file_addresses_are_refused_and_only_GetFile_reads_the_disk()
     {
         var path = Path.GetTempFileName();
         try
@@ -120,8 +120,10 @@ public sealed class WebTests : ServicesTest
             await File.WriteAllTextAsync(path, "en = English");
             WebRequests.Responder = (_, _) => throw new InvalidOperationException("must not go to the network");
 
-            Assert.Equal("en = English", await WebRequests.GetTextAsync(path));
-            Assert.Equal("en = English", await WebRequests.GetTextAsync(new Uri(path).AbsoluteUri));
+            Assert.Null(await WebRequests.GetTextAsync(path));
+            var fileAddress = await WebRequests.GetAsync(new Uri(path).AbsoluteUri);
+            Assert.False(fileAddress.Succeeded);
+            Assert.Contains("not an http or https address", fileAddress.Error);
             Assert.Equal("en = English", WebRequests.GetFile(path).Text);
         }
         finally
@@ -129,6 +131,17 @@ public sealed class WebTests : ServicesTest
             File.Delete(path);
         }
         Assert.False(WebRequests.GetFile(path).Succeeded);
+    }
+
+    [Fact]
+    public async Task An_oversized_answer_and_an_unreachable_network_fail()
+    {
+        WebRequests.Responder = (_, _) => Task.FromResult(WebResult.Success(new byte[WebRequests.MaxDownloadBytes + 1]));
+        Assert.Contains("larger than", (await Answered(WebRequests.GetAsync("https://example.com/big"))).Error);
+
+        Reachability.Current = NetworkReachability.NotReachable;
+        WebRequests.Responder = (_, _) => throw new InvalidOperationException("must not go to the network");
+        Assert.Contains("unreachable", (await WebRequests.GetAsync("https://example.com/")).Error);
     }
 
     [Fact]

@@ -4,22 +4,37 @@ using Platform.Input;
 namespace DorizoObjects.Desktop.Input;
 
 /// <summary>
-/// The touches the game receives from the window: the mouse feed's, except while the debug console is open, when the
-/// console takes the taps and the game receives nothing.
+/// The touches the game receives from the window: the scripted steps of the frame, then the mouse feed's, except while
+/// the debug console is open, when the console takes the taps and the game receives nothing.
 /// </summary>
 internal sealed class DesktopInput(IInputSource feed, DebugConsolePanel console) : IInputSource
 {
     private readonly InputState _consoleInput = new();
+    private readonly List<RawInput> _scripted = [];
+
+    /// <summary>Steps of a script that reach the game with the next frame's mouse input, ahead of it.</summary>
+    public void Queue(IReadOnlyList<RawInput> steps) => _scripted.AddRange(steps);
 
     public void DrainInto(List<RawInput> into)
     {
+        var source = new FrameSource(_scripted, feed);
         if (!console.IsOpen)
         {
-            feed.DrainInto(into);
+            source.DrainInto(into);
             return;
         }
-        _consoleInput.Update(feed);
+        _consoleInput.Update(source);
         foreach (var pointer in _consoleInput.Events.Where(pointer => pointer.Kind == PointerEventKind.Click))
             console.Tap(pointer.Position);
+    }
+
+    private readonly struct FrameSource(List<RawInput> scripted, IInputSource feed) : IInputSource
+    {
+        public void DrainInto(List<RawInput> into)
+        {
+            into.AddRange(scripted);
+            scripted.Clear();
+            feed.DrainInto(into);
+        }
     }
 }

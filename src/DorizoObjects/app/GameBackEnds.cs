@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Audio;
+using Platform.Web;
 using Platform.Input;
 using Platform.Rendering;
 
@@ -30,6 +31,9 @@ public sealed record GameBackEnds
 
     /// <summary>Where saves and settings live; null for the user's data folder.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>Whether the internet can be reached; when null, the platform's current answer stays (tests set it).</summary>
+    public NetworkReachability? Reachability { get; init; }
 
     /// <summary>The pixel size of the picture the game is shown in; the whole reference canvas when not given.</summary>
     public Func<Vector2>? ScreenPixelSize { get; init; }

@@ -1,7 +1,10 @@
+using Platform.Sdk;
+using Platform.Sdk.Publisher;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorrishModule;
 using KelvoraGames.GameUtilities;
 using KelvoraGames.VibratorModule;
 using Platform.Audio;
@@ -16,6 +19,7 @@ using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
 using Platform.UI;
+using Platform.Web;
 
 namespace KelvoraGames.DorizoObjects.App;
 
@@ -101,6 +105,8 @@ public sealed class GameHost : IDisposable
         if (backEnds.Clock is { } clock)
             WallClock.Provider = clock;
         AppFolders.DataRoot = backEnds.DataDirectory;
+        if (backEnds.Reachability is { } reachability)
+            Reachability.Current = reachability;
         AppFolders.StreamingAssetsPath = backEnds.ContentRoot;
         Prefs.Use(PreferenceStore.Open(AppFolders.PreferencesFilePath));
         MainThreadPoster.Poster = MainThreadQueue.Post;
@@ -130,9 +136,14 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>The folder under the content root that the simulated publisher server serves.</summary>
+    public const string PublisherFolder = "Publisher";
+
+    private static readonly TimeSpan PublisherLatency = TimeSpan.FromMilliseconds(300);
+
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
-        InstallSimulations(mode.RemoteValuesPath);
+        InstallSimulations(mode.RemoteValuesPath, backEnds.ContentRoot);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
         SceneManager.SetBuildList(GameScenes.BuildList);
@@ -152,14 +163,21 @@ public sealed class GameHost : IDisposable
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
-    private static void InstallSimulations(string? remoteValuesPath)
+    private static void InstallSimulations(string? remoteValuesPath, string contentRoot)
     {
+        SimulatedPublisherServer.Install(new PublisherServerSettings
+        {
+            RootFolder = Path.Combine(contentRoot, PublisherFolder),
+            Sdk = new SimulatedSdkSettings { Latency = PublisherLatency },
+        });
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
         SimulatedGeolocationService.Install();
         // The simulation keeps no state of its own; like the real platform, it asks only until the player has answered.
         var consentPlatform = new SimulatedConsentPlatform(new ConsentPlatformSettings
         {
             ShouldCollectConsent = DataUsageConsentManager.UserConsent == UserResponse.Unknown,
+            // Its windows speak the game's language, as the real platform's follow the app's.
+            Translate = key => Dorrish.Instance?.MainService is { } texts && texts.TryGet(key, out var text) ? text : null,
         });
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);

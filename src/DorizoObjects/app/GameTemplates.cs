@@ -39,6 +39,7 @@ public static class GameTemplates
         FailScreenTemplate.Register(sprites, services);
         TimeIsUpScreenTemplate.Register(sprites, services);
         PopupTemplates.Register(sprites, services);
+        UpdateRequiredPopupTemplate.Register(sprites);
     }
 
     /// <summary>The art manifest, or null (reported) when it cannot be read.</summary>

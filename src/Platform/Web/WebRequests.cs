@@ -5,14 +5,19 @@ using Platform.Timing;
 namespace Platform.Web;
 
 /// <summary>
-/// GET requests. Network addresses (http, https) go through <see cref="Responder"/>, which is called on one of the
-/// <see cref="Workers"/>, with a time-out on the <see cref="WallClock"/>; local paths and file URIs (the
-/// streaming-assets folder) are read from disk at once. Failures never throw:
-/// they come back as a <see cref="WebResult"/> with an error text, which is also logged.
+/// GET requests. Only absolute http and https addresses are requested (a rooted path or a file address is refused,
+/// never read from disk); they go through <see cref="Responder"/>, which is called on one of the <see cref="Workers"/>,
+/// with a time-out on the <see cref="WallClock"/>, and an answer longer than <see cref="MaxDownloadBytes"/> is
+/// refused. While <see cref="Reachability"/> says the network is unreachable, every request fails. Failures never
+/// throw: they come back as a <see cref="WebResult"/> with an error text, which is also logged. Local files shipped
+/// with the program are read with <see cref="GetFile"/>.
 /// </summary>
 public static class WebRequests
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>The largest body a GET accepts (64 MiB): enough for a promotion video, never a full disk.</summary>
+    public const long MaxDownloadBytes = 64L * 1024 * 1024;
 
     private static WebResponder _responder = HttpResponder.GetAsync;
 
@@ -26,10 +31,10 @@ public static class WebRequests
 
     public static async Task<WebResult> GetAsync(string url, TimeSpan? timeout = null)
     {
-        if (IsLocal(url, out var localPath))
-            return GetFile(localPath);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            return Fail(url, "the address is not an http, https or file address");
+        if (!LinkOpener.IsOpenable(url, out var uri))
+            return Fail(url, "the address is not an http or https address");
+        if (!Reachability.IsReachable)
+            return Fail(url, "the network is unreachable");
 
         var limit = timeout ?? DefaultTimeout;
         var responder = Responder;
@@ -39,7 +44,9 @@ public static class WebRequests
             // WaitAsync holds the time-out even against a responder that ignores the token.
             var result = await Workers.Run(() => responder(uri, cancellation.Token), cancellationToken: cancellation.Token)
                 .WaitAsync(cancellation.Token).ConfigureAwait(false);
-            return result.Succeeded ? result : Fail(url, result.Error, result.StatusCode);
+            if (!result.Succeeded)
+                return Fail(url, result.Error, result.StatusCode);
+            return result.Data.LongLength > MaxDownloadBytes ? Fail(url, $"the answer is larger than {MaxDownloadBytes} bytes") : result;
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
         {
@@ -68,17 +75,6 @@ public static class WebRequests
         {
             return Fail(path, exception.Message);
         }
-    }
-
-    private static bool IsLocal(string url, out string path)
-    {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsFile)
-        {
-            path = uri.LocalPath;
-            return true;
-        }
-        path = url;
-        return Path.IsPathRooted(url);
     }
 
     private static WebResult Fail(string url, string error, int statusCode = 0)

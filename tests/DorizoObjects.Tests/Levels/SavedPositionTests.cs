@@ -27,6 +27,16 @@ public sealed class SavedPositionTests : LevelTestBed
     }
 
     [Fact]
+    public void AFreshProfileStartsAtTheFirstPositionOfAChangedOrder()
+    {
+        Config.levelOrderByVersion = "{\"default\": \"3,0,1,2\"}";
+
+        StartManagers();
+
+        Assert.Equal((0, 0, 3), (Manager.CurrentLevelIndex, Manager.MaxUnlockedLevelIndex, Manager.CurrentLevelId));
+    }
+
+    [Fact]
     public void APositionFollowsItsLevelWhenTheOrderChangesAgainAndStaysWhenItsLevelIsGone()
     {
         Config.levelOrderByVersion = OrderWithANewLevel;

@@ -38,6 +38,7 @@ public static class ModuleRegistry
         NullGameAnalyticsService.Inject,
         NullFacebookAnalyticsService.Inject,
         KelvoraGames.LumaroModule.LumaroStartup.Inject,
+        KelvoraGames.JorvelModule.Jorvel.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =

@@ -43,7 +43,7 @@ public sealed record StartupModules
         DataUsageConsentManager = StartupModule.Of(() => KelvoraGames.DataUsageConsentModule.DataUsageConsentManager.Instance),
         Zephyrin = StartupModule.Of(() => KelvoraGames.ZephyrinModule.Zephyrin.Instance),
         Vibrator = StartupModule.Of(() => KelvoraGames.VibratorModule.Vibrator.Instance),
-        Jorvel = new StandInModule("Jorvel").AsStartupModule(),
+        Jorvel = StartupModule.Of(() => KelvoraGames.JorvelModule.Jorvel.Instance),
         PrivacyPolicy = new StandInModule("PrivacyPolicy").AsStartupModule(),
         Narwen = StartupModule.Of(() => KelvoraGames.NarwenModule.Narwen.Instance),
         Ambery = new StandInModule("Ambery").AsStartupModule(),

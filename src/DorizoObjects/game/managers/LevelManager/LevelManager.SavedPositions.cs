@@ -6,7 +6,8 @@ namespace KelvoraGames.DorizoObjects.Managers;
 /// Saved play-order positions follow their levels when the play order changes (new levels put in between, a remote
 /// order): with each position the profile keeps the id of its level, and at start-up a position whose level now sits
 /// elsewhere moves there. A profile saved before the ids were kept played the order shipped then, in which every
-/// position was its own level id.
+/// position was its own level id; a profile that has won nothing yet has nothing to move and starts where the order
+/// starts.
 /// </summary>
 public sealed partial class LevelManager
 {
@@ -26,6 +27,8 @@ public sealed partial class LevelManager
     private int KeepOnItsLevel(string idKey, int position)
     {
         var legacy = Profile.GetInt(idKey, -1) < 0;
+        if (legacy && Profile.MaxUnlockedLevelIndex == 0)
+            return position;
         var levelId = legacy ? position : Profile.GetInt(idKey, -1);
         if (PlayOrderIdAt(position) == levelId)
             return position;
