@@ -13,6 +13,7 @@ public sealed record DesktopOptions
         usage: DorizoObjects.Desktop [options]
           --data-dir DIR       keep saves and settings in DIR instead of the user's folders
           --offline            act as if the internet cannot be reached
+          --dummy-ads          serve ads from the simulated mediation service instead of the ad network
           --remote-values FILE let the simulated remote configuration serve the values in FILE (JSON; see content/RemoteValues.sample.json)
           --frames N           run N frames, then quit
           --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
@@ -31,6 +32,7 @@ public sealed record DesktopOptions
 
     public string? DataDirectory { get; init; }
     public bool Offline { get; init; }
+    public bool DummyAds { get; init; }
     public string? RemoteValuesPath { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -61,6 +63,9 @@ public sealed record DesktopOptions
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--dummy-ads":
+                    options = options with { DummyAds = true };
                     break;
                 case "--remote-values":
                     if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))

@@ -58,6 +58,6 @@ public static class Program
             return new GameStartMode.SampleScreen();
         if (options.InGame)
             return new GameStartMode.LevelFolder(options.LevelDirectory ?? Path.Combine(DesktopWindow.ContentFolder, "Levels"));
-        return new GameStartMode.FullStartup(RemoteValuesPath: options.RemoteValuesPath);
+        return new GameStartMode.FullStartup(RemoteValuesPath: options.RemoteValuesPath, DummyAds: options.DummyAds);
     }
 }

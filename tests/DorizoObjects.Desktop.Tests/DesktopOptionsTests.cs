@@ -16,12 +16,13 @@ public class DesktopOptionsTests
     public void ReadsEveryOptionTogether()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "saves", "--offline", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--unpaced",
+            ["--data-dir", "saves", "--offline", "--dummy-ads", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--unpaced",
              "--window", "600x900", "--input-script", "taps.txt", "--exit-when", "Level ended", "--exit-delay", "0"]);
 
         Assert.Null(options.Error);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.True(options.Offline);
+        Assert.True(options.DummyAds);
         Assert.Equal(Path.GetFullPath("remote.json"), options.RemoteValuesPath);
         Assert.Equal(12, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);

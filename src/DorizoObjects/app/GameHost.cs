@@ -6,12 +6,16 @@ using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.GameUtilities;
+using KelvoraGames.LumaroModule;
+using KelvoraGames.LumaroModule.Services.Applovin;
 using KelvoraGames.VibratorModule;
 using Platform.Audio;
 using Platform.Device;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Resources;
 using Platform.Scenes;
+using Platform.Sdk.Ads;
 using Platform.Sdk.Consent;
 using Platform.Sdk.Geolocation;
 using Platform.Sdk.RemoteConfig;
@@ -144,6 +148,7 @@ public sealed class GameHost : IDisposable
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
         InstallSimulations(mode.RemoteValuesPath, backEnds.ContentRoot);
+        InstallAds(mode.DummyAds);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
         SceneManager.SetBuildList(GameScenes.BuildList);
@@ -182,5 +187,17 @@ public sealed class GameHost : IDisposable
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);
         RemoteConfigSimulations.Install(remoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(remoteValuesPath));
+    }
+
+    /// <summary>The simulated ad network under the mediation service, drawn over the game; or the simulated service without one.</summary>
+    private static void InstallAds(bool dummyAds)
+    {
+        LumaroStartup.UseDummyService = dummyAds;
+        if (dummyAds)
+            return;
+        var network = new SimulatedAdNetwork(ConfigAssets.Create<AdNetworkSettings>());
+        ApplovinMediationService.Instance.Sdk = network;
+        AdCardOverlay.Create(network);
+        MediationDebuggerOverlay.Create(network);
     }
 }
