@@ -9,7 +9,7 @@ namespace _Game.Scripts.LevelSystem;
 /// still, and the level offers answers of which one is right. Finding every clue wins; so does choosing the right
 /// answer, while a wrong one loses. Either way the level is decided at once.
 /// </summary>
-public sealed class MultipleOptionLevel : LevelBase
+public sealed class MultipleOptionLevel : BigImageLevel
 {
     public const float WinDelaySeconds = 2.5f;
     public const float LoseDelaySeconds = 1f;
@@ -19,21 +19,10 @@ public sealed class MultipleOptionLevel : LevelBase
     public List<Button> optionButtonList = [];
     public List<SuccessFailStamp> stampList = [];
     public int rightOptionIndex;
-    private int foundObjectCount;
-
-    /// <summary>The shown count and the total, whenever the count changes.</summary>
-    public event Action<int, int>? OnProgressUpdated;
 
     public event Action<ClickableObject>? OnBigImageClosed;
 
-    /// <summary>A find to show; the handler calls the callback once, when it has been shown.</summary>
-    public event Action<ClickableObject, Action<ClickableObject>>? OnObjectClick;
-
     public event Action<ClickableObject>? OnObjectClickEnded;
-
-    public event Action<ClickableObject>? OnObjectClickAgain;
-
-    public int FoundObjectCount => foundObjectCount;
 
     /// <summary>Takes the answer buttons and their stamps, in option order; a click on button i chooses option i.</summary>
     public void AttachOptions(IReadOnlyList<Button> buttons, IReadOnlyList<SuccessFailStamp> stamps)
@@ -100,32 +89,18 @@ public sealed class MultipleOptionLevel : LevelBase
     {
         if (isGameDone)
             return;
-        base.OnObjectClicked(clickableObject);
-        GainXp();
+        FoundAtTap(clickableObject);
         // Sent before the completion test: the last find's win unlocks the next level.
         if (Manager.MaxUnlockedLevelIndex == 0)
             Services.Analytics.SendFirstLevelObjectFoundEvent(GetIndexOf(clickableObject) + 1);
-        if (AreAllObjectsFound(foundObjectCount + 1))
-            wrongTapsEnabled = false;
-        OnObjectClick?.Invoke(clickableObject, OnObjectClickedEnd);
+        DecideAtTap();
+        RaiseObjectClick(clickableObject);
         isTimeCounting = false;
     }
 
-    protected override void OnObjectClickedAgain(ClickableObject clickableObject) => OnObjectClickAgain?.Invoke(clickableObject);
-
-    protected override void OnObjectClickedBefore(ClickableObject clickableObject)
+    protected override void OnObjectClickedEnd(ClickableObject clickableObject)
     {
-        clickableObject.ShowCircle();
-        foundObjectCount += 1;
-        RaiseProgress();
-    }
-
-    private void OnObjectClickedEnd(ClickableObject clickableObject)
-    {
-        clickableObject.ShowCircle();
-        foundObjectCount += 1;
-        RaiseProgress();
-        if (IsLastFindShown(foundObjectCount))
+        if (CountShownFind(clickableObject))
             ShowSuccessStamp();
         isTimeCounting = true;
         OnBigImageClosed?.Invoke(clickableObject);
@@ -140,6 +115,4 @@ public sealed class MultipleOptionLevel : LevelBase
             button.GameObject.SetActive(false);
         }
     }
-
-    private void RaiseProgress() => OnProgressUpdated?.Invoke(foundObjectCount, clickableObjectList.Count);
 }

@@ -40,22 +40,10 @@ public static class MultipleChoicePanelTemplate
             var button = Button($"Option {i}", node.Transform, position, new Vector2(OptionWidth, 96f), sprites(OptionSprites[i]), Color.White);
             panel.optionButtons.Add(button);
             panel.optionTexts.Add(Text("Label", button.Transform, Vector2.Zero, new Vector2(OptionWidth - 20f, 80f), 40f, InGameScreenTemplate.TextColor));
-            panel.optionStamps.Add(Stamp(node.Transform, position, sprites, services));
+            // A sibling of its button, so it stays when the answered buttons are hidden.
+            panel.optionStamps.Add(PanelStamp.Build(node.Transform, position, 120f, sprites, services));
         }
         node.SetActive(false);
         return panel;
-    }
-
-    // A sibling of its button, so it stays when the answered buttons are hidden.
-    private static SuccessFailStamp Stamp(Transform parent, Vector2 position, Func<string, Sprite?> sprites, GameServices services)
-    {
-        var node = Node("Stamp", parent, position, new Vector2(120f));
-        var stamp = node.AddComponent<SuccessFailStamp>();
-        stamp.Services = services;
-        stamp.successSprite = sprites("stamp_success");
-        stamp.failSprite = sprites("stamp_fail");
-        stamp.image = Picture(node, stamp.successSprite, Color.White);
-        node.SetActive(false);
-        return stamp;
     }
 }
