@@ -2,14 +2,15 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Sdk.Ads;
 using Platform.Threading;
-using Platform.Tests.Support;
+using Platform.Storage;
 using Platform.Tests.UI;
 using Platform.Timing;
 
 namespace Platform.Tests;
 
-public sealed class AdCardOverlayTests : PlatformTest
+public sealed class AdCardOverlayTests : ServicesTest
 {
+    private readonly TempFolder _folder = new();
     private readonly UiFixture _ui;
     private readonly Queue<Action> _worker = new();
     private readonly SimulatedAdNetwork _network;
@@ -17,6 +18,7 @@ public sealed class AdCardOverlayTests : PlatformTest
 
     public AdCardOverlayTests()
     {
+        AppFolders.DataRoot = _folder.Path;
         _ui = new UiFixture();
         _network = new SimulatedAdNetwork(new AdNetworkSettings
         {
@@ -86,6 +88,12 @@ public sealed class AdCardOverlayTests : PlatformTest
 
         Assert.False(_network.MediationDebuggerOpen);
         Assert.DoesNotContain("Mediation debugger", Texts());
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _folder.Dispose();
     }
 
     private void ShowRewarded(string? placement)

@@ -1,5 +1,6 @@
 using Platform.Sdk;
 using Platform.Sdk.Ads;
+using Platform.Storage;
 using Platform.Threading;
 using Platform.Web;
 
@@ -7,9 +8,18 @@ namespace Platform.Tests;
 
 public sealed class AdNetworkTests : ServicesTest
 {
+    private readonly TempFolder _folder = new();
     private readonly Queue<Action> _main = new();
     private readonly Queue<Action> _worker = new();
     private readonly List<string> _events = [];
+
+    public AdNetworkTests() => AppFolders.DataRoot = _folder.Path;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _folder.Dispose();
+    }
 
     private SimulatedAdNetwork Started(AdNetworkSettings settings)
     {
@@ -109,12 +119,16 @@ public sealed class AdNetworkTests : ServicesTest
     }
 
     [Fact]
-    public void TheDebuggerListsFlagsUnitsAndTheUserIdButNeverTheKey()
+    public void TheDebuggerAndTheOutboxListFlagsUnitsAndTheUserIdButNeverTheKey()
     {
         var network = Started(Units());
         network.SetUserId("player-7");
         network.SetHasUserConsent(true);
         network.LoadInterstitial("i");
+        network.LoadRewardedAd("r");
+        Pump();
+        network.ShowRewardedAd("r", "doubleCoin", "{\"app_version\":\"1\"}");
+        network.ClickCard();
         Pump();
 
         var rows = MediationDebuggerOverlay.Rows(network);
@@ -125,6 +139,11 @@ public sealed class AdNetworkTests : ServicesTest
         Assert.Contains("Interstitial i: Ready (loaded)", rows);
         Assert.DoesNotContain(rows, row => row.Contains("secret-key", StringComparison.Ordinal));
         Assert.DoesNotContain(network.Calls, call => call.ToString().Contains("secret-key", StringComparison.Ordinal));
+        var outbox = File.ReadAllLines(network.Outbox.FilePath);
+        Assert.Equal(["start", "setUserId", "setHasUserConsent", "load", "load", "impression", "click"],
+            outbox.Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("call").GetString()));
+        Assert.Contains("\"placement\":\"doubleCoin\"", outbox[5], StringComparison.Ordinal);
+        Assert.DoesNotContain(outbox, line => line.Contains("secret-key", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using KelvoraGames.GameUtilities;
+using Platform.Sdk.Notifications;
 
 namespace KelvoraGames.DorizoObjects.App;
 
@@ -13,7 +14,8 @@ public abstract record GameStartMode
     /// <param name="Modules">The chain's modules; the shipped ones when null (headless runs answer some at once).</param>
     /// <param name="RemoteValuesPath">The tester's file of values the simulated remote configuration serves; none when null.</param>
     /// <param name="DummyAds">Ads from the simulated mediation service instead of the ad network.</param>
-    public sealed record FullStartup(StartupModules? Modules = null, string? RemoteValuesPath = null, bool DummyAds = false) : GameStartMode;
+    /// <param name="Notifications">How the simulated notification centre answers; its defaults when null.</param>
+    public sealed record FullStartup(StartupModules? Modules = null, string? RemoteValuesPath = null, bool DummyAds = false, NotificationCentreSettings? Notifications = null) : GameStartMode;
 
     /// <summary>The level files of a folder played in the in-game screen, without the start-up chain.</summary>
     public sealed record LevelFolder(string Folder) : GameStartMode;

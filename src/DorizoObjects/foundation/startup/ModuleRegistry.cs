@@ -38,6 +38,7 @@ public static class ModuleRegistry
         NullGameAnalyticsService.Inject,
         NullFacebookAnalyticsService.Inject,
         KelvoraGames.LumaroModule.LumaroStartup.Inject,
+        KelvoraGames.WrennaModule.Wrenna.Inject,
         KelvoraGames.JorvelModule.Jorvel.Inject,
     ];
 

@@ -47,7 +47,7 @@ public sealed record StartupModules
         PrivacyPolicy = new StandInModule("PrivacyPolicy").AsStartupModule(),
         Narwen = StartupModule.Of(() => KelvoraGames.NarwenModule.Narwen.Instance),
         Ambery = new StandInModule("Ambery").AsStartupModule(),
-        Wrenna = new StandInModule("Wrenna").AsStartupModule(),
+        Wrenna = StartupModule.Of(() => KelvoraGames.WrennaModule.Wrenna.Instance),
         Ibbet = new StandInModule("Ibbet").AsStartupModule(),
         Quillan = StartupModule.Of(() => KelvoraGames.QuillanModule.Quillan.Instance),
         Lumaro = StartupModule.Of(() => KelvoraGames.LumaroModule.Lumaro.Instance),

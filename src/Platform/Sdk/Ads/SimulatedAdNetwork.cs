@@ -10,10 +10,14 @@ namespace Platform.Sdk.Ads;
 /// full-screen ads per ad unit as each unit's profile says (fill rate, load time, revenue range, all drawn from the
 /// seeded source), fails loads with <see cref="AdErrorCodes.NoNetwork"/> while the device is offline, and shows a
 /// loaded ad as the <see cref="Card"/> that an overlay (or a test) watches, clicks and closes. The kinds' event
-/// streams are raised on one worker, in the order the network caused them. The key is kept, never logged or shown.
+/// streams are raised on one worker, in the order the network caused them. What would leave the device (the start,
+/// the user id and consent, ad requests, impressions and clicks) goes to its outbox; the key is kept, never logged,
+/// shown or written.
 /// </summary>
 public sealed class SimulatedAdNetwork : SimulatedSdk
 {
+    public const string OutboxPath = "ads/network.jsonl";
+
     private readonly object _gate = new();
     private readonly Dictionary<(AdKind Kind, string Id), Unit> _units = [];
     private readonly Random _random;
@@ -27,9 +31,10 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     /// <param name="time">Measures the start and load latencies; defaults to the wall clock of the moment of each call.</param>
     /// <param name="raiseOnWorker">Runs the event streams, in order; defaults to one worker of the network's own.</param>
     public SimulatedAdNetwork(AdNetworkSettings? settings = null, TimeProvider? time = null, Action<Action>? postToMainThread = null,
-        Action<Action>? raiseOnWorker = null)
+        Action<Action>? raiseOnWorker = null, SdkOutbox? outbox = null)
         : base((settings ?? new AdNetworkSettings()).Sdk, time, postToMainThread)
     {
+        Outbox = outbox ?? new SdkOutbox(OutboxPath, time: time);
         NetworkSettings = settings ?? new AdNetworkSettings();
         NetworkSettings.DefaultUnit.Validate();
         foreach (var profile in NetworkSettings.Units.Values)
@@ -42,6 +47,8 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     public event Action<SdkConfiguration>? SdkInitialized;
 
     public AdNetworkSettings NetworkSettings { get; }
+
+    public SdkOutbox Outbox { get; }
 
     public FullScreenAdEvents Interstitials { get; } = new();
 
@@ -94,6 +101,7 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     {
         RecordCall(nameof(SetUserId), userId);
         UserId = userId;
+        Outbox.Write("setUserId", new Dictionary<string, object?> { ["userId"] = userId });
     }
 
     public void SetIsAgeRestrictedUser(bool restricted)
@@ -118,6 +126,7 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     {
         RecordCall(nameof(SetHasUserConsent), consented);
         HasUserConsent = consented;
+        Outbox.Write("setHasUserConsent", new Dictionary<string, object?> { ["consented"] = consented });
     }
 
     public void ShowMediationDebugger()
@@ -143,6 +152,7 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
             _startRequested = true;
             hasKey = !string.IsNullOrEmpty(_sdkKey);
         }
+        Outbox.Write("start", new Dictionary<string, object?> { ["version"] = Version, ["userId"] = UserId });
         if (!NetworkSettings.AnswersStart)
             return;
         var succeeded = hasKey && !NextCallFails();
@@ -187,8 +197,10 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
             if (card is not null)
                 Touch(card.Kind, card.Info.AdUnitIdentifier).LastEvent = "clicked";
         }
-        if (card is not null)
-            Raise(card.Kind, events => events.RaiseClicked(card.Info.AdUnitIdentifier, card.Info));
+        if (card is null)
+            return;
+        Outbox.Write("click", Fields(card.Info));
+        Raise(card.Kind, events => events.RaiseClicked(card.Info.AdUnitIdentifier, card.Info));
     }
 
     /// <summary>The player closed the shown ad: a rewarded one that was watched to the end grants its reward first.</summary>
@@ -218,6 +230,7 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     {
         ArgumentNullException.ThrowIfNull(adUnitId);
         RecordCall("Load" + kind, adUnitId);
+        Outbox.Write("load", new Dictionary<string, object?> { ["format"] = FormatOf(kind), ["adUnit"] = adUnitId });
         var profile = NetworkSettings.ProfileOf(adUnitId);
         AdErrorInfo? error;
         AdInfo? info = null;
@@ -305,6 +318,9 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
             Raise(kind, events => events.RaiseDisplayFailed(adUnitId, error, info));
             return;
         }
+        var impression = Fields(info);
+        impression["customData"] = customData;
+        Outbox.Write("impression", impression);
         Raise(kind, events => events.RaiseDisplayed(adUnitId, info));
         Raise(kind, events => events.RaiseRevenuePaid(adUnitId, info));
     }
@@ -334,6 +350,16 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
         if (VerboseLogging)
             PlatformLog.Info("Ad network: " + message);
     }
+
+    private static Dictionary<string, object?> Fields(AdInfo info) => new()
+    {
+        ["format"] = info.AdFormat,
+        ["adUnit"] = info.AdUnitIdentifier,
+        ["placement"] = info.Placement,
+        ["network"] = info.NetworkName,
+        ["creative"] = info.CreativeIdentifier,
+        ["revenue"] = info.Revenue,
+    };
 
     private static string FormatOf(AdKind kind) => kind == AdKind.Rewarded ? "REWARDED" : "INTER";
 
