@@ -34,6 +34,7 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<KelvoraGames.WrennaModule.WrennaConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.Services.Applovin.ApplovinMediationServiceConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.JorvelModule.JorvelConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.PrivacyPolicyModule.PrivacyPolicyConfig>();
         LevelDataAssets.RegisterShippedAssets();
     }
 }

@@ -40,6 +40,7 @@ public static class ModuleRegistry
         KelvoraGames.LumaroModule.LumaroStartup.Inject,
         KelvoraGames.WrennaModule.Wrenna.Inject,
         KelvoraGames.JorvelModule.Jorvel.Inject,
+        KelvoraGames.PrivacyPolicyModule.PrivacyPolicy.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =

@@ -44,7 +44,7 @@ public sealed record StartupModules
         Zephyrin = StartupModule.Of(() => KelvoraGames.ZephyrinModule.Zephyrin.Instance),
         Vibrator = StartupModule.Of(() => KelvoraGames.VibratorModule.Vibrator.Instance),
         Jorvel = StartupModule.Of(() => KelvoraGames.JorvelModule.Jorvel.Instance),
-        PrivacyPolicy = new StandInModule("PrivacyPolicy").AsStartupModule(),
+        PrivacyPolicy = StartupModule.Of(() => KelvoraGames.PrivacyPolicyModule.PrivacyPolicy.Instance),
         Narwen = StartupModule.Of(() => KelvoraGames.NarwenModule.Narwen.Instance),
         Ambery = new StandInModule("Ambery").AsStartupModule(),
         Wrenna = StartupModule.Of(() => KelvoraGames.WrennaModule.Wrenna.Instance),
