@@ -65,7 +65,7 @@ public sealed class Ambery : Module<Ambery, AmberyConfig, AmberyDebugger>
             onDismiss();
             return;
         }
-        var name = Config!.PromptPrefab;
+        var name = Config!.promptPrefab;
         if (!TemplateRegistry.TryGet(name, out var template) || template.Instantiate() is not { } prompt
             || prompt.GetComponent<RatingPromptBase>() is not { } view)
         {

@@ -32,8 +32,6 @@ public sealed class AmberyConfig : ModuleConfig
     /// <summary>The biased switch of the running platform (the desktop plays the Android build).</summary>
     public bool UseBiasedRequest => UseBiasedRequestAndroid;
 
-    public string PromptPrefab => promptPrefab;
-
     public override bool Enabled
     {
         get => _enabled;
