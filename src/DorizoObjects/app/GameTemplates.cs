@@ -41,6 +41,7 @@ public static class GameTemplates
         PopupTemplates.Register(sprites, services);
         UpdateRequiredPopupTemplate.Register(sprites);
         MenuScreenTemplate.Register(sprites, services);
+        PrivacyPolicyPopupTemplate.Register(sprites);
     }
 
     /// <summary>The art manifest, or null (reported) when it cannot be read.</summary>

@@ -17,9 +17,6 @@ namespace _Game.Scripts.LevelSystem;
 /// </summary>
 public abstract class LevelBase : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public LevelData LevelData = new();
     public Controller? tutorial;
     public EventClickableObject? EventObject;
@@ -65,6 +62,9 @@ public abstract class LevelBase : Behaviour
     public event Action? OnSingleWrongTap;
 
     public event Action? OnAllObjectsAreFound;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public IReadOnlyList<ClickableObject> ClickableObjectList => clickableObjectList;
 

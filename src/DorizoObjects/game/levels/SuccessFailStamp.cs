@@ -8,14 +8,14 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>The success or fail stamp of a level, an option or an answer.</summary>
 public sealed class SuccessFailStamp : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public Sprite? successSprite;
     public Sprite? failSprite;
     public GameObject? successParticle;
     public GameObject? failParticle;
     public Image? image;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public void ShowSuccess()
     {

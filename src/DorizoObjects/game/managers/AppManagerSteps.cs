@@ -38,6 +38,6 @@ public static class AppManagerSteps
             screens.Initialize();
         }),
         new("InputManager", () => InputManager.Instance!.Touches = touches),
-        AppManagerStep.NotBuilt("NotificationManager"),
+        new("NotificationManager", () => NotificationManager.Instance!.Initialize()),
     ];
 }

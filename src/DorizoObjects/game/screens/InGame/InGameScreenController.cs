@@ -22,9 +22,6 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// </summary>
 public sealed class InGameScreenController : Controller<InGameScreenView, InGameScreenModel>, IZoomAndPan, IInGameScreen
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public const string LevelAddressFormat = "Level ({0})";
     public const string DailyChallengeLevelAddressFormat = "DailyChallengeLevel ({0})";
     public const string HiddenObjectTitleKey = "FindAllDorizoObjects";
@@ -42,6 +39,9 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     private int _spawnCount;
     private int _brokenLevelsInARow;
     private BoosterSystem? _boosters;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public IReadOnlyList<ClickableObject> ClickableObjects => LevelBase?.clickableObjectList ?? [];
 

@@ -15,9 +15,6 @@ namespace KelvoraGames.DorizoObjects.UI.Views;
 /// </summary>
 public sealed class InGameScreenView : BaseView<InGameScreenModel>
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public Transform? viewport;
     public Label? titleText;
     public Label? levelText;
@@ -63,6 +60,9 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     public Transform? buttomButtonsParent;
     public EventPanel? eventPanel;
     public float maxZoom = 3f;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     /// <summary>Shows the panel of the level's kind, sets the zoom limits, the event widgets and the star marks.</summary>
     public void SetLevelTypeItems(LevelBase levelBase)
