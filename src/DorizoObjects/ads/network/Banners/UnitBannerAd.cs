@@ -18,7 +18,6 @@ namespace KelvoraGames.LumaroModule.Services.Applovin;
 public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
 {
     private const string Tag = "[UNITBANNERAD] ";
-    private const string MediationSource = "AppLovin";
     private const string FormatText = "BANNER";
 
     private static readonly Dictionary<string, UnitBannerAd> _ads = new(StringComparer.Ordinal);
@@ -141,13 +140,7 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
             Logger.Info(Tag + "Banner ID is invalid (" + BannerUnitId + ")");
             return;
         }
-        Data = new AdDTO
-        {
-            Id = BannerUnitId,
-            Format = FormatText,
-            StartLoadingTime = WallClock.UtcNow.UtcDateTime,
-            MediationSource = MediationSource,
-        };
+        Data = NewRecord();
         ErrorData = new AdErrorDTO();
         RevenueData = new AdRevenueDTO();
         IsLoaded = false;
@@ -229,15 +222,7 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
         Loaded?.Invoke();
         LoadedStatusChanged?.Invoke();
         var data = Data ??= NewRecord();
-        data.EndLoadingTime = WallClock.UtcNow.UtcDateTime;
-        data.Tag = info.Placement;
-        data.Id = info.AdUnitIdentifier;
-        data.Format = info.AdFormat;
-        data.Source = info.NetworkName;
-        data.Country = Network.Configuration?.CountryCode ?? "";
-        data.CreativeId = info.CreativeIdentifier;
-        data.WaterfallLatency = info.WaterfallLatencyMillis;
-        data.NetworkPlacement = info.NetworkPlacement;
+        AdRecords.FillLoaded(data, info, Network.Configuration?.CountryCode ?? "");
         AdDataObtained?.Invoke(data);
         data.StartLoadingTime = WallClock.UtcNow.UtcDateTime;
     }
@@ -268,11 +253,5 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
     }
 
     /// <summary>An event can come before any load made the records (a view the network refreshes); it gets a fresh one.</summary>
-    private AdDTO NewRecord() => new()
-    {
-        Id = BannerUnitId,
-        Format = FormatText,
-        StartLoadingTime = WallClock.UtcNow.UtcDateTime,
-        MediationSource = MediationSource,
-    };
+    private AdDTO NewRecord() => AdRecords.New(BannerUnitId, FormatText);
 }
