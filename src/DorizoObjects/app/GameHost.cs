@@ -2,6 +2,7 @@ using Platform.Sdk;
 using Platform.Sdk.Publisher;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Debugging;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorrishModule;
@@ -11,6 +12,7 @@ using KelvoraGames.LumaroModule.Services.Applovin;
 using KelvoraGames.VibratorModule;
 using KelvoraGames.WrennaModule;
 using Platform.Audio;
+using Platform.Debugging;
 using Platform.Device;
 using Platform.Input;
 using Platform.Rendering;
@@ -166,7 +168,20 @@ public sealed class GameHost : IDisposable
             manager.Modules = modules;
         if (manager is AppManager app)
             app.Steps = AppManagerSteps.Shipped(Services, _touches);
-        manager.InitializationFinished += () => StartupFinished?.Invoke();
+        manager.InitializationFinished += () =>
+        {
+            AddGameDebugPage();
+            StartupFinished?.Invoke();
+        };
+    }
+
+    private static void AddGameDebugPage()
+    {
+        if (LevelManager.Instance is { } levels && ProfileManager.Instance is { } profile && AdManager.Instance is { } ads
+            && RemoteConfigManager.Instance is { } settings && AnalyticsManager.Instance is { } analytics && AudioManager.Instance is { } audio)
+            DebugConsole.Add(DebugOptionsPage.Of(new GameDebugOptions(levels, profile, ads, settings, analytics, audio, Random.Shared)));
+        else
+            Log.Warning("The game's debug options are left out: a game manager is missing.");
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
