@@ -221,6 +221,7 @@ public sealed class GameHost : IDisposable
             return;
         var network = new SimulatedAdNetwork(ConfigAssets.Create<AdNetworkSettings>());
         ApplovinMediationService.Instance.Sdk = network;
+        AdViewOverlay.Create(network);
         AdCardOverlay.Create(network);
         MediationDebuggerOverlay.Create(network);
     }
