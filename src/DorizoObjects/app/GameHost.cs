@@ -1,7 +1,9 @@
 using Platform.Sdk;
 using Platform.Sdk.Publisher;
+using Platform.Sdk.Review;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Debugging;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorrishModule;
@@ -11,6 +13,7 @@ using KelvoraGames.LumaroModule.Services.Applovin;
 using KelvoraGames.VibratorModule;
 using KelvoraGames.WrennaModule;
 using Platform.Audio;
+using Platform.Debugging;
 using Platform.Device;
 using Platform.Input;
 using Platform.Rendering;
@@ -166,7 +169,20 @@ public sealed class GameHost : IDisposable
             manager.Modules = modules;
         if (manager is AppManager app)
             app.Steps = AppManagerSteps.Shipped(Services, _touches);
-        manager.InitializationFinished += () => StartupFinished?.Invoke();
+        manager.InitializationFinished += () =>
+        {
+            AddGameDebugPage();
+            StartupFinished?.Invoke();
+        };
+    }
+
+    private static void AddGameDebugPage()
+    {
+        if (LevelManager.Instance is { } levels && ProfileManager.Instance is { } profile && AdManager.Instance is { } ads
+            && RemoteConfigManager.Instance is { } settings && AnalyticsManager.Instance is { } analytics && AudioManager.Instance is { } audio)
+            DebugConsole.Add(DebugOptionsPage.Of(new GameDebugOptions(levels, profile, ads, settings, analytics, audio, Random.Shared)));
+        else
+            Log.Warning("The game's debug options are left out: a game manager is missing.");
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
@@ -178,6 +194,9 @@ public sealed class GameHost : IDisposable
             Sdk = new SimulatedSdkSettings { Latency = PublisherLatency },
         });
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
+        KelvoraGames.AmberyModule.Ambery.InAppReview = new SimulatedInAppReview(
+            new SimulatedSdkSettings { Latency = PublisherLatency },
+            key => Dorrish.Instance?.MainService is { } texts && texts.TryGet(key, out var text) ? text : null);
         SimulatedGeolocationService.Install();
         // The simulation keeps no state of its own; like the real platform, it asks only until the player has answered.
         var consentPlatform = new SimulatedConsentPlatform(new ConsentPlatformSettings
@@ -202,6 +221,7 @@ public sealed class GameHost : IDisposable
             return;
         var network = new SimulatedAdNetwork(ConfigAssets.Create<AdNetworkSettings>());
         ApplovinMediationService.Instance.Sdk = network;
+        AdViewOverlay.Create(network);
         AdCardOverlay.Create(network);
         MediationDebuggerOverlay.Create(network);
     }

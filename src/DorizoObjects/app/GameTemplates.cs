@@ -41,7 +41,9 @@ public static class GameTemplates
         PopupTemplates.Register(sprites, services);
         DorizoObjectLevelTutorialTemplate.Register(sprites, services);
         UpdateRequiredPopupTemplate.Register(sprites);
+        MenuScreenTemplate.Register(sprites, services);
         PrivacyPolicyPopupTemplate.Register(sprites);
+        RatingPopupTemplate.Register(sprites);
     }
 
     /// <summary>The art manifest, or null (reported) when it cannot be read.</summary>

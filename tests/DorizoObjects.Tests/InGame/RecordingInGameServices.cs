@@ -48,6 +48,8 @@ public sealed class RecordingInGameServices : IAdService, IAnalyticsService, ISc
 
     public void SendFirstLevelHintEvent(int objectNumber) => Calls.Add("first level hint " + objectNumber);
 
+    public void SendFirstLevelObjectFoundEvent(int objectNumber) => Calls.Add("first level clue " + objectNumber);
+
     public void SendSkipLevelEvent() => Calls.Add("skip event");
 
     public void SendTimeFreezeEvent() => Calls.Add("freeze event");
@@ -59,6 +61,14 @@ public sealed class RecordingInGameServices : IAdService, IAnalyticsService, ISc
     public void CloseLoading() => Calls.Add("loading closed");
 
     public void OpenHomeMenu(bool isFullScreen) => Calls.Add("home");
+
+    public void PlayLevelFromMenu(int displayIndex) => Calls.Add("play " + displayIndex);
+
+    public void PlayDailyChallengeFromMenu() => Calls.Add("daily challenge");
+
+    public void OpenSettings() => Calls.Add("settings");
+
+    public void OpenChestReward(string chest) => Calls.Add("chest " + chest);
 
     public void OpenWin() => _screens.OpenWin();
 

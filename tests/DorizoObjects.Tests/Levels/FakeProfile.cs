@@ -37,7 +37,9 @@ public class FakeProfile : IProfileService
 
     public bool IsFreeLevelRewardClaimed { get => GetBool(nameof(IsFreeLevelRewardClaimed), false); set => SetBool(nameof(IsFreeLevelRewardClaimed), value); }
 
-    public bool IsChestTutorialShown => GetBool(nameof(IsChestTutorialShown), false);
+    public bool IsChestTutorialShown { get => GetBool(nameof(IsChestTutorialShown), false); set => SetBool(nameof(IsChestTutorialShown), value); }
+
+    public bool IsEventRewardCollected => GetBool(nameof(IsEventRewardCollected), false);
 
     public bool IsEventMenuTutorialShown => GetBool(nameof(IsEventMenuTutorialShown), false);
 
@@ -115,4 +117,22 @@ public class FakeProfile : IProfileService
         ArgumentNullException.ThrowIfNull(callback);
         callback(true, GetInt(key, 0));
     }
+
+    public void UnbindInt(string key, Subject<int>.SubscriptionCallback callback)
+    {
+    }
+
+    public void BindBool(string key, Subject<bool>.SubscriptionCallback callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback(true, GetBool(key, false));
+    }
+
+    public void UnbindBool(string key, Subject<bool>.SubscriptionCallback callback)
+    {
+    }
+
+    public Sprite? GetEventObjectDeactivatedUISprite() => EventSprite;
+
+    public bool GetIsLevelCompletedShown(int displayIndex) => GetBool("IsLevelCompleted" + displayIndex, false);
 }

@@ -69,6 +69,14 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public string LocalizedLvlText(int number) => "Lvl " + number;
 
+    public string LocalizedLevelText(int number, LetterCase letterCase) => "Level " + number;
+
+    public bool IsDateToday(int timeStamp) => timeStamp / 86400 == CurrentTimeStamp / 86400;
+
+    public void RegisterTickable(ITickable tickable) => Calls.Add("tick registered");
+
+    public void UnregisterTickable(ITickable tickable) => Calls.Add("tick unregistered");
+
     public string TimeLeftText(int endTimeStamp) => (endTimeStamp - CurrentTimeStamp) + "s";
 
     public void PlayUIClickSfx() => PlaySfx(SfxType.Pluck);
@@ -87,6 +95,8 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public void SendFirstLevelHintEvent(int objectNumber) => Calls.Add("first level hint " + objectNumber);
 
+    public void SendFirstLevelObjectFoundEvent(int objectNumber) => Calls.Add("first level clue " + objectNumber);
+
     public void SendSkipLevelEvent() => Calls.Add("skip event");
 
     public void SendTimeFreezeEvent() => Calls.Add("freeze event");
@@ -100,6 +110,14 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
     public void OpenExitPopup() => Calls.Add("pause popup");
 
     public void OpenHomeMenu(bool isFullScreen) => Calls.Add("home");
+
+    public void PlayLevelFromMenu(int displayIndex) => Calls.Add("play " + displayIndex);
+
+    public void PlayDailyChallengeFromMenu() => Calls.Add("daily challenge");
+
+    public void OpenSettings() => Calls.Add("settings");
+
+    public void OpenChestReward(string chest) => Calls.Add("chest " + chest);
 
     public void OpenLoading() => Calls.Add("loading open");
 

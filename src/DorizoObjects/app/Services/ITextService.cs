@@ -10,4 +10,7 @@ public interface ITextService
 
     /// <summary>The level label of <paramref name="number"/> (key "Lvl_x", fallback "Lvl {0}").</summary>
     string LocalizedLvlText(int number);
+
+    /// <summary>The level label of <paramref name="number"/> (key "Level_x", fallback "Level {0}") in <paramref name="letterCase"/>.</summary>
+    string LocalizedLevelText(int number, LetterCase letterCase);
 }

@@ -223,6 +223,19 @@ public abstract class LevelBase : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// The completion test for kinds that count a find once it has been shown: true once, as the last find is shown.
+    /// Earlier finds only check the ad break, and none after the level was lost.
+    /// </summary>
+    protected bool IsLastFindShown(int shownCount)
+    {
+        if (shownCount == clickableObjectList.Count)
+            return AreAllObjectsFound(shownCount);
+        if (!isGameDone)
+            AreAllObjectsFound(shownCount);
+        return false;
+    }
+
     /// <summary>Opens the ad break at exactly the target find, at most once per level.</summary>
     protected virtual void CheckAdBreak(int foundCount)
     {

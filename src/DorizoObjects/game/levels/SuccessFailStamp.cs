@@ -20,6 +20,8 @@ public sealed class SuccessFailStamp : Behaviour
     public void ShowSuccess()
     {
         Services.Audio.PlaySfx(SfxType.Complete);
+        if (image is not null)
+            image.Sprite = successSprite;
         successParticle?.SetActive(true);
         failParticle?.SetActive(false);
         GameObject.SetActive(true);
@@ -28,6 +30,8 @@ public sealed class SuccessFailStamp : Behaviour
     public void ShowFail()
     {
         Services.Audio.PlaySfx(SfxType.Woosh);
+        if (image is not null)
+            image.Sprite = failSprite;
         successParticle?.SetActive(false);
         failParticle?.SetActive(true);
         GameObject.SetActive(true);

@@ -285,6 +285,8 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             collectSamePanel.OnAllObjectsFound += ZoomOutAndCenter;
         if (View.dilemmaLevelPanel is { } dilemmaPanel)
             dilemmaPanel.OnAllObjectsFound += ZoomOutAndCenter;
+        if (View.multipleChoicePanel is { } multipleChoicePanel)
+            multipleChoicePanel.OnAllObjectsFound += ZoomOutAndCenter;
         View.skipButton?.OnClick.AddListener(Boosters.SkipClick);
         View.hintButton?.OnClick.AddListener(() => Boosters.HintClicked(false));
         View.timeFreezeButton?.OnClick.AddListener(Boosters.TimeFreezerClick);

@@ -13,6 +13,11 @@ public static class PrivacyPolicyPopupTemplate
     public static readonly Vector2 PortraitSize = new(960f, 1500f);
     public static readonly Vector2 WideSize = new(1040f, 1100f);
 
+    // The frame's inner panel, whose borders keep their size when the frame stretches.
+    private const float TextSideMargin = 160f;
+    private const float TextTopMargin = 360f;
+    private const float TextBottom = 190f;
+
     public static void Register(Func<string, Sprite?> sprites)
     {
         TemplateRegistry.Register(PrivacyPolicyConfig.DefaultPortraitTemplate, () => Build(PrivacyPolicyConfig.DefaultPortraitTemplate, PortraitSize, sprites));
@@ -22,7 +27,7 @@ public static class PrivacyPolicyPopupTemplate
     public static GameObject Build(string name, Vector2 size, Func<string, Sprite?> sprites)
     {
         var (root, content, title, _, animator) = Frame(name, size, null, sprites);
-        var text = UiLayout.Box("Text", content, new Vector2(size.X / 2f, (size.Y / 2f) - 40f), new Vector2(size.X - 160f, size.Y - 320f)).GameObject.AddComponent<MarkdownText>();
+        var text = UiLayout.Box("Text", content, new Vector2(size.X / 2f, (TextBottom + size.Y - TextTopMargin) / 2f), new Vector2(size.X - (2f * TextSideMargin), size.Y - TextTopMargin - TextBottom)).GameObject.AddComponent<MarkdownText>();
         text.FontSize = 34f;
         text.Color = DarkText;
         var view = root.AddComponent<PrivacyPolicyView>();
