@@ -25,7 +25,8 @@ public class DorizoObjectLevel : LevelBase
     protected override void OnStart()
     {
         base.OnStart();
-        if (!Services.Profile.IsLevelTypeCTutorialShown)
+        // The tutorial belongs to the play order's levels; the daily challenge never opens it.
+        if (LevelData.levelType == LevelType.DorizoObject && !Services.Profile.IsLevelTypeCTutorialShown)
             tutorial = Services.Screens.OpenLevelTutorial(LevelType.DorizoObject);
         TutorialChecked();
     }
