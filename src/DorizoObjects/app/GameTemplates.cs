@@ -40,6 +40,7 @@ public static class GameTemplates
         TimeIsUpScreenTemplate.Register(sprites, services);
         PopupTemplates.Register(sprites, services);
         UpdateRequiredPopupTemplate.Register(sprites);
+        FlyingIconsTemplate.Create(sprites);
     }
 
     /// <summary>The art manifest, or null (reported) when it cannot be read.</summary>

@@ -69,6 +69,8 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public string LocalizedLvlText(int number) => "Lvl " + number;
 
+    public string LocalizedDayText(int number) => "DAY " + number;
+
     public string TimeLeftText(int endTimeStamp) => (endTimeStamp - CurrentTimeStamp) + "s";
 
     public void PlayUIClickSfx() => PlaySfx(SfxType.Pluck);

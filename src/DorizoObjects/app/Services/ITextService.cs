@@ -10,4 +10,7 @@ public interface ITextService
 
     /// <summary>The level label of <paramref name="number"/> (key "Lvl_x", fallback "Lvl {0}").</summary>
     string LocalizedLvlText(int number);
+
+    /// <summary>The day label of <paramref name="number"/> (key "Day_x", fallback "DAY {0}"), upper case.</summary>
+    string LocalizedDayText(int number);
 }

@@ -10,4 +10,6 @@ public sealed class LocalizationManagerService : ITextService
     public string Get(string key, string fallback, LetterCase letterCase) => Localization.Get(key, fallback, letterCase);
 
     public string LocalizedLvlText(int number) => Localization.LocalizedLvlText(number);
+
+    public string LocalizedDayText(int number) => Localization.LocalizedDayText(number);
 }
