@@ -25,7 +25,7 @@ public sealed class DailyBonusController : PopupController<DailyBonusView>
     private bool isTimeDone;
     private bool unlockedButtonShown;
 
-    public DailyBonusModel Model => model ??= new DailyBonusModel(SecondsToUnlock());
+    public DailyBonusModel Model => model ??= CreateModel();
 
     public override void OnViewOpenBegin()
     {
@@ -61,6 +61,13 @@ public sealed class DailyBonusController : PopupController<DailyBonusView>
             if (isTimeDone && !unlockedButtonShown)
                 DrawButtons();
         });
+    }
+
+    private DailyBonusModel CreateModel()
+    {
+        var created = new DailyBonusModel(SecondsToUnlock());
+        created.Bind();
+        return created;
     }
 
     private double SecondsToUnlock() => TimeUtil.GetTimeLeft(Services.Profile.DailyBonusUnlockTime);

@@ -20,11 +20,15 @@ public static class FlyingIconsTemplate
         root.AddComponent<RectTransform>();
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = SortOrder;
-        var coin = UiLayout.Box("CoinIcon", root.Transform, Vector2.Zero, IconSize);
-        var image = coin.GameObject.AddComponent<Image>();
-        image.Sprite = sprites("icon_coin");
-        image.RaycastTarget = false;
-        coin.GameObject.SetActive(false);
+        var coin = new Template("CoinIcon", () =>
+        {
+            var icon = new GameObject("CoinIcon");
+            icon.AddComponent<RectTransform>().SizeDelta = IconSize;
+            var image = icon.AddComponent<Image>();
+            image.Sprite = sprites("icon_coin");
+            image.RaycastTarget = false;
+            return icon;
+        });
         var pool = root.AddComponent<TweenPoolUI>();
         pool._canvas = canvas;
         pool._poolObjects = [new TweenPoolUI.PoolObject { ID = TweenPoolUI.MoneyId, SoftCap = MoneySoftCap, HardCap = MoneyHardCap, ObjectPrefab = coin }];

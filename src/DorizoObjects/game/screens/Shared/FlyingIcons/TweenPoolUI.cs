@@ -64,7 +64,8 @@ public sealed class TweenPoolUI : CanvasUI<TweenPoolUI>
     private RectTransform MakeIcon(PoolObject entry)
     {
         var prefab = entry.ObjectPrefab ?? throw new InvalidOperationException($"The flying icon pool \"{entry.ID}\" has no icon template.");
-        var icon = EngineObject.Instantiate(prefab.GameObject, Transform).GetComponent<RectTransform>()!;
+        var icon = prefab.Instantiate(Transform).GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException($"The icon template of the flying icon pool \"{entry.ID}\" has no rectangle.");
         icon.GameObject.SetActive(false);
         return icon;
     }
@@ -79,6 +80,7 @@ public sealed class TweenPoolUI : CanvasUI<TweenPoolUI>
 
         public int HardCap;
 
-        public RectTransform? ObjectPrefab;
+        /// <summary>Builds one icon: an object with a rectangle.</summary>
+        public Template? ObjectPrefab;
     }
 }
