@@ -43,6 +43,7 @@ public sealed class DailyBonusController : PopupController<DailyBonusView>
     public override void OnViewCloseEnd()
     {
         base.OnViewCloseEnd();
+        View.tutorialFinger?.SetActive(false);
         UIManager.Instance?.ContinueLevel();
         foreach (var button in View.dailyBonusButtons)
             button.OnCollect = null;
@@ -79,7 +80,7 @@ public sealed class DailyBonusController : PopupController<DailyBonusView>
         for (var p = 0; p < View.dailyBonusButtons.Count; p++)
         {
             var button = View.dailyBonusButtons[p];
-            var amount = Services.RemoteConfig.GetDailyBonus(p);
+            var amount = Services.Config.GetDailyBonus(p);
             if (p < index)
             {
                 button.MakePast(amount);
@@ -100,7 +101,7 @@ public sealed class DailyBonusController : PopupController<DailyBonusView>
     {
         View.tutorialFinger?.SetActive(false);
         var profile = Services.Profile;
-        profile.AddMoney(Services.RemoteConfig.GetDailyBonus(day));
+        profile.AddMoney(Services.Config.GetDailyBonus(day));
         profile.DailyBonusUnlockTime = TimeUtil.GetTimeStampOf(DateTimeUtility.Now.Date.AddDays(1));
         profile.CurrentDailyBonusIndex = (day + 1) % DayCount;
         FlyCoins(day);
