@@ -183,7 +183,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     /// <summary>At a level start without a tutorial, once the bonus has unlocked: the clock stops and the daily bonus opens; its close resumes the clock.</summary>
     public void CheckDailyBonus()
     {
-        if (LevelBase is not { tutorial: null } || Services.Time.CurrentTimeStamp < Services.Profile.DailyBonusUnlockTime)
+        if (!Services.OffersDailyBonus || LevelBase is not { tutorial: null } || Services.Time.CurrentTimeStamp < Services.Profile.DailyBonusUnlockTime)
             return;
         StopTimer();
         RewardPopups.OpenDailyBonus();

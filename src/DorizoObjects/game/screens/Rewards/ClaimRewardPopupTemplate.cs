@@ -61,9 +61,9 @@ public static class ClaimRewardPopupTemplate
         view.rewardTypes[RewardType.Hint] = sprites("icon_hint");
         view.rewardTypes[RewardType.Skip] = sprites("icon_skip");
         view.rewardTypes[RewardType.TimeFreeze] = sprites("icon_time_freeze");
-        var rewards = UiLayout.Box("Rewards", content, ChestCenter + new Vector2(0f, 120f), new Vector2(10f, 10f));
+        var rewards = UiLayout.Box("Rewards", content, ChestCenter - new Vector2(0f, 60f), new Vector2(10f, 10f));
         var layout = rewards.GameObject.AddComponent<RadialLayout>();
-        layout.fDistance = 300f;
+        layout.fDistance = 380f;
         layout.MinAngle = 0f;
         layout.MaxAngle = -60f;
         layout.StartAngle = 90f;
