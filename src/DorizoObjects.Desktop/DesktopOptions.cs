@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Sdk.Notifications;
 
 namespace DorizoObjects.Desktop;
 
@@ -13,6 +14,7 @@ public sealed record DesktopOptions
         usage: DorizoObjects.Desktop [options]
           --data-dir DIR       keep saves and settings in DIR instead of the user's folders
           --offline            act as if the internet cannot be reached
+          --dummy-ads          serve ads from the simulated mediation service instead of the ad network
           --remote-values FILE let the simulated remote configuration serve the values in FILE (JSON; see content/RemoteValues.sample.json)
           --frames N           run N frames, then quit
           --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
@@ -26,11 +28,14 @@ public sealed record DesktopOptions
           --sample-screen      show the sample tween screen instead of starting the game
           --in-game            play the shipped levels in the in-game screen
           --levels DIR         play the level files in DIR in the in-game screen
+          --notification-tap ID        start as if the player had tapped the notification with that id
+          --notification-permission P  the permission to post notifications: granted, denied or ask (default: the last answer, else ask)
           --help               show this list
         """;
 
     public string? DataDirectory { get; init; }
     public bool Offline { get; init; }
+    public bool DummyAds { get; init; }
     public string? RemoteValuesPath { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -41,6 +46,8 @@ public sealed record DesktopOptions
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     public bool InGame { get; init; }
     public string? LevelDirectory { get; init; }
+    public int? NotificationTapId { get; init; }
+    public NotificationPermissionStatus? NotificationPermission { get; init; }
     public string? InputScriptPath { get; init; }
     public string? ExitWhen { get; init; }
     public int ExitDelayFrames { get; init; } = DefaultExitDelayFrames;
@@ -61,6 +68,9 @@ public sealed record DesktopOptions
                     break;
                 case "--offline":
                     options = options with { Offline = true };
+                    break;
+                case "--dummy-ads":
+                    options = options with { DummyAds = true };
                     break;
                 case "--remote-values":
                     if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
@@ -106,6 +116,18 @@ public sealed record DesktopOptions
                     options = options with { DataDirectory = Path.GetFullPath(value) };
                     i++;
                     break;
+                case "--notification-tap":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var tapId))
+                        return Fail("--notification-tap needs a notification id (a whole number)");
+                    options = options with { NotificationTapId = tapId };
+                    i++;
+                    break;
+                case "--notification-permission":
+                    if (PermissionOf(value) is not { } permission)
+                        return Fail("--notification-permission needs granted, denied or ask");
+                    options = options with { NotificationPermission = permission };
+                    i++;
+                    break;
                 case "--input-script":
                     if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
                         return Fail("--input-script needs a file path");
@@ -138,6 +160,14 @@ public sealed record DesktopOptions
     }
 
     private static DesktopOptions Fail(string error) => new() { Error = error };
+
+    private static NotificationPermissionStatus? PermissionOf(string? value) => value switch
+    {
+        "granted" => NotificationPermissionStatus.Allowed,
+        "denied" => NotificationPermissionStatus.Denied,
+        "ask" => NotificationPermissionStatus.NotRequested,
+        _ => null,
+    };
 
     private static bool TryParseSize(string? text, out int width, out int height)
     {

@@ -46,7 +46,7 @@ internal static class DesktopWindow
         var renderer = new RaylibRenderer(textureCache, font.Font, metrics);
 
         var feed = new RaylibInputFeed();
-        var consoleKey = new DebugConsoleKey();
+        var consoleKeys = new DebugConsoleKeyboard();
         var console = new DebugConsolePanel();
         var windowEvents = new WindowEventMapper();
         var input = new DesktopInput(feed, console);
@@ -88,8 +88,7 @@ internal static class DesktopWindow
                 foreach (var _ in script.KeysAt(frame))
                     console.Toggle();
             }
-            if (consoleKey.TakePress())
-                console.Toggle();
+            consoleKeys.ApplyTo(console);
             host.Frame(deltaTime);
             var list = host.Draw();
             console.Draw(list);
@@ -107,14 +106,14 @@ internal static class DesktopWindow
                 break;
 
             feed.Sample(letterbox);
-            consoleKey.Sample();
+            consoleKeys.Sample();
             quitRequests.SampleWindow();
             if (!options.Unpaced)
             {
                 pacer.WaitForNextFrame(() =>
                 {
                     feed.Sample(letterbox);
-                    consoleKey.Sample();
+                    consoleKeys.Sample();
                     quitRequests.SampleWindow();
                 });
             }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using KelvoraGames.DorizoObjects.App;
 using Platform.Input;
+using Platform.Sdk.Notifications;
 
 namespace DorizoObjects.Desktop;
 
@@ -58,6 +59,10 @@ public static class Program
             return new GameStartMode.SampleScreen();
         if (options.InGame)
             return new GameStartMode.LevelFolder(options.LevelDirectory ?? Path.Combine(DesktopWindow.ContentFolder, "Levels"));
-        return new GameStartMode.FullStartup(RemoteValuesPath: options.RemoteValuesPath);
+        return new GameStartMode.FullStartup(RemoteValuesPath: options.RemoteValuesPath, DummyAds: options.DummyAds, Notifications: new NotificationCentreSettings
+        {
+            Permission = options.NotificationPermission,
+            OpenedFromId = options.NotificationTapId,
+        });
     }
 }

@@ -47,7 +47,7 @@ public class CloseWindowTests(VirtualDisplay display)
         {
             // No frame limit: only the close can end the run, and a close that is lost runs into the time-out.
             var result = DesktopProcess.RunWithScript(display, TimeSpan.FromSeconds(60), "until grep -q 'Level started' \"$log\"; do sleep 0.1; done\nsleep 0.5\n" + CloseWindow,
-                "--in-game", "--data-dir", data, "--window", "540x960");
+                "--in-game", "--data-dir", data, "--fixed-step", "--unpaced", "--window", "540x960");
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.Contains("Level started", result.Output);

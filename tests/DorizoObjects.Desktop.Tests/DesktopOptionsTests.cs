@@ -16,18 +16,22 @@ public class DesktopOptionsTests
     public void ReadsEveryOptionTogether()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "saves", "--offline", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--unpaced",
-             "--window", "600x900", "--input-script", "taps.txt", "--exit-when", "Level ended", "--exit-delay", "0"]);
+            ["--data-dir", "saves", "--offline", "--dummy-ads", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--unpaced",
+             "--window", "600x900", "--input-script", "taps.txt", "--exit-when", "Level ended", "--exit-delay", "0",
+             "--notification-tap", "3", "--notification-permission", "denied"]);
 
         Assert.Null(options.Error);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
         Assert.True(options.Offline);
+        Assert.True(options.DummyAds);
         Assert.Equal(Path.GetFullPath("remote.json"), options.RemoteValuesPath);
         Assert.Equal(12, options.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.True(options.FixedStep);
         Assert.True(options.Unpaced);
         Assert.Equal((600, 900), (options.WindowWidth, options.WindowHeight));
+        Assert.Equal(3, options.NotificationTapId);
+        Assert.Equal(Platform.Sdk.Notifications.NotificationPermissionStatus.Denied, options.NotificationPermission);
         Assert.Equal(Path.GetFullPath("taps.txt"), options.InputScriptPath);
         Assert.Equal(("Level ended", 0), (options.ExitWhen, options.ExitDelayFrames));
         Assert.False(options.ShowHelp);
@@ -59,6 +63,9 @@ public class DesktopOptionsTests
     [InlineData("--window", "--window needs", "--window", "50x900")]
     [InlineData("--window", "--window needs", "--window", "600x900x2")]
     [InlineData("--window", "--window needs", "--window", "+600x900")]
+    [InlineData("--notification-tap", "--notification-tap needs", "--notification-tap")]
+    [InlineData("--notification-tap", "--notification-tap needs", "--notification-tap", "first")]
+    [InlineData("--notification-permission", "granted, denied or ask", "--notification-permission", "yes")]
     [InlineData("--input-script", "--input-script needs a file path", "--input-script")]
     [InlineData("--exit-when", "--exit-when needs the text", "--exit-when")]
     [InlineData("--exit-delay", "--exit-delay needs", "--exit-delay", "-1")]

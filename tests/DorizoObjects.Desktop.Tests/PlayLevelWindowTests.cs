@@ -105,7 +105,7 @@ public class PlayLevelWindowTests(VirtualDisplay display)
             // The taps are played at their frames; the stop comes a second after the win was decided.
             var result = DesktopProcess.RunWithScript(display, Timeout,
                 $"until grep -q 'Level ended, success True' \"$log\"; do sleep 0.1; done\nsleep 1\nkill -{signal} $app",
-                "--levels", levels, "--data-dir", data, "--input-script", TapEveryObject(folder), "--window", "540x960");
+                "--levels", levels, "--data-dir", data, "--input-script", TapEveryObject(folder), "--fixed-step", "--unpaced", "--window", "540x960");
 
             Assert.True(result.ExitCode == exitCode, result.Output);
             Assert.Contains("Level ended, success True", result.Output);

@@ -18,7 +18,7 @@ public class SampleTweenScreenTests(VirtualDisplay display)
         var shot = Path.Combine(Path.GetTempPath(), $"dorizo-sample-{Guid.NewGuid():N}.png");
         try
         {
-            var result = DesktopProcess.Run(display, Timeout, "--sample-screen", "--frames", "15", "--fixed-step", "--window", "540x960", "--screenshot", shot);
+            var result = DesktopProcess.Run(display, Timeout, "--sample-screen", "--frames", "15", "--fixed-step", "--unpaced", "--window", "540x960", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.Contains("Gold Updated to 100", result.Output);

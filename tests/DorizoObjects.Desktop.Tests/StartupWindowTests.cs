@@ -16,7 +16,7 @@ public class StartupWindowTests(VirtualDisplay display)
         var shot = Path.Combine(data, "shot.png");
         try
         {
-            var result = DesktopProcess.Run(display, Timeout, "--data-dir", data, "--frames", "8", "--fixed-step", "--screenshot", shot);
+            var result = DesktopProcess.Run(display, Timeout, "--data-dir", data, "--frames", "8", "--fixed-step", "--unpaced", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             Assert.DoesNotContain("Scene 'Main' is active", result.Output);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Net.Sockets;
 
 namespace DorizoObjects.Desktop.Tests;
 
@@ -34,7 +35,8 @@ public sealed class VirtualDisplay : IDisposable
                     _serverLog.Add(text);
         };
         _server.BeginErrorReadLine();
-        Name = ":" + opened.Trim();
+        if (AcceptsClients(opened.Trim()))
+            Name = ":" + opened.Trim();
     }
 
     /// <summary>The display to pass as DISPLAY, or null without a server.</summary>
@@ -53,6 +55,28 @@ public sealed class VirtualDisplay : IDisposable
                 throw new InvalidOperationException($"The virtual display {Name} stopped ({_server.ExitCode}): {string.Join('\n', _serverLog)}");
         }
         return Name;
+    }
+
+    // Programs started at once after the server wrote its number could still find no one listening; wait until a
+    // connection to its socket is taken, for a few seconds at most.
+    private bool AcceptsClients(string number)
+    {
+        var socket = new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}");
+        for (var attempt = 0; attempt < 50; attempt++)
+        {
+            using var client = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            try
+            {
+                client.Connect(socket);
+                return true;
+            }
+            catch (SocketException)
+            {
+                if (_server!.WaitForExit(TimeSpan.FromMilliseconds(100)))
+                    return false;
+            }
+        }
+        return false;
     }
 
     public void Dispose()

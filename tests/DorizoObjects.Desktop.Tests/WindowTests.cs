@@ -16,7 +16,7 @@ public class WindowTests(VirtualDisplay display)
         var shot = Path.Combine(Path.GetTempPath(), $"dorizo-{Guid.NewGuid():N}.png");
         try
         {
-            var result = DesktopProcess.Run(display, Timeout, "--frames", "60", "--fixed-step", "--window", "600x900", "--screenshot", shot);
+            var result = DesktopProcess.Run(display, Timeout, "--frames", "60", "--fixed-step", "--unpaced", "--window", "600x900", "--screenshot", shot);
 
             Assert.True(result.ExitCode == 0, result.Output);
             // A machine without a sound card runs silent, with one warning that says so.

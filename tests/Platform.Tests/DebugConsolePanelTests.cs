@@ -73,4 +73,140 @@ public sealed class DebugConsolePanelTests : ServicesTest
         var texts = list.Commands.OfType<TextCommand>().Select(command => command.Text).ToList();
         Assert.Equal(["Game", "Coins", "42"], texts);
     }
+
+    [Fact]
+    public void ATappedNumberOpensForTypingAndEnterSetsIt()
+    {
+        var coins = 5;
+        DebugConsole.Add(new DebugValueView<int>("Coins", "Game", 0, () => coins, value => coins = value));
+        var panel = OpenPanel();
+
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(0)));
+        panel.Type("12a\n");
+        panel.Erase();
+        panel.Type("50");
+        var typing = DrawnTexts(panel);
+        panel.Confirm();
+
+        Assert.Equal(1250, coins);
+        Assert.Contains("1250_", typing);
+        Assert.Contains("Now 5. Type the new value, Enter sets it, Esc cancels.", typing);
+        Assert.Null(panel.Editing);
+    }
+
+    [Theory]
+    [InlineData("99999999999")]
+    [InlineData("12.5")]
+    [InlineData("")]
+    public void AWholeNumberOutOfRangeIsRefusedWithTheReasonAndTheFieldStaysOpen(string typed)
+    {
+        var coins = 5;
+        DebugConsole.Add(new DebugValueView<int>("Coins", "Game", 0, () => coins, value => coins = value));
+        var panel = OpenPanel();
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(0)));
+
+        panel.Type(typed);
+        panel.Confirm();
+
+        panel.Type("\n");
+        Assert.Equal(5, coins);
+        Assert.Equal($"'{typed}' is not a whole number from -2147483648 to 2147483647.", panel.Refusal);
+        Assert.Contains(panel.Refusal, DrawnTexts(panel));
+        Assert.NotNull(panel.Editing);
+        panel.Type("7");
+        Assert.Equal("", panel.Refusal);
+    }
+
+    [Theory]
+    [InlineData("1e400", false)]
+    [InlineData("NaN", false)]
+    [InlineData("-0.25", true)]
+    public void RealNumbersMustBeFinite(string typed, bool taken)
+    {
+        var volume = 1d;
+        var view = new DebugValueView<double>("Volume", "Sound", 0, () => volume, value => volume = value);
+
+        Assert.Equal(taken, view.TrySetText(typed, out var refusal));
+        Assert.Equal(taken ? -0.25 : 1d, volume);
+        Assert.Equal(taken ? "" : $"'{typed}' is not a finite number, such as 2.5.", refusal);
+    }
+
+    [Fact]
+    public void EscapeATapElsewhereOrClosingLeavesTheValueAsItWas()
+    {
+        var name = "Ada";
+        DebugConsole.Add(new DebugValueView<string>("Name", "Game", 0, () => name, value => name = value));
+        DebugConsole.Add(new DebugButton("Other", "Game", 1, () => { }));
+        var panel = OpenPanel();
+
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(0)));
+        panel.Type(" Lovelace");
+        panel.Cancel();
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(0)));
+        panel.Type("Bob");
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(1)));
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(0)));
+        panel.Type("Eve");
+        panel.Toggle();
+        panel.Confirm();
+
+        Assert.Equal(("Ada", (DebugValueView?)null), (name, panel.Editing));
+    }
+
+    [Fact]
+    public void APageClassShowsItsPropertiesAsValuesAndItsMethodsAsButtonsUnderTheirCategories()
+    {
+        var page = new ProbePage();
+        DebugConsole.Add(DebugOptionsPage.Of(page));
+
+        Assert.Equal(["_Game", "Sound"], DebugConsole.Categories);
+        Assert.Equal(["Coins", "Level", "Reset"], DebugConsole.OptionsIn("_Game").Select(option => option.Name));
+        Assert.Equal(["Play"], DebugConsole.OptionsIn("Sound").Select(option => option.Name));
+        var coins = (DebugValueView)DebugConsole.Find("_Game", "Coins")!;
+        Assert.True(coins.TrySetText("30"));
+        Assert.False(((DebugValueView)DebugConsole.Find("_Game", "Level")!).IsEditable);
+        ((DebugButton)DebugConsole.Find("_Game", "Reset")!).Press();
+        Assert.Equal((0, 1), (page.Coins, page.Resets));
+    }
+
+    private static DebugConsolePanel OpenPanel()
+    {
+        var panel = new DebugConsolePanel();
+        panel.Toggle();
+        return panel;
+    }
+
+    private static List<string> DrawnTexts(DebugConsolePanel panel)
+    {
+        var list = new DrawList();
+        panel.Draw(list);
+        return list.Commands.OfType<TextCommand>().Select(command => command.Text).ToList();
+    }
+
+    private sealed class ProbePage
+    {
+        [System.ComponentModel.Category("_Game")]
+        public int Coins { get; set; }
+
+        [System.ComponentModel.Category("_Game")]
+        public int Level => 3;
+
+        public DateTime NotShown => DateTime.MinValue;
+
+        public int Resets;
+
+        [System.ComponentModel.Category("_Game")]
+        public void Reset()
+        {
+            Coins = 0;
+            Resets++;
+        }
+
+        [System.ComponentModel.Category("Sound")]
+        public void Play()
+        {
+        }
+
+        public int Twice(int value) => value * 2;
+    }
 }

@@ -2,18 +2,26 @@ using Platform.Sdk;
 using Platform.Sdk.Publisher;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.Debugging;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorrishModule;
 using KelvoraGames.GameUtilities;
+using KelvoraGames.LumaroModule;
+using KelvoraGames.LumaroModule.Services.Applovin;
 using KelvoraGames.VibratorModule;
+using KelvoraGames.WrennaModule;
 using Platform.Audio;
+using Platform.Debugging;
 using Platform.Device;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Resources;
 using Platform.Scenes;
+using Platform.Sdk.Ads;
 using Platform.Sdk.Consent;
 using Platform.Sdk.Geolocation;
+using Platform.Sdk.Notifications;
 using Platform.Sdk.RemoteConfig;
 using Platform.Storage;
 using Platform.Threading;
@@ -146,7 +154,8 @@ public sealed class GameHost : IDisposable
 
     private void StartGame(GameStartMode.FullStartup mode, GameBackEnds backEnds)
     {
-        InstallSimulations(mode.RemoteValuesPath, backEnds.ContentRoot);
+        InstallSimulations(mode, backEnds.ContentRoot);
+        InstallAds(mode.DummyAds);
         ModuleRegistry.RunBeforeFirstScene();
         GameTemplates.RegisterShipped(backEnds.ContentRoot, backEnds.Textures, Services);
         SceneManager.SetBuildList(GameScenes.BuildList);
@@ -162,11 +171,24 @@ public sealed class GameHost : IDisposable
             manager.Modules = modules;
         if (manager is AppManager app)
             app.Steps = AppManagerSteps.Shipped(Services, _touches);
-        manager.InitializationFinished += () => StartupFinished?.Invoke();
+        manager.InitializationFinished += () =>
+        {
+            AddGameDebugPage();
+            StartupFinished?.Invoke();
+        };
+    }
+
+    private static void AddGameDebugPage()
+    {
+        if (LevelManager.Instance is { } levels && ProfileManager.Instance is { } profile && AdManager.Instance is { } ads
+            && RemoteConfigManager.Instance is { } settings && AnalyticsManager.Instance is { } analytics && AudioManager.Instance is { } audio)
+            DebugConsole.Add(DebugOptionsPage.Of(new GameDebugOptions(levels, profile, ads, settings, analytics, audio, Random.Shared)));
+        else
+            Log.Warning("The game's debug options are left out: a game manager is missing.");
     }
 
     // The consent platform reads the stored answer, so the preferences are open by now.
-    private static void InstallSimulations(string? remoteValuesPath, string contentRoot)
+    private static void InstallSimulations(GameStartMode.FullStartup mode, string contentRoot)
     {
         SimulatedPublisherServer.Install(new PublisherServerSettings
         {
@@ -184,6 +206,21 @@ public sealed class GameHost : IDisposable
         });
         DataUsageConsentManager.ConsentPlatform = consentPlatform;
         ConsentPlatformOverlay.Create(consentPlatform);
-        RemoteConfigSimulations.Install(remoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(remoteValuesPath));
+        RemoteConfigSimulations.Install(mode.RemoteValuesPath is null ? RemoteValuesFile.Empty : RemoteValuesFile.Load(mode.RemoteValuesPath));
+        var notificationCentre = new SimulatedNotificationCentre(mode.Notifications);
+        Wrenna.NotificationService = notificationCentre;
+        NotificationCardOverlay.Create(notificationCentre);
+    }
+
+    /// <summary>The simulated ad network under the mediation service, drawn over the game; or the simulated service without one.</summary>
+    private static void InstallAds(bool dummyAds)
+    {
+        LumaroStartup.UseDummyService = dummyAds;
+        if (dummyAds)
+            return;
+        var network = new SimulatedAdNetwork(ConfigAssets.Create<AdNetworkSettings>());
+        ApplovinMediationService.Instance.Sdk = network;
+        AdCardOverlay.Create(network);
+        MediationDebuggerOverlay.Create(network);
     }
 }

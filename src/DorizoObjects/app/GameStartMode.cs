@@ -1,4 +1,5 @@
 using KelvoraGames.GameUtilities;
+using Platform.Sdk.Notifications;
 
 namespace KelvoraGames.DorizoObjects.App;
 
@@ -12,7 +13,9 @@ public abstract record GameStartMode
     /// <summary>The game itself: the module hooks, the loading scene and the start-up chain, then the main scene.</summary>
     /// <param name="Modules">The chain's modules; the shipped ones when null (headless runs answer some at once).</param>
     /// <param name="RemoteValuesPath">The tester's file of values the simulated remote configuration serves; none when null.</param>
-    public sealed record FullStartup(StartupModules? Modules = null, string? RemoteValuesPath = null) : GameStartMode;
+    /// <param name="DummyAds">Ads from the simulated mediation service instead of the ad network.</param>
+    /// <param name="Notifications">How the simulated notification centre answers; its defaults when null.</param>
+    public sealed record FullStartup(StartupModules? Modules = null, string? RemoteValuesPath = null, bool DummyAds = false, NotificationCentreSettings? Notifications = null) : GameStartMode;
 
     /// <summary>The level files of a folder played in the in-game screen, without the start-up chain.</summary>
     public sealed record LevelFolder(string Folder) : GameStartMode;

@@ -40,6 +40,7 @@ public static class GameTemplates
         TimeIsUpScreenTemplate.Register(sprites, services);
         PopupTemplates.Register(sprites, services);
         UpdateRequiredPopupTemplate.Register(sprites);
+        PrivacyPolicyPopupTemplate.Register(sprites);
         FlyingIconsTemplate.Create(sprites);
     }
 

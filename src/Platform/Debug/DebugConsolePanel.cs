@@ -5,8 +5,10 @@ namespace Platform.Debugging;
 
 /// <summary>
 /// The debug console drawn over the game: a row of category tabs, then the options of the chosen category.
-/// A tap on a button presses it; a tap on an editable yes/no or enumeration value moves it to the next value.
-/// Other values are shown read-only.
+/// A tap on a button presses it; a tap on an editable yes/no or enumeration value moves it to the next value; a tap
+/// on an editable number or text opens it for typing (<see cref="Type"/>, <see cref="Erase"/>, then
+/// <see cref="Confirm"/> or <see cref="Cancel"/>). A typed value the option cannot take is refused with the reason
+/// shown under the rows, and the field stays open. Other values are shown read-only.
 /// </summary>
 public sealed class DebugConsolePanel
 {
@@ -21,10 +23,22 @@ public sealed class DebugConsolePanel
     private static readonly Color ButtonColor = new(0.25f, 0.5f, 0.35f);
     private static readonly Color EditableColor = new(0.32f, 0.3f, 0.5f);
     private static readonly Color ReadOnlyColor = new(0.16f, 0.17f, 0.24f);
+    private static readonly Color TypingColor = new(0.55f, 0.42f, 0.12f);
+    private static readonly Color ValueColor = new(1f, 0.9f, 0.55f);
+    private static readonly Color RefusalColor = new(1f, 0.45f, 0.4f);
 
     private string? _category;
 
     public bool IsOpen { get; private set; }
+
+    /// <summary>The value being typed into, or null.</summary>
+    public DebugValueView? Editing { get; private set; }
+
+    /// <summary>What has been typed into <see cref="Editing"/> so far.</summary>
+    public string Draft { get; private set; } = "";
+
+    /// <summary>Why the last typed value was not taken; empty once a value is taken or typing goes on.</summary>
+    public string Refusal { get; private set; } = "";
 
     /// <summary>The category whose options are listed: the chosen one while it exists, else the first.</summary>
     public string? Category
@@ -36,13 +50,57 @@ public sealed class DebugConsolePanel
         }
     }
 
-    public void Toggle() => IsOpen = !IsOpen;
+    public void Toggle()
+    {
+        IsOpen = !IsOpen;
+        Cancel();
+    }
+
+    /// <summary>Adds typed characters to the open field; control characters are left out.</summary>
+    public void Type(string characters)
+    {
+        ArgumentNullException.ThrowIfNull(characters);
+        var typed = new string(characters.Where(character => !char.IsControl(character)).ToArray());
+        if (Editing is null || typed.Length == 0)
+            return;
+        Draft += typed;
+        Refusal = "";
+    }
+
+    /// <summary>Takes back the last typed character.</summary>
+    public void Erase()
+    {
+        if (Editing is null || Draft.Length == 0)
+            return;
+        Draft = Draft[..^1];
+        Refusal = "";
+    }
+
+    /// <summary>Sets the typed value; a value the option refuses leaves the field open with the reason.</summary>
+    public void Confirm()
+    {
+        if (Editing is null)
+            return;
+        if (Editing.TrySetText(Draft, out var refusal))
+            Cancel();
+        else
+            Refusal = refusal;
+    }
+
+    /// <summary>Closes the open field without setting it.</summary>
+    public void Cancel()
+    {
+        Editing = null;
+        Draft = "";
+        Refusal = "";
+    }
 
     /// <summary>Handles a tap at a canvas position while the panel is open; answers whether the panel took it.</summary>
     public bool Tap(Vector2 position)
     {
         if (!IsOpen)
             return false;
+        Cancel();
         var categories = DebugConsole.Categories;
         for (var index = 0; index < categories.Count; index++)
         {
@@ -83,6 +141,8 @@ public sealed class DebugConsolePanel
         var options = chosen is null ? [] : DebugConsole.OptionsIn(chosen);
         for (var index = 0; index < options.Count; index++)
             DrawRow(list, options[index], RowArea(index));
+        if (Editing is not null)
+            DrawTypingHelp(list, RowArea(options.Count));
     }
 
     public static Rect TabArea(int index, int count)
@@ -94,7 +154,7 @@ public sealed class DebugConsolePanel
     public static Rect RowArea(int index) =>
         new(Margin, Margin + TabHeight + 30f + index * (RowHeight + 10f), ReferenceCanvas.Width - 2 * Margin, RowHeight);
 
-    private static void DrawRow(DrawList list, DebugOption option, Rect area)
+    private void DrawRow(DrawList list, DebugOption option, Rect area)
     {
         var inner = new Rect(area.X + 24f, area.Y, area.Width - 48f, area.Height);
         switch (option)
@@ -103,29 +163,42 @@ public sealed class DebugConsolePanel
                 list.Rectangle(area, ButtonColor);
                 list.Text(option.Name, FontSize, Color.White, inner, HorizontalAlignment.Center, VerticalAlignment.Middle, wrap: false);
                 break;
-            case DebugValueView view:
-                list.Rectangle(area, CanCycle(view) ? EditableColor : ReadOnlyColor);
+            case DebugValueView view when view == Editing:
+                list.Rectangle(area, TypingColor);
                 list.Text(option.Name, FontSize, Color.White, inner, HorizontalAlignment.Left, VerticalAlignment.Middle, wrap: false);
-                list.Text(view.Text, FontSize, new Color(1f, 0.9f, 0.55f), inner, HorizontalAlignment.Right, VerticalAlignment.Middle, wrap: false);
+                list.Text(Draft + "_", FontSize, Color.White, inner, HorizontalAlignment.Right, VerticalAlignment.Middle, wrap: false);
+                break;
+            case DebugValueView view:
+                list.Rectangle(area, view.IsEditable ? EditableColor : ReadOnlyColor);
+                list.Text(option.Name, FontSize, Color.White, inner, HorizontalAlignment.Left, VerticalAlignment.Middle, wrap: false);
+                list.Text(view.Text, FontSize, ValueColor, inner, HorizontalAlignment.Right, VerticalAlignment.Middle, wrap: false);
                 break;
         }
     }
 
-    private static void Activate(DebugOption option)
+    private void DrawTypingHelp(DrawList list, Rect area)
+    {
+        var help = Refusal.Length > 0 ? Refusal : $"Now {Editing!.Text}. Type the new value, Enter sets it, Esc cancels.";
+        var lines = new Rect(area.X, area.Y, area.Width, area.Height * 2f);
+        list.Text(help, FontSize * 0.85f, Refusal.Length > 0 ? RefusalColor : Color.White, lines, HorizontalAlignment.Center, VerticalAlignment.Top);
+    }
+
+    private void Activate(DebugOption option)
     {
         switch (option)
         {
             case DebugButton button:
                 button.Press();
                 break;
-            case DebugValueView view when CanCycle(view):
+            case DebugValueView { IsEditable: true, IsTyped: true } view:
+                Editing = view;
+                Draft = "";
+                break;
+            case DebugValueView { IsEditable: true } view:
                 view.TrySetText(NextValue(view));
                 break;
         }
     }
-
-    private static bool CanCycle(DebugValueView view) =>
-        view.IsEditable && (view.ValueType == typeof(bool) || view.ValueType.IsEnum);
 
     private static string NextValue(DebugValueView view)
     {

@@ -11,7 +11,7 @@ public sealed class DebugValueView<T> : DebugValueView
     public DebugValueView(string name, string category, int sortPriority, Func<T> getter, Action<T>? setter = null)
         : base(name, category, sortPriority)
     {
-        if (!IsSupported(typeof(T)))
+        if (!CanShow(typeof(T)))
             throw new ArgumentException($"A debug value view cannot show values of type {typeof(T).Name}.", nameof(T));
         _getter = getter ?? throw new ArgumentNullException(nameof(getter));
         _setter = setter;
@@ -38,20 +38,35 @@ public sealed class DebugValueView<T> : DebugValueView
         _setter(value);
     }
 
-    public override bool TrySetText(string text)
+    public override bool TrySetText(string text, out string refusal)
     {
+        ArgumentNullException.ThrowIfNull(text);
+        refusal = "";
         if (_setter is null)
+        {
+            refusal = $"{Name} cannot be changed.";
             return false;
+        }
         var (ok, value) = Parse(text);
         if (!ok)
+        {
+            refusal = $"'{text}' is not {Expected()}.";
             return false;
+        }
         _setter((T)value!);
         return true;
     }
 
-    private static bool IsSupported(Type type) =>
-        type == typeof(bool) || type == typeof(int) || type == typeof(float) || type == typeof(double)
-        || type == typeof(string) || type.IsEnum;
+    private static string Expected()
+    {
+        if (typeof(T) == typeof(int))
+            return string.Create(CultureInfo.InvariantCulture, $"a whole number from {int.MinValue} to {int.MaxValue}");
+        if (typeof(T) == typeof(float) || typeof(T) == typeof(double))
+            return "a finite number, such as 2.5";
+        if (typeof(T) == typeof(bool))
+            return "True or False";
+        return "one of " + string.Join(", ", Enum.GetNames(typeof(T)));
+    }
 
     private static (bool Ok, object? Value) Parse(string text)
     {
@@ -62,10 +77,11 @@ public sealed class DebugValueView<T> : DebugValueView
             return (bool.TryParse(text, out var flag), flag);
         if (typeof(T) == typeof(int))
             return (int.TryParse(text, NumberStyles.Integer, invariant, out var whole), whole);
+        // Too large a number parses as infinity; it is refused like any other value out of range.
         if (typeof(T) == typeof(float))
-            return (float.TryParse(text, NumberStyles.Float, invariant, out var single), single);
+            return (float.TryParse(text, NumberStyles.Float, invariant, out var single) && float.IsFinite(single), single);
         if (typeof(T) == typeof(double))
-            return (double.TryParse(text, NumberStyles.Float, invariant, out var real), real);
+            return (double.TryParse(text, NumberStyles.Float, invariant, out var real) && double.IsFinite(real), real);
         var named = Enum.TryParse(typeof(T), text, ignoreCase: true, out var member) && (Enum.IsDefined(typeof(T), member!) || IsFlagNames(text));
         return (named, member);
     }

@@ -12,6 +12,11 @@ public sealed class SteppedClock(DateTimeOffset start, TimeZoneInfo? localZone =
 
     public override DateTimeOffset GetUtcNow() => _now;
 
+    // The device clock measures time since launch with time stamps; they follow the stepped time, not the machine's.
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp() => _now.UtcTicks;
+
     public void Advance(TimeSpan by)
     {
         if (by < TimeSpan.Zero)

@@ -8,10 +8,24 @@ public abstract class HeadlessHostTest : FoundationTest
 {
     private readonly List<HeadlessGameHost> _hosts = [];
 
+    /// <summary>The hosts started so far, the latest last.</summary>
+    protected IReadOnlyList<HeadlessGameHost> Hosts => _hosts;
+
     protected HeadlessGameHost Start(GameStartMode mode, DateTimeOffset? at = null)
     {
         var host = new HeadlessGameHost(mode, ContentFolder.Root, DataRoot, at);
         _hosts.Add(host);
+        return host;
+    }
+
+    /// <summary>Starts the game and steps until its start-up chain has finished, then one second more.</summary>
+    protected HeadlessGameHost StartUntilPlaying(GameStartMode mode)
+    {
+        var host = Start(mode);
+        var finished = false;
+        host.Game.StartupFinished += () => finished = true;
+        Assert.True(host.StepUntil(() => finished, 60 * 30));
+        host.StepSeconds(1f);
         return host;
     }
 

@@ -98,6 +98,8 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
 
     public void SendFirstLevelHintEvent(int objectNumber) => Journal.Add("first level hint " + objectNumber);
 
+    public void SendFirstLevelObjectFoundEvent(int objectNumber) => Journal.Add("first level clue " + objectNumber);
+
     public void SendSkipLevelEvent() => Journal.Add("skip event");
 
     public void SendTimeFreezeEvent() => Journal.Add("freeze event");

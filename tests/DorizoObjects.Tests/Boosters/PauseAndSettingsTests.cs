@@ -3,6 +3,7 @@ using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
+using KelvoraGames.PrivacyPolicyModule;
 using static DorizoObjects.Tests.Boosters.PopupPoints;
 using static KelvoraGames.DorizoObjects.UI.Views.SwitchesPopupTemplateParts;
 
@@ -123,11 +124,18 @@ public sealed class PauseAndSettingsTests : BoosterTest
     {
         OpenPause();
 
+        Platform.Resources.ResourceCatalog.Register("Config/" + nameof(PrivacyPolicyConfig), () => new PrivacyPolicyConfig { privacyPolicyText = "privacy", termsAndConditions = "terms" });
+        PrivacyPolicyPopupTemplate.Register(_ => null);
+
         _input.Tap(OnScreen(PrivacyCenter));
+        var privacy = Platform.Scene.EngineObject.FindFirstActive<PrivacyPolicyView>()!;
+        Assert.Equal(("Privacy Policy", "privacy"), (privacy.Title, privacy.Text));
+        privacy.OnClosed();
+        StepFor(0.1f);
         _input.Tap(OnScreen(TermsCenter));
 
-        Assert.Contains(Log.Lines, line => line.Message.Contains("privacy policy would show", StringComparison.Ordinal));
-        Assert.Contains(Log.Lines, line => line.Message.Contains("terms and conditions would show", StringComparison.Ordinal));
+        var terms = Platform.Scene.EngineObject.FindFirstActive<PrivacyPolicyView>()!;
+        Assert.Equal(("Terms & Conditions", "terms"), (terms.Title, terms.Text));
     }
 
     private (ExitController Screen, ExitView View) OpenPause()

@@ -1,13 +1,15 @@
 using _Game.Scripts.LevelSystem;
 using DorizoObjects.Tests.Levels;
+using Platform.Timing;
 
 namespace DorizoObjects.Tests.InGame;
 
-/// <summary>The collect-same and dilemma levels in the in-game screen: the panel of the kind, the title, and a win.</summary>
+/// <summary>The levels of the kinds with their own panels in the in-game screen: the panel of the kind, the title, and a win.</summary>
 public sealed class InGameKindPanelTests : InGameTestBed
 {
     public InGameKindPanelTests() =>
-        LevelTemplates.Register([LevelFixtures.PathOf(LevelFixtures.CollectSameFile), LevelFixtures.PathOf(LevelFixtures.DilemmaFile)], LevelFixtures.Art(), Game);
+        LevelTemplates.Register([LevelFixtures.PathOf(LevelFixtures.CollectSameFile), LevelFixtures.PathOf(LevelFixtures.DilemmaFile),
+            LevelFixtures.PathOf(LevelFixtures.MultipleOptionFile), LevelFixtures.PathOf(LevelFixtures.ProveFile)], LevelFixtures.Art(), Game);
 
     [Fact]
     public void CollectSameLevelShowsItsPanelWithTheIconAndItsOwnTitleAndIsWonThroughIt()
@@ -49,6 +51,55 @@ public sealed class InGameKindPanelTests : InGameTestBed
 
         Assert.True(level.IsGameDone);
         Assert.True(panel.dilemmaChoiceStampList[0].GameObject.ActiveSelf);
+        Assert.NotNull(Win);
+    }
+
+    [Fact]
+    public void MultipleOptionLevelShowsItsBarsAndAnswersAndEachFindInTheBigImageUntilTheLevelIsWon()
+    {
+        Config.levelOrderByVersion = "{\"default\": \"904,900,900,900,900\"}";
+        var screen = OpenInGame();
+
+        var level = Assert.IsType<MultipleOptionLevel>(screen.LevelBase);
+        var panel = InGameView.multipleChoicePanel!;
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.False(InGameView.dorizoObjectPanel!.GameObject.ActiveSelf);
+        Assert.Equal([true, true, true], panel.optionButtons.Select(button => button.GameObject.ActiveSelf));
+        Assert.Equal(5, panel.multipleChoiceBars.Count(bar => bar.GameObject.ActiveSelf));
+        FrameLoop.Step(0.1f);
+        Tap(level, level.clickableObjectList[0]);
+        StepSeconds(0.4f, 0.1f);
+        Assert.True(InGameView.bigImagePanel!.bigImageObject!.GameObject.ActiveSelf);
+        InGameView.bigImagePanel.CloseBigImage();
+
+        WinCurrentLevel();
+
+        Assert.True(level.IsGameDone);
+        Assert.True(panel.optionStamps[level.rightOptionIndex].GameObject.ActiveSelf);
+        Assert.False(InGameView.simpleZoom!.Enabled);
+        Assert.NotNull(Win);
+    }
+
+    [Fact]
+    public void ProveLevelShowsTheBarsWithoutAnswersAndIsWonOnceThePieceHasBroughtOutTheLastObject()
+    {
+        Config.levelOrderByVersion = "{\"default\": \"905,900,900,900,900\"}";
+        var screen = OpenInGame();
+
+        var level = Assert.IsType<ProveLevel>(screen.LevelBase);
+        var panel = InGameView.multipleChoicePanel!;
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.All(panel.optionButtons, button => Assert.False(button.GameObject.ActiveSelf));
+        Assert.Equal("0/3", panel.multipleChoiceProgressText!.Text);
+        var item = level.GetComponentInChildren<DraggableItem>()!;
+        item.resultObject!.SetActive(true);
+
+        WinCurrentLevel();
+        // The stamp shows a second after the last big image closed, the win 2.5 s after it.
+        StepSeconds(0.5f, 0.1f);
+
+        Assert.True(level.IsGameDone);
+        Assert.Equal("3/3", panel.multipleChoiceProgressText.Text);
         Assert.NotNull(Win);
     }
 }

@@ -79,7 +79,15 @@ public abstract class InGameTestBed : LevelTestBed
         var level = InGameScreen.LevelBase!;
         FrameLoop.Step(0.1f);
         foreach (var clickable in level.clickableObjectList)
+        {
             Tap(level, clickable);
+            // The player closes the big image of the kinds that show one.
+            if (InGameView.bigImagePanel is { bigImageClosed: false } bigImage)
+            {
+                StepSeconds(0.5f, 0.1f);
+                bigImage.CloseBigImage();
+            }
+        }
         StepSeconds(3.5f, 0.1f);
     }
 

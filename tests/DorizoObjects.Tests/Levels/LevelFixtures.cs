@@ -10,6 +10,8 @@ internal static class LevelFixtures
     public const string DailyFile = "DailyChallengeLevel (901).json";
     public const string CollectSameFile = "Level (902).json";
     public const string DilemmaFile = "Level (903).json";
+    public const string MultipleOptionFile = "Level (904).json";
+    public const string ProveFile = "Level (905).json";
 
     public static string Folder { get; } = Path.GetFullPath(Path.Combine(ContentFolder.Root, "..", "tests", "DorizoObjects.Tests", "Levels", "Fixtures"));
 

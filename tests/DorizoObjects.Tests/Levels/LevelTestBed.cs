@@ -21,6 +21,8 @@ public abstract class LevelTestBed : FoundationTest
     protected const int DailyLevelId = 901;
     protected const int CollectSameLevelId = 902;
     protected const int DilemmaLevelId = 903;
+    protected const int MultipleOptionLevelId = 904;
+    protected const int ProveLevelId = 905;
 
     private readonly LevelArtCatalog _art = LevelFixtures.Art();
     private GameObject? _canvas;
@@ -101,6 +103,17 @@ public abstract class LevelTestBed : FoundationTest
             + ((corners[0] - corners[1]) * (picturePoint.Y / picture.Size.Y));
         var screen = UiSpace.WorldToScreen(world);
         level.wrongTapButton!.GetComponent<LevelTapRouter>()!.OnPointerClick(new PointerEventData { Position = screen, PressPosition = screen });
+    }
+
+    /// <summary>Steps the frames and the device clock together, for what reads both.</summary>
+    protected void StepWithClock(float seconds, float frame = 0.05f)
+    {
+        var steps = (int)MathF.Round(seconds / frame);
+        for (var i = 0; i < steps; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(frame));
+            FrameLoop.Step(frame);
+        }
     }
 
     protected static void StepSeconds(float seconds, float frame = 0.1f)

@@ -89,6 +89,8 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public void SendFirstLevelHintEvent(int objectNumber) => Calls.Add("first level hint " + objectNumber);
 
+    public void SendFirstLevelObjectFoundEvent(int objectNumber) => Calls.Add("first level clue " + objectNumber);
+
     public void SendSkipLevelEvent() => Calls.Add("skip event");
 
     public void SendTimeFreezeEvent() => Calls.Add("freeze event");

@@ -77,13 +77,5 @@ public sealed class AppManagerTests : StartupTest
         Assert.Null(EngineObject.FindFirstActive<SplashUIManager>());
     }
 
-    [Fact]
-    public void TheShippedStepsForManagersNotBuiltYetSayThatTheyAreSkipped()
-    {
-        AppManagerSteps.Shipped(GameServices.OverGameManagers(), new InputState()).Single(step => step.Name == "NotificationManager").Initialize();
-
-        Assert.Contains(Plain("NotificationManager", "NotificationManager is not built yet; its start is skipped."), Lines);
-    }
-
     private AppManagerStep Recording(string name) => new(name, () => _started.Add(name));
 }

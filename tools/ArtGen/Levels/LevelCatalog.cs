@@ -83,15 +83,90 @@ internal static class LevelCatalog
             new DilemmaAnswer("Option_PlayTime", "Play time", "Oyun saati", ["teddy", "ball", "dice", "drum", "kite"]), 0)),
     ];
 
+    // Every clue points at the right answer; the wrong ones are plausible for the scene.
+    public static IReadOnlyList<LevelPlan> MultipleOptions { get; } =
+    [
+        KindLevel(22, "room", Difficulty.Easy, new MultipleOptionPlan("Who lives in this room?", "Bu odada kim yaşıyor?",
+            [
+                new Clue("guitar", "A guitar with worn strings: it is played every day.", "Telleri aşınmış bir gitar: her gün çalınıyor."),
+                new Clue("drum", "A drum with well-used sticks.", "Tokmakları çok kullanılmış bir davul."),
+                new Clue("bell", "A little bell for keeping the beat.", "Ritim tutmak için küçük bir zil."),
+                new Clue("trophy", "A prize from the school concert.", "Okul konserinden bir ödül."),
+            ],
+            [new OptionText("Option_Musician", "Musician", "Müzisyen"), new OptionText("Option_Chef", "Chef", "Aşçı"), new OptionText("Option_Pilot", "Pilot", "Pilot")], 0)),
+        KindLevel(23, "kitchen", Difficulty.Easy, new MultipleOptionPlan("What is being baked today?", "Bugün ne pişiyor?",
+            [
+                new Clue("apple", "Apples, peeled and sliced thin.", "Soyulmuş, ince dilimlenmiş elmalar."),
+                new Clue("clock", "The oven timer is set for forty minutes.", "Fırın saati kırk dakikaya kurulu."),
+                new Clue("pear", "A pear too, for a little extra sweetness.", "Biraz daha tatlı olsun diye bir de armut."),
+                new Clue("candle", "Candles for the table: guests are coming for dessert.", "Masa için mumlar: misafirler tatlıya geliyor."),
+            ],
+            [new OptionText("Option_Soup", "Soup", "Çorba"), new OptionText("Option_ApplePie", "Apple pie", "Elmalı turta"), new OptionText("Option_Pizza", "Pizza", "Pizza")], 1)),
+        KindLevel(24, "beach", Difficulty.Medium, new MultipleOptionPlan("Where is the family going next?", "Aile sırada nereye gidiyor?",
+            [
+                new Clue("umbrella", "A sun umbrella, packed and ready.", "Toplanmış, hazır bir güneş şemsiyesi."),
+                new Clue("fish", "A guide to the fish of warm seas.", "Sıcak denizlerin balıkları için bir rehber."),
+                new Clue("key", "The key of a cabin on the shore.", "Kıyıdaki bir kulübenin anahtarı."),
+                new Clue("camera", "The camera is full of palm trees.", "Fotoğraf makinesi palmiyelerle dolu."),
+                new Clue("glasses", "Sunglasses for a very sunny place.", "Çok güneşli bir yer için güneş gözlüğü."),
+            ],
+            [new OptionText("Option_Mountains", "Mountains", "Dağlar"), new OptionText("Option_City", "A big city", "Büyük bir şehir"), new OptionText("Option_Island", "An island", "Bir ada")], 2)),
+        KindLevel(25, "garden", Difficulty.Medium, new MultipleOptionPlan("What season is it?", "Hangi mevsimdeyiz?",
+            [
+                new Clue("pumpkin", "The pumpkins are ready to pick.", "Balkabakları toplanmaya hazır."),
+                new Clue("mushroom", "Mushrooms come up after the autumn rain.", "Sonbahar yağmurundan sonra mantarlar çıkıyor."),
+                new Clue("boot", "Rain boots for the muddy paths.", "Çamurlu yollar için yağmur çizmeleri."),
+                new Clue("lantern", "Evenings get dark earlier now.", "Akşamlar artık daha erken kararıyor."),
+                new Clue("pear", "The pear tree drops its last fruit.", "Armut ağacı son meyvelerini döküyor."),
+            ],
+            [new OptionText("Option_Autumn", "Autumn", "Sonbahar"), new OptionText("Option_Summer", "Summer", "Yaz"), new OptionText("Option_Winter", "Winter", "Kış")], 0)),
+    ];
+
+    // The piece opens or unwraps the target, and what lay under it is the last proof.
+    public static IReadOnlyList<LevelPlan> Proves { get; } =
+    [
+        KindLevel(26, "attic", Difficulty.Easy, new ProvePlan("Prove that a pirate lived here!", "Burada bir korsanın yaşadığını kanıtla!",
+            [
+                new Clue("anchor", "The anchor of an old ship.", "Eski bir geminin çapası."),
+                new Clue("sailboat", "A model of his ship.", "Gemisinin bir maketi."),
+                new Clue("fish", "He always caught his own dinner.", "Akşam yemeğini hep kendisi tutardı."),
+            ],
+            new Clue("crown", "His treasure, locked away: a golden crown!", "Kilit altındaki hazinesi: altın bir taç!"), "key", "padlock")),
+        KindLevel(27, "kitchen", Difficulty.Easy, new ProvePlan("Prove that it is someone's birthday!", "Birinin doğum günü olduğunu kanıtla!",
+            [
+                new Clue("balloon", "A balloon tied to the chair.", "Sandalyeye bağlı bir balon."),
+                new Clue("candle", "A candle for the cake.", "Pasta için bir mum."),
+                new Clue("ice_cream", "Ice cream for the party.", "Parti için dondurma."),
+            ],
+            new Clue("teddy", "Inside the present: a new teddy bear!", "Hediyenin içinde: yeni bir oyuncak ayı!"), "scissors", "gift")),
+        KindLevel(28, "winter", Difficulty.Medium, new ProvePlan("Prove that a musician lives here!", "Burada bir müzisyenin yaşadığını kanıtla!",
+            [
+                new Clue("guitar", "A guitar, tuned and ready.", "Akordu yapılmış, hazır bir gitar."),
+                new Clue("drum", "A drum for the winter parade.", "Kış geçidi için bir davul."),
+                new Clue("bell", "Bells for the holiday songs.", "Bayram şarkıları için çanlar."),
+                new Clue("clock", "Practice starts at six o'clock sharp.", "Prova tam saat altıda başlar."),
+            ],
+            new Clue("trophy", "Locked in the case: the prize from the winter concert!", "Kutuda kilitli: kış konserinin ödülü!"), "key", "padlock")),
+        KindLevel(29, "forest", Difficulty.Medium, new ProvePlan("Prove that a gardener works here!", "Burada bir bahçıvanın çalıştığını kanıtla!",
+            [
+                new Clue("carrot", "Carrots, just pulled from the ground.", "Topraktan yeni çekilmiş havuçlar."),
+                new Clue("flower", "Flowers planted in neat rows.", "Düzgün sıralar halinde dikilmiş çiçekler."),
+                new Clue("boot", "Muddy boots by the door.", "Kapının yanında çamurlu çizmeler."),
+                new Clue("pear", "Pears from the old tree.", "Yaşlı ağaçtan armutlar."),
+            ],
+            new Clue("pumpkin", "Watered every day, the pumpkin grew huge!", "Her gün sulanan balkabağı kocaman oldu!"), "watering_can", "cactus")),
+    ];
+
     /// <summary>Every regular level, of every kind, by id.</summary>
-    public static IReadOnlyList<LevelPlan> AllRegular { get; } = [.. Regular, .. CollectSame, .. Dilemmas];
+    public static IReadOnlyList<LevelPlan> AllRegular { get; } = [.. Regular, .. CollectSame, .. Dilemmas, .. MultipleOptions, .. Proves];
 
     /// <summary>
-    /// The play order: hidden-object levels with a collect-same or a dilemma level after every second one, so each
-    /// kind is met within the first six levels. The hidden-object levels keep their order, so saved positions map
-    /// onto it by level id.
+    /// The play order: hidden-object levels with a level of another kind after every second one, so each kind is met
+    /// within the first nine levels. The hidden-object levels keep their order, so saved positions map onto it by
+    /// level id.
     /// </summary>
-    public static IReadOnlyList<int> PlayOrder { get; } = [0, 1, 14, 2, 3, 18, 4, 5, 15, 6, 7, 19, 8, 9, 16, 10, 11, 20, 12, 17, 13, 21];
+    public static IReadOnlyList<int> PlayOrder { get; } =
+        [0, 1, 14, 2, 3, 18, 22, 4, 26, 5, 15, 6, 23, 7, 19, 27, 8, 9, 16, 24, 10, 11, 20, 28, 12, 17, 25, 13, 21, 29];
 
     /// <summary>After the last position the order goes on at the fourth hidden-object level, as it did before the other kinds came.</summary>
     public static int LoopBackPosition => PlayOrder.ToList().IndexOf(3);
@@ -102,6 +177,9 @@ internal static class LevelCatalog
         new(false, id, scene, kind.Count, difficulty, kind);
 
     private static LevelPlan DilemmaLevel(int id, string scene, Difficulty difficulty, DilemmaPlan kind) =>
+        new(false, id, scene, kind.Objects.Count, difficulty, kind);
+
+    private static LevelPlan KindLevel(int id, string scene, Difficulty difficulty, LevelKindPlan kind) =>
         new(false, id, scene, kind.Objects.Count, difficulty, kind);
 
     private static Difficulty RegularDifficulty(int position) => position switch

@@ -18,7 +18,7 @@ internal static class LevelContentWriter
         var chooser = new ObjectChooser(art.Objects);
         var layouts = new List<LevelLayout>();
         // The hidden-object levels come first: the chooser's picks depend on the levels it chose for before.
-        foreach (var plan in LevelCatalog.Regular.Concat(LevelCatalog.Daily).Concat(LevelCatalog.CollectSame).Concat(LevelCatalog.Dilemmas))
+        foreach (var plan in LevelCatalog.Regular.Concat(LevelCatalog.Daily).Concat(LevelCatalog.AllRegular.Skip(LevelCatalog.Regular.Count)))
         {
             var random = new SeededRandom(seed ^ StableHash(plan.SeedName));
             var pictures = plan.Kind is { } kind ? [.. kind.Objects.Select(id => art.Objects[id])] : chooser.Choose(plan, random);

@@ -28,6 +28,23 @@ internal static class LevelFile
                 text.Append(Invariant($"  \"options\": [ {{ \"key\": \"{dilemma.First.Key}\" }}, {{ \"key\": \"{dilemma.Second.Key}\" }} ],\n"));
                 text.Append(Invariant($"  \"rightOptionIndex\": {dilemma.RightOptionIndex},\n"));
                 break;
+            case MultipleOptionPlan multipleOption:
+                AppendObjects(text, "objects", layout.Objects, named: true);
+                text.Append("  \"options\": [ ");
+                text.AppendJoin(", ", multipleOption.Options.Select(o => Invariant($"{{ \"key\": \"{o.Key}\" }}")));
+                text.Append(" ],\n");
+                text.Append(Invariant($"  \"rightOptionIndex\": {multipleOption.RightOptionIndex},\n"));
+                break;
+            case ProvePlan prove:
+                // The hidden clue is the last object; the piece was placed after it, and the target covers the hidden clue.
+                var hidden = layout.Objects[^2];
+                var piece = layout.Objects[^1];
+                AppendObjects(text, "objects", layout.Objects.SkipLast(1), named: true);
+                text.Append(Invariant($"  \"piece\": {PieceText(piece.Picture.Id, piece)},\n"));
+                var target = hidden with { Scale = MathF.Round(MathF.Min(hidden.Scale * ProvePlan.TargetScale, 4f), 2) };
+                text.Append(Invariant($"  \"target\": {PieceText(prove.TargetId, target)},\n"));
+                text.Append(Invariant($"  \"result\": {layout.Objects.Count - 2},\n"));
+                break;
             default:
                 AppendObjects(text, "objects", layout.Objects, named: true);
                 break;
@@ -47,6 +64,9 @@ internal static class LevelFile
             + Invariant($"\"x\": {o.X}, \"y\": {o.Y}, \"scale\": {o.Scale:0.##}, \"rotation\": {o.Rotation} }}")));
         text.Append("\n  ],\n");
     }
+
+    private static string PieceText(string objectId, Placement placement) =>
+        Invariant($"{{ \"object\": \"{objectId}\", \"x\": {placement.X}, \"y\": {placement.Y}, \"scale\": {placement.Scale:0.##}, \"rotation\": {placement.Rotation} }}");
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -8,7 +8,7 @@ using Platform.Serialization;
 namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
-/// Game settings that a level folder brings along for the in-game host: the members named in its "GameConfig.json"
+/// Game settings that a level folder brings along when it is played on its own: the members named in its "GameConfig.json"
 /// replace the shipped values, the way remote settings would. A file that cannot be read leaves the shipped settings.
 /// </summary>
 public static class HostSettingsOverlay

@@ -61,6 +61,8 @@ public sealed class InGameStandInServices : IAudioService, IAdService, IAnalytic
 
     public void SendFirstLevelHintEvent(int objectNumber) => Log.Info("First level hint at object " + objectNumber.ToString(CultureInfo.InvariantCulture));
 
+    public void SendFirstLevelObjectFoundEvent(int objectNumber) => Log.Info("First level find of object " + objectNumber.ToString(CultureInfo.InvariantCulture));
+
     public void SendSkipLevelEvent() => Log.Info("Level skipped");
 
     public void SendTimeFreezeEvent() => Log.Info("Time frozen");

@@ -34,6 +34,7 @@ public static class LevelFolderStart
         ConfigRegistry.RegisterShippedConfigs();
         HostSettingsOverlay.Apply(levelFolder);
         LevelDataAssets.RegisterShippedAssets();
+        EventObjectSpriteFiles.RegisterShipped(contentRoot, textures);
         Dorrish.InjectDefault();
         LocalizationManager.Instance!.Initialize();
 

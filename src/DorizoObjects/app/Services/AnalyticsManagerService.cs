@@ -23,6 +23,8 @@ public sealed class AnalyticsManagerService : IAnalyticsService
 
     public void SendFirstLevelHintEvent(int objectNumber) => Manager.SendFirstLevelHintEvent(objectNumber);
 
+    public void SendFirstLevelObjectFoundEvent(int objectNumber) => Manager.SendFirstLevelObjectFoundEvent(objectNumber);
+
     public void SendSkipLevelEvent() => Manager.SendSkipLevelEvent();
 
     public void SendTimeFreezeEvent() => Manager.SendTimeFreezeEvent();

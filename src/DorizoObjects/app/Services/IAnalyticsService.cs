@@ -20,6 +20,9 @@ public interface IAnalyticsService
     /// <summary>The hint of the very first level, with the 1-based position of the hinted object.</summary>
     void SendFirstLevelHintEvent(int objectNumber);
 
+    /// <summary>A find in the very first level, with the 1-based position of the object.</summary>
+    void SendFirstLevelObjectFoundEvent(int objectNumber);
+
     void SendSkipLevelEvent();
 
     void SendTimeFreezeEvent();

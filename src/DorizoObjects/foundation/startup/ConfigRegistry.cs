@@ -31,7 +31,10 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<AdjustAnalyticsServiceConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.SDKBridges.AdmostConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.LumaroConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.WrennaModule.WrennaConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.Services.Applovin.ApplovinMediationServiceConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.JorvelModule.JorvelConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.PrivacyPolicyModule.PrivacyPolicyConfig>();
         LevelDataAssets.RegisterShippedAssets();
     }
 }

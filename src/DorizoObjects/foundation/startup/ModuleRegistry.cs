@@ -38,7 +38,9 @@ public static class ModuleRegistry
         NullGameAnalyticsService.Inject,
         NullFacebookAnalyticsService.Inject,
         KelvoraGames.LumaroModule.LumaroStartup.Inject,
+        KelvoraGames.WrennaModule.Wrenna.Inject,
         KelvoraGames.JorvelModule.Jorvel.Inject,
+        KelvoraGames.PrivacyPolicyModule.PrivacyPolicy.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =

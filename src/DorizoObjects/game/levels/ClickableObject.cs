@@ -13,9 +13,6 @@ namespace _Game.Scripts.LevelSystem;
 /// </summary>
 public class ClickableObject : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public Sprite? bigImage;
     public int index;
     public Image? circleImage;
@@ -31,6 +28,9 @@ public class ClickableObject : Behaviour
     public event Action<ClickableObject>? OnClickedAgain;
 
     public event Action<ClickableObject>? OnClickedBefore;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public bool IsClicked => isClicked;
 

@@ -8,9 +8,6 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>A part of the picture that, tapped once, swaps its picture and reveals the object hidden behind it.</summary>
 public sealed class DorizoObjectTrigger : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public Image? image;
     public Sprite? triggeredState;
     public GameObject? dorizoObject;
@@ -19,6 +16,9 @@ public sealed class DorizoObjectTrigger : Behaviour
     public bool isClicked;
 
     public event Action? OnClick;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public void Click()
     {

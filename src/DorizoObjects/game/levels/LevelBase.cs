@@ -17,9 +17,6 @@ namespace _Game.Scripts.LevelSystem;
 /// </summary>
 public abstract class LevelBase : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public LevelData LevelData = new();
     public Controller? tutorial;
     public EventClickableObject? EventObject;
@@ -65,6 +62,9 @@ public abstract class LevelBase : Behaviour
     public event Action? OnSingleWrongTap;
 
     public event Action? OnAllObjectsAreFound;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public IReadOnlyList<ClickableObject> ClickableObjectList => clickableObjectList;
 
@@ -221,6 +221,19 @@ public abstract class LevelBase : Behaviour
         isTimeCounting = false;
         RecordWin();
         return true;
+    }
+
+    /// <summary>
+    /// The completion test for kinds that count a find once it has been shown: true once, as the last find is shown.
+    /// Earlier finds only check the ad break, and none after the level was lost.
+    /// </summary>
+    protected bool IsLastFindShown(int shownCount)
+    {
+        if (shownCount == clickableObjectList.Count)
+            return AreAllObjectsFound(shownCount);
+        if (!isGameDone)
+            AreAllObjectsFound(shownCount);
+        return false;
     }
 
     /// <summary>Opens the ad break at exactly the target find, at most once per level.</summary>

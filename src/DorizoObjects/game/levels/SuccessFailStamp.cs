@@ -8,18 +8,20 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>The success or fail stamp of a level, an option or an answer.</summary>
 public sealed class SuccessFailStamp : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public Sprite? successSprite;
     public Sprite? failSprite;
     public GameObject? successParticle;
     public GameObject? failParticle;
     public Image? image;
 
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     public void ShowSuccess()
     {
         Services.Audio.PlaySfx(SfxType.Complete);
+        if (image is not null)
+            image.Sprite = successSprite;
         successParticle?.SetActive(true);
         failParticle?.SetActive(false);
         GameObject.SetActive(true);
@@ -28,6 +30,8 @@ public sealed class SuccessFailStamp : Behaviour
     public void ShowFail()
     {
         Services.Audio.PlaySfx(SfxType.Woosh);
+        if (image is not null)
+            image.Sprite = failSprite;
         successParticle?.SetActive(false);
         failParticle?.SetActive(true);
         GameObject.SetActive(true);

@@ -32,6 +32,6 @@ public static class AppManagerSteps
         new("TimeManager", () => TimeManager.Instance!.Initialize()),
         new("UIManager", () => UIManager.Instance!.Initialize()),
         new("InputManager", () => InputManager.Instance!.Touches = touches),
-        AppManagerStep.NotBuilt("NotificationManager"),
+        new("NotificationManager", () => NotificationManager.Instance!.Initialize()),
     ];
 }

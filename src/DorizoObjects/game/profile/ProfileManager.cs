@@ -233,6 +233,9 @@ public sealed class ProfileManager : SingletonBehaviour<ProfileManager>, AudioMa
 
     public int GetMoney() => GetInt(UserConstants.Money, Settings.FirstTimeMoney);
 
+    /// <summary>Sets the coin balance as it is, without a coin-spent event; for testers.</summary>
+    public void SetMoney(int amount) => StoreInt(UserConstants.Money, amount);
+
     /// <summary>
     /// Adds coins; a negative amount spends them. Each time the running total spent crosses a multiple of the spending
     /// step, one coin-spent event is sent (one per call, however many multiples it crosses). No lower bound: the screens

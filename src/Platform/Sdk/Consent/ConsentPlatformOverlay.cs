@@ -15,13 +15,10 @@ public sealed class ConsentPlatformOverlay : Behaviour
 {
     public const int SortingOrder = 30000;
 
-    private static readonly Vector2 CanvasSize = new(ReferenceCanvas.Width, ReferenceCanvas.Height);
     private static readonly Vector2 CardSize = new(940, 1180);
     private static readonly Vector2 ButtonSize = new(400, 130);
-    private static readonly Color Backdrop = new(0f, 0f, 0f, 0.6f);
-    private static readonly Color Card = new(0.98f, 0.98f, 0.98f, 1f);
-    private static readonly Color Accent = new(0.1f, 0.45f, 0.85f, 1f);
-    private static readonly Color Muted = new(0.82f, 0.84f, 0.87f, 1f);
+    private static readonly Color Accent = SdkOverlayParts.Accent;
+    private static readonly Color Muted = SdkOverlayParts.Muted;
 
     private SimulatedConsentPlatform? _platform;
     private ConsentLayer _shown;
@@ -57,14 +54,7 @@ public sealed class ConsentPlatformOverlay : Behaviour
         var texts = platform.PlatformSettings.Texts.Translated(platform.PlatformSettings.Translate);
         var first = layer == ConsentLayer.First;
 
-        var root = new GameObject("ConsentPlatformLayer");
-        UiLayout.Stretch(root.AddComponent<RectTransform>());
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var backdrop = UiLayout.Stretch(new GameObject("Backdrop").AddComponent<RectTransform>(), root.Transform);
-        backdrop.GameObject.AddComponent<Image>().Color = Backdrop;
-
-        var card = UiLayout.Box("Card", backdrop.Transform, CanvasSize / 2, CardSize);
-        card.GameObject.AddComponent<Image>().Color = Card;
+        var (root, card) = SdkOverlayParts.Layer("ConsentPlatformLayer", SortingOrder, CardSize);
         var middle = CardSize.X / 2;
         var top = CardSize.Y;
 
@@ -109,22 +99,9 @@ public sealed class ConsentPlatformOverlay : Behaviour
         row.GameObject.AddComponent<Button>().OnClick.AddListener(() => toggle.IsOn = !toggle.IsOn);
     }
 
-    private static void AddButton(string name, Transform parent, Vector2 center, string text, Color fill, Color textColor, Action onClick)
-    {
-        var rect = UiLayout.Box(name, parent, center, ButtonSize);
-        rect.GameObject.AddComponent<Image>().Color = fill;
-        rect.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
-        AddLabel("Label", rect.Transform, ButtonSize / 2, ButtonSize, text, 40f).Color = textColor;
-    }
+    private static void AddButton(string name, Transform parent, Vector2 center, string text, Color fill, Color textColor, Action onClick) =>
+        SdkOverlayParts.Button(name, parent, center, ButtonSize, text, fill, textColor, onClick);
 
-    private static Label AddLabel(string name, Transform parent, Vector2 center, Vector2 size, string text, float fontSize)
-    {
-        var label = UiLayout.Box(name, parent, center, size).GameObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.HorizontalAlignment = HorizontalAlignment.Center;
-        label.VerticalAlignment = VerticalAlignment.Middle;
-        label.RaycastTarget = false;
-        return label;
-    }
+    private static Label AddLabel(string name, Transform parent, Vector2 center, Vector2 size, string text, float fontSize) =>
+        SdkOverlayParts.Label(name, parent, center, size, text, fontSize);
 }

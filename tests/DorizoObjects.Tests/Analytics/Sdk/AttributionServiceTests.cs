@@ -1,8 +1,11 @@
 using KelvoraGames.Managers;
 using KelvoraGames.QuillanModule;
 using KelvoraGames.SDKBridges;
+using KelvoraGames.WrennaModule;
 using Platform.Device;
+using Platform.Resources;
 using Platform.Sdk.Attribution;
+using Platform.Sdk.Notifications;
 using Platform.Web;
 
 namespace DorizoObjects.Tests.Analytics.Sdk;
@@ -40,6 +43,23 @@ public sealed class AttributionServiceTests : SimulatedSdksTest
             (tracked.GetProperty("network").GetString(), tracked.GetProperty("adUnit").GetString(), tracked.GetProperty("placement").GetString()));
         Assert.Equal(2, Errors.Count(line => line == Plain(Prefix, "Revenue value is invalid.")));
         Assert.Single(Errors, Plain(Prefix, "source is invalid!"));
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("push-7", 1)]
+    public void The_push_token_reaches_the_sdk_once_the_notification_module_has_started_and_only_when_there_is_one(string token, int sent)
+    {
+        ResourceCatalog.RegisterConfig<WrennaConfig>();
+        Wrenna.NotificationService = new SimulatedNotificationCentre(new NotificationCentreSettings { Permission = NotificationPermissionStatus.Allowed });
+        Wrenna.DeviceToken = token;
+        StartQuillan();
+        Assert.Empty(Sent(AttributionSdk.Outbox, "SetDeviceToken"));
+
+        Wrenna.Instance.Initialize();
+        Step();
+
+        Assert.Equal(sent, Sent(AttributionSdk.Outbox, "SetDeviceToken").Count);
     }
 
     [Fact]

@@ -26,10 +26,14 @@ public sealed class LevelFileReader
         [LevelType.DailyChallenge] = ["lockTexts"],
         [LevelType.CollectSame] = ["collect"],
         [LevelType.Dilemma] = ["secondObjects", "options", "rightOptionIndex"],
+        [LevelType.MultipleChoice] = ["options", "rightOptionIndex"],
+        [LevelType.Prove] = ["piece", "target", "result"],
     }.ToFrozenDictionary();
 
     private static readonly string[] ObjectFields = ["object", "x", "y", "scale", "rotation", "hitArea"];
     private static readonly string[] OptionFields = ["key"];
+    private static readonly string[] PieceFields = ["object", "x", "y", "scale", "rotation"];
+    private const int MostOptions = 3;
     private static readonly string[] TriggerFields = ["object", "triggeredObject", "x", "y", "scale", "rotation", "hitArea", "reveals"];
     private static readonly string[] EventFields = ["x", "y", "size", "hitArea"];
     private static readonly string[] PointFields = ["x", "y"];
@@ -111,10 +115,14 @@ public sealed class LevelFileReader
         {
             LevelType.CollectSame => new CollectSameDefinition(defaultObject!.Id),
             LevelType.Dilemma => ReadDilemma(root),
+            LevelType.MultipleChoice => ReadMultipleOption(root),
+            LevelType.Prove => ReadProve(root, objects.Count),
             _ => null,
         };
         var triggers = ReadList(root, "triggers", required: false, ReadTrigger);
         CheckTriggers(triggers, objects.Count + (kind is DilemmaDefinition dilemma ? dilemma.SecondObjects.Count : 0));
+        if (kind is ProveDefinition { Piece: { } piece } && triggers.Any(trigger => trigger.Reveals == piece.Result))
+            throw Fault("result", $"object {piece.Result} is already hidden by a trigger");
 
         EventObjectDefinition? eventObject = null;
         if (root.TryGetProperty("eventObject", out var eventElement))
@@ -162,6 +170,36 @@ public sealed class LevelFileReader
         if (right < 0 || right >= options.Count)
             throw Fault("rightOptionIndex", $"must be an answer index from 0 to {options.Count - 1}");
         return new DilemmaDefinition(secondObjects, options, right);
+    }
+
+    private MultipleOptionDefinition ReadMultipleOption(JsonElement root)
+    {
+        var options = ReadList(root, "options", required: true, ReadOption);
+        if (options.Count < 2 || options.Count > MostOptions)
+            throw Fault("options", $"must hold 2 to {MostOptions} answers");
+        var right = Integer(root, "rightOptionIndex", "rightOptionIndex");
+        if (right < 0 || right >= options.Count)
+            throw Fault("rightOptionIndex", $"must be an answer index from 0 to {options.Count - 1}");
+        return new MultipleOptionDefinition(options, right);
+    }
+
+    // The piece, its target and the object they give way to come together or not at all.
+    private ProveDefinition ReadProve(JsonElement root, int objectCount)
+    {
+        if (!root.TryGetProperty("piece", out _) && !root.TryGetProperty("target", out _) && !root.TryGetProperty("result", out _))
+            return new ProveDefinition(null);
+        var piece = ReadPiece(Required(root, "piece", "piece"), "piece");
+        var target = ReadPiece(Required(root, "target", "target"), "target");
+        var result = Integer(root, "result", "result");
+        if (result < 0 || result >= objectCount)
+            throw Fault("result", $"must be an object index from 0 to {objectCount - 1}");
+        return new ProveDefinition(new DraggablePieceDefinition(piece.Art.Id, piece.Placement, target.Art.Id, target.Placement, result));
+    }
+
+    private (ObjectArt Art, PicturePlacement Placement) ReadPiece(JsonElement element, string field)
+    {
+        RequireObject(element, field, PieceFields);
+        return (ObjectArtOf(element, "object", field + ".object"), Placement(element, field));
     }
 
     private LevelOptionDefinition ReadOption(JsonElement element, string field)

@@ -15,3 +15,15 @@ public sealed record DilemmaDefinition(IReadOnlyList<LevelObjectDefinition> Seco
 
 /// <summary>One answer a level offers, named by its text key in the language files.</summary>
 public sealed record LevelOptionDefinition(string Key);
+
+/// <summary>A multiple-option level: its answers, of which <see cref="RightOptionIndex"/> is right.</summary>
+public sealed record MultipleOptionDefinition(IReadOnlyList<LevelOptionDefinition> Options, int RightOptionIndex) : LevelKindDefinition;
+
+/// <summary>A prove level, with the piece the player may have to drag onto its target first; null when it has none.</summary>
+public sealed record ProveDefinition(DraggablePieceDefinition? Piece) : LevelKindDefinition;
+
+/// <summary>
+/// A piece of the picture to drag onto its target. Dropped there, both give way to object <see cref="Result"/> of the
+/// level, which stays hidden until then.
+/// </summary>
+public sealed record DraggablePieceDefinition(string PieceObjectId, PicturePlacement Piece, string TargetObjectId, PicturePlacement Target, int Result);

@@ -1,5 +1,6 @@
 using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
+using Platform.Physics2D;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -54,6 +55,13 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices servi
         }
         foreach (var (definition, index) in level.Triggers.Select((t, i) => (t, i)))
             TriggerNode(triggers.Transform, index, definition, holders[definition.Reveals], picture, scene.Size);
+        if (level.Kind is MultipleOptionDefinition options && levelComponent is MultipleOptionLevel multipleOption)
+        {
+            multipleOption.optionKeys.AddRange(options.Options.Select(option => option.Key));
+            multipleOption.rightOptionIndex = options.RightOptionIndex;
+        }
+        if (level.Kind is ProveDefinition { Piece: { } piece })
+            PieceNodes(root.Transform, piece, holders[piece.Result], scene.Size);
 
         if (level.EventObject is { } eventObject)
             levelComponent.EventObject = EventNode(root.Transform, eventObject, picture, scene.Size);
@@ -79,6 +87,9 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices servi
             case DilemmaLevel twoAnswers:
                 twoAnswers.stamp = stamp;
                 break;
+            case ProveLevel prove:
+                prove.stamp = stamp;
+                break;
         }
         return root;
     }
@@ -88,6 +99,8 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices servi
         LevelType.DailyChallenge => root.AddComponent<DailyChallengeLevel>(),
         LevelType.CollectSame => root.AddComponent<CollectSameLevel>(),
         LevelType.Dilemma => root.AddComponent<DilemmaLevel>(),
+        LevelType.MultipleChoice => root.AddComponent<MultipleOptionLevel>(),
+        LevelType.Prove => root.AddComponent<ProveLevel>(),
         _ => root.AddComponent<DorizoObjectLevel>(),
     };
 
@@ -128,6 +141,30 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices servi
         trigger.button = ButtonNode(node.Transform, definition.HitArea, definition.Placement.Position, picture);
         trigger.dorizoObject = revealed;
         revealed.SetActive(false);
+    }
+
+    // The target lies under the piece; the piece takes the drags and is drawn above the objects.
+    private void PieceNodes(Transform parent, DraggablePieceDefinition definition, GameObject result, Vector2 pictureSize)
+    {
+        var targetArt = ObjectArtOf(definition.TargetObjectId);
+        var target = Node("DragTarget", parent, At(definition.Target.Position, pictureSize));
+        PlacedPicture(target.Transform, targetArt.Sprite, targetArt.Size, definition.Target);
+        target.AddComponent<BoxTrigger2D>().Size = targetArt.Size * definition.Target.Scale;
+
+        var pieceArt = ObjectArtOf(definition.PieceObjectId);
+        var node = Node("DraggableItem", parent, At(definition.Piece.Position, pictureSize));
+        var size = pieceArt.Size * definition.Piece.Scale;
+        var grip = node.AddComponent<Image>();
+        grip.Color = Color.Transparent;
+        node.GetComponent<RectTransform>()!.SizeDelta = size;
+        PlacedPicture(node.Transform, pieceArt.Sprite, pieceArt.Size, definition.Piece);
+        node.AddComponent<BoxTrigger2D>().Size = size;
+        var item = node.AddComponent<DraggableItem>();
+        item.Services = services;
+        item.dragTarget = target;
+        item.resultObject = result;
+        item.particle = Effect("DropParticle", node.Transform);
+        result.SetActive(false);
     }
 
     private EventClickableObject EventNode(Transform parent, EventObjectDefinition definition, RectTransform picture, Vector2 pictureSize)

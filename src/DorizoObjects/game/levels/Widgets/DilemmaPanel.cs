@@ -16,9 +16,6 @@ public sealed class DilemmaPanel : Behaviour
     public const string TweenId = "InGameScreenDilemma";
     public const float BarSeconds = 0.5f;
 
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public List<Button> dilemmaChoiceButtonList = [];
     public List<Label> dilemmaChoiceButtonTextList = [];
     public List<Image> dilemmaChoiceButtonImagesList = [];
@@ -29,6 +26,9 @@ public sealed class DilemmaPanel : Behaviour
 
     /// <summary>Raised when the right answer has been found.</summary>
     public event Action? OnAllObjectsFound;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     /// <summary>Binds the panel to a level before its first frame.</summary>
     public void Bind(DilemmaLevel level)

@@ -11,9 +11,6 @@ namespace _Game.Scripts.LevelSystem;
 /// </summary>
 public sealed class EventPanel : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public Image? objectSprite;
     public Label? timeText;
     public Label? collectedText;
@@ -22,6 +19,9 @@ public sealed class EventPanel : Behaviour
     public int eventEndTime;
     public float timer = 1f;
     public RectTransform? rectTransform;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public int EventEndTime { set => eventEndTime = value; }
 

@@ -10,12 +10,12 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>A marker that pops up where a wrong tap landed, with a short text.</summary>
 public sealed class WrongTapObject : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public const string TweenId = "WrongTap";
 
     public Label? text;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public void Show(Vector3 position, string txt)
     {

@@ -8,14 +8,14 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>The wrong-tap penalty: counts its seconds down and hides itself when they have run out.</summary>
 public sealed class WrongTapPanel : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public Label? text;
     public int wrongTapPunishDuration;
     public float wrongTapPunishDurationTimer;
 
     // Read when shown, not at Start: the first showing runs before Start and would count from 0.
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
+
     protected override void OnEnable()
     {
         wrongTapPunishDuration = Services.RemoteConfig.WrongTapPunishDuration;

@@ -37,21 +37,9 @@ public static class DilemmaPanelTemplate
             Picture(particle, sprites("icon_star"), Color.White);
             particle.SetActive(false);
             panel.particles.Add(particle);
-            panel.dilemmaChoiceStampList.Add(Stamp(button.Transform, sprites, services));
+            panel.dilemmaChoiceStampList.Add(PanelStamp.Build(button.Transform, new Vector2(200f, 20f), 150f, sprites, services));
         }
         node.SetActive(false);
         return panel;
-    }
-
-    private static SuccessFailStamp Stamp(Transform button, Func<string, Sprite?> sprites, GameServices services)
-    {
-        var node = Node("Stamp", button, new Vector2(200f, 20f), new Vector2(150f));
-        var stamp = node.AddComponent<SuccessFailStamp>();
-        stamp.Services = services;
-        stamp.successSprite = sprites("stamp_success");
-        stamp.failSprite = sprites("stamp_fail");
-        stamp.image = Picture(node, stamp.successSprite, Color.White);
-        node.SetActive(false);
-        return stamp;
     }
 }

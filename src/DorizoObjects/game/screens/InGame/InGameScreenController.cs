@@ -22,9 +22,6 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// </summary>
 public sealed class InGameScreenController : Controller<InGameScreenView, InGameScreenModel>, IZoomAndPan, IInGameScreen
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public const string LevelAddressFormat = "Level ({0})";
     public const string DailyChallengeLevelAddressFormat = "DailyChallengeLevel ({0})";
     public const string HiddenObjectTitleKey = "FindAllDorizoObjects";
@@ -42,6 +39,9 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     private int _spawnCount;
     private int _brokenLevelsInARow;
     private BoosterSystem? _boosters;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public IReadOnlyList<ClickableObject> ClickableObjects => LevelBase?.clickableObjectList ?? [];
 
@@ -296,6 +296,8 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             collectSamePanel.OnAllObjectsFound += ZoomOutAndCenter;
         if (View.dilemmaLevelPanel is { } dilemmaPanel)
             dilemmaPanel.OnAllObjectsFound += ZoomOutAndCenter;
+        if (View.multipleChoicePanel is { } multipleChoicePanel)
+            multipleChoicePanel.OnAllObjectsFound += ZoomOutAndCenter;
         View.skipButton?.OnClick.AddListener(Boosters.SkipClick);
         View.hintButton?.OnClick.AddListener(() => Boosters.HintClicked(false));
         View.timeFreezeButton?.OnClick.AddListener(Boosters.TimeFreezerClick);

@@ -73,6 +73,7 @@ public static class InGameScreenTemplate
         BuildKindPanels(view, screen.Transform, canvas, sprites, services);
         BuildEventPanel(view, screen.Transform, sprites);
         BuildWrongTapPanel(view, screen.Transform, texts);
+        view.bigImagePanel = BigImagePanelTemplate.Build(screen.Transform, sprites, services);
         view.eventPanel!.Services = services;
         view.wrongTapPanel!.GetComponent<WrongTapPanel>()!.Services = services;
 
@@ -199,15 +200,9 @@ public static class InGameScreenTemplate
         view.levelTypeItems[LevelType.CollectSame] = view.collectSamePanel.GameObject;
         view.dilemmaLevelPanel = DilemmaPanelTemplate.Build(KindPanel(nameof(LevelType.Dilemma) + "Panel", screen, canvas), sprites, services);
         view.levelTypeItems[LevelType.Dilemma] = view.dilemmaLevelPanel.GameObject;
-        foreach (var kind in Enum.GetValues<LevelType>())
-        {
-            if (view.levelTypeItems.ContainsKey(kind))
-                continue;
-            var panel = KindPanel(kind + "Panel", screen, canvas);
-            Picture(panel, sprites("panel"), Color.White);
-            panel.SetActive(false);
-            view.levelTypeItems[kind] = panel;
-        }
+        view.multipleChoicePanel = MultipleChoicePanelTemplate.Build(KindPanel(nameof(MultipleChoicePanel), screen, canvas), sprites, services);
+        view.levelTypeItems[LevelType.MultipleChoice] = view.multipleChoicePanel.GameObject;
+        view.levelTypeItems[LevelType.Prove] = view.multipleChoicePanel.GameObject;
     }
 
     internal static GameObject KindPanel(string name, Transform screen, Vector2 canvas) =>

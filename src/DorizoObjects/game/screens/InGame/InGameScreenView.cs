@@ -15,9 +15,6 @@ namespace KelvoraGames.DorizoObjects.UI.Views;
 /// </summary>
 public sealed class InGameScreenView : BaseView<InGameScreenModel>
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public Transform? viewport;
     public Label? titleText;
     public Label? levelText;
@@ -55,6 +52,8 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     public List<Image> xpStars = [];
     public Sprite? xpStarFilledSprite;
     public Sprite? xpStarEmptySprite;
+    public MultipleChoicePanel? multipleChoicePanel;
+    public BigImagePanel? bigImagePanel;
     public DilemmaPanel? dilemmaLevelPanel;
     public DorizoObjectPanel? dorizoObjectPanel;
     public CollectSamePanel? collectSamePanel;
@@ -63,6 +62,9 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
     public Transform? buttomButtonsParent;
     public EventPanel? eventPanel;
     public float maxZoom = 3f;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     /// <summary>Shows the panel of the level's kind, sets the zoom limits, the event widgets and the star marks.</summary>
     public void SetLevelTypeItems(LevelBase levelBase)
@@ -78,6 +80,7 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
         simpleZoom?.SetLimits(1f, maxZoom);
 
         BindKindPanel(levelBase);
+        levelBase.OnLevelEnded += LevelEnded;
 
         var eventObject = levelBase.EventObject;
         if (eventObject is not null)
@@ -105,8 +108,17 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
                 panel.Bind(collectSame);
                 break;
             case DilemmaLevel dilemma when dilemmaLevelPanel is { } panel:
-                dilemma.OnObjectClick += ShowFindAtOnce;
+                BindBigImage(dilemma.LevelData.levelId, handler => dilemma.OnObjectClick += handler, handler => dilemma.OnObjectClickAgain += handler);
                 panel.Bind(dilemma);
+                break;
+            case MultipleOptionLevel multipleOption when multipleChoicePanel is { } panel:
+                panel.Bind(multipleOption);
+                BindBigImage(multipleOption.LevelData.levelId, handler => multipleOption.OnObjectClick += handler,
+                    handler => multipleOption.OnObjectClickAgain += handler);
+                break;
+            case ProveLevel prove when multipleChoicePanel is { } panel:
+                panel.Bind(prove);
+                BindBigImage(prove.LevelData.levelId, handler => prove.OnObjectClick += handler, handler => prove.OnObjectClickAgain += handler);
                 break;
         }
     }
@@ -153,8 +165,21 @@ public sealed class InGameScreenView : BaseView<InGameScreenModel>
         return kept;
     }
 
-    // Stands in for the big-image overlay, which shows a find before it is counted.
-    private static void ShowFindAtOnce(ClickableObject clickableObject, Action<ClickableObject> shown) => shown(clickableObject);
+    /// <summary>Closes the big image as the level ends, so a level waiting for it still hears.</summary>
+    public void LevelEnded(bool isSuccess) => bigImagePanel?.CloseBigImage();
+
+    // First finds open the big image and hear when it closes; finds tapped again open it at once.
+    private void BindBigImage(int levelId, Action<Action<ClickableObject, Action<ClickableObject>>> onFind, Action<Action<ClickableObject>> onFindAgain)
+    {
+        if (bigImagePanel is not { } panel)
+        {
+            onFind((clickable, shown) => shown(clickable));
+            return;
+        }
+        panel.levelId = levelId;
+        onFind(panel.ShowImageCallback);
+        onFindAgain(panel.ShowImage);
+    }
 
     public void OnEventObjectClicked(EventClickableObject eventObject)
     {

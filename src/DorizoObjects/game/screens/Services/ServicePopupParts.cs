@@ -19,9 +19,13 @@ public static class ServicePopupParts
     public const float CloseSeconds = 0.15f;
     public const string CloseTrigger = "close";
 
-    /// <summary>The popup root, its content (sized <paramref name="size"/>, bottom-left origin), its texts and its animator.</summary>
-    public static (GameObject Root, Transform Content, LocalizedView Texts, Animator Animator) Frame(
-        string name, Vector2 size, string titleKey, Func<string, Sprite?> sprites)
+    /// <summary>
+    /// The popup root, its content (sized <paramref name="size"/>, bottom-left origin), its title (localized by
+    /// <paramref name="titleKey"/> unless that is null), its texts and its animator, whose closing state ends by telling
+    /// the root's <see cref="IClosedByAnimation"/> components.
+    /// </summary>
+    public static (GameObject Root, Transform Content, Label Title, LocalizedView Texts, Animator Animator) Frame(
+        string name, Vector2 size, string? titleKey, Func<string, Sprite?> sprites)
     {
         ArgumentNullException.ThrowIfNull(sprites);
         var root = new GameObject(name);
@@ -34,15 +38,17 @@ public static class ServicePopupParts
         var texts = root.AddComponent<LocalizedView>();
         var ribbon = UiLayout.Box("Ribbon", content.Transform, new Vector2(size.X / 2f, size.Y - 20f), new Vector2(720f, 190f));
         Picture(ribbon.GameObject, sprites("popup_ribbon"));
-        texts.localizedTexts[titleKey] = Text("Title", ribbon.Transform, new Vector2(360f, 105f), new Vector2(640f, 110f), 64f, LightText);
+        var title = Text("Title", ribbon.Transform, new Vector2(360f, 105f), new Vector2(640f, 110f), 64f, LightText);
+        if (titleKey is not null)
+            texts.localizedTexts[titleKey] = title;
 
         var animator = root.AddComponent<Animator>();
         var controller = new AnimatorController(name);
         controller.AddState("Open", OpenSeconds);
-        controller.AddState("Close", CloseSeconds);
+        controller.AddState("Close", CloseSeconds).AddScript<CloseAtStateEnd>();
         controller.AddTransition("Open", "Close", CloseTrigger);
         animator.Controller = controller;
-        return (root, content.Transform, texts, animator);
+        return (root, content.Transform, title, texts, animator);
     }
 
     /// <summary>A localized wrapped paragraph.</summary>

@@ -22,7 +22,7 @@ public static class UpdateRequiredPopupTemplate
 
     public static GameObject Build(Func<string, Sprite?> sprites)
     {
-        var (root, content, texts, animator) = Frame(JorvelConfig.DefaultPopupTemplate, Size, TitleKey, sprites);
+        var (root, content, _, texts, animator) = Frame(JorvelConfig.DefaultPopupTemplate, Size, TitleKey, sprites);
         Paragraph("Message", content, new Vector2(Size.X / 2f, 500f), new Vector2(760f, 360f), texts, MessageKey);
         var popup = root.AddComponent<UpdateRequiredPopup>();
         popup.animator = animator;

@@ -23,9 +23,6 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// </summary>
 public sealed class WinController : Controller<WinView, WinModel>
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public const string TweenId = "WinController";
     public const string ShownPromoGameIdKey = "shownPromoGameId";
     public const string ClaimAdTag = "doubleCoin";
@@ -37,6 +34,9 @@ public sealed class WinController : Controller<WinView, WinModel>
     private LevelManager? levelManager;
     private float remainingTime;
     private IProfileService? profileManager;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public float RemainingTime => remainingTime;
 

@@ -8,13 +8,13 @@ namespace KelvoraGames.DorizoObjects.UI.Views;
 /// <summary>The win screen's panel that promotes one of the maker's other games, its promotions on cards in random order.</summary>
 public sealed class WinCrossPromoView : Behaviour
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public Label? gameName;
     public List<WinPromoCard> cards = [];
     public Button? playButton;
     public WinPromo? defaultPromo;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     public Action? PlayButtonAction { get; private set; }
 

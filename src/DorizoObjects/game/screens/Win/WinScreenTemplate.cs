@@ -3,7 +3,6 @@ using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
-using KelvoraGames.DorrishModule;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -42,7 +41,7 @@ public static class WinScreenTemplate
         controller.Services = services;
         var view = screen.AddComponent<WinView>();
         controller.SetView(view);
-        var texts = screen.AddComponent<LocalizedView>();
+        var texts = screen.AddComponent<LocalizedCustomView>();
         view.CreateBgLock();
         view.BackgroundBlocker!.GetComponent<Image>()!.Color = Dim;
         view.ValidateContentRoot();
@@ -55,7 +54,7 @@ public static class WinScreenTemplate
 
         var ribbon = Node("Ribbon", content.Transform, new Vector2(0f, 470f), new Vector2(720f, 190f));
         Picture(ribbon, sprites("popup_ribbon"), Color.White);
-        texts.localizedTexts[TitleKey] = Text("Title", ribbon.Transform, new Vector2(0f, 10f), new Vector2(640f, 110f), 72f, TextColor);
+        texts.localizedTexts.Add(new TextData { key = TitleKey, text = Text("Title", ribbon.Transform, new Vector2(0f, 10f), new Vector2(640f, 110f), 72f, TextColor) });
 
         var stars = new List<Image>();
         for (var i = 0; i < 3; i++)
@@ -81,22 +80,22 @@ public static class WinScreenTemplate
         view.defaultCenteredView = centered;
 
         view.claimButton = Button("ClaimButton", content.Transform, new Vector2(0f, -260f), new Vector2(460f, 170f), sprites("button_green"), Color.White);
-        texts.localizedTexts[ClaimKey] = Text("Label", view.claimButton.Transform, new Vector2(30f, 8f), new Vector2(300f, 110f), 64f, TextColor);
+        texts.localizedTexts.Add(new TextData { key = ClaimKey, text = Text("Label", view.claimButton.Transform, new Vector2(30f, 8f), new Vector2(300f, 110f), 64f, TextColor) });
         view.adIcon = Node("AdIcon", view.claimButton.Transform, new Vector2(-160f, 8f), new Vector2(96f, 72f));
         Picture(view.adIcon, sprites("icon_video"), Color.White);
         view.freeIcon = Node("FreeIcon", view.claimButton.Transform, new Vector2(-160f, 8f), new Vector2(120f, 64f));
         Picture(view.freeIcon, sprites("button_orange"), Color.White);
-        texts.localizedTexts[FreeKey] = Text("Free", view.freeIcon.Transform, Vector2.Zero, new Vector2(120f, 64f), 34f, TextColor);
+        texts.localizedTexts.Add(new TextData { key = FreeKey, text = Text("Free", view.freeIcon.Transform, Vector2.Zero, new Vector2(120f, 64f), 34f, TextColor) });
 
         view.nextButton = Button("NextButton", content.Transform, new Vector2(0f, -430f), new Vector2(360f, 130f), sprites("button_blue"), Color.White);
-        texts.localizedTexts[NextKey] = Text("Label", view.nextButton.Transform, new Vector2(0f, 6f), new Vector2(320f, 100f), 56f, TextColor);
+        texts.localizedTexts.Add(new TextData { key = NextKey, text = Text("Label", view.nextButton.Transform, new Vector2(0f, 6f), new Vector2(320f, 100f), 56f, TextColor) });
 
         view.crossPromoView = BuildCrossPromo(content.Transform, sprites, texts);
         view.crossPromoView.Services = services;
         return screen;
     }
 
-    private static WinCrossPromoView BuildCrossPromo(Transform content, Func<string, Sprite?> sprites, LocalizedView texts)
+    private static WinCrossPromoView BuildCrossPromo(Transform content, Func<string, Sprite?> sprites, LocalizedCustomView texts)
     {
         var node = Node("CrossPromoView", content, new Vector2(0f, -560f), new Vector2(860f, 330f));
         Picture(node, sprites("panel"), Color.White);
@@ -111,7 +110,7 @@ public static class WinScreenTemplate
             promo.cards.Add(view);
         }
         promo.playButton = Button("PlayButton", node.Transform, new Vector2(0f, -110f), new Vector2(300f, 100f), sprites("button_green"), Color.White);
-        texts.localizedTexts[PlayKey] = Text("Label", promo.playButton.Transform, Vector2.Zero, new Vector2(280f, 90f), 48f, TextColor);
+        texts.localizedTexts.Add(new TextData { key = PlayKey, text = Text("Label", promo.playButton.Transform, Vector2.Zero, new Vector2(280f, 90f), 48f, TextColor) });
         node.SetActive(false);
         return promo;
     }

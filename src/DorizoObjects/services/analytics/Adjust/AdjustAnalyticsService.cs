@@ -3,6 +3,7 @@ using KelvoraGames.Framework;
 using KelvoraGames.Managers;
 using KelvoraGames.SDKBridges;
 using KelvoraGames.UlmorModule;
+using KelvoraGames.WrennaModule;
 using KelvoraGames.ZephyrinModule;
 using Platform.Device;
 using Platform.Sdk.Attribution;
@@ -96,6 +97,13 @@ public sealed class AdjustAnalyticsService
 
         var sdk = Sdk;
         sdk.Start(BuildSdkConfig(config));
+        Wrenna.Instance.WhenInitialized(() =>
+        {
+            if (string.IsNullOrEmpty(Wrenna.DeviceToken))
+                return;
+            sdk.SetDeviceToken(Wrenna.DeviceToken);
+            Logger.Debug("SendTokenForUninstallTrack: " + Wrenna.DeviceToken);
+        });
 
         var deviceId = sdk.GetAdid();
         if (!string.IsNullOrEmpty(deviceId) && deviceId != AdjustID)

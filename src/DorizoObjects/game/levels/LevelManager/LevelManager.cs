@@ -18,15 +18,15 @@ namespace KelvoraGames.DorizoObjects.Managers;
 /// </summary>
 public sealed partial class LevelManager : SingletonBehaviour<LevelManager>, IAnalyticsLevelFacts
 {
-    /// <summary>The game services, handed over by whoever built this.</summary>
-    public GameServices Services { get; set; } = null!;
-
     public const string ThumbnailAddressFormat = "Level_{0}_thumbnail";
 
     private static bool _isFirstSession;
 
     private readonly Dictionary<int, Sprite> levelThumbnails = [];
     private int displayedThumbnailCount;
+
+    /// <summary>The game services, handed over by whoever built this.</summary>
+    public GameServices Services { get; set; } = null!;
 
     static LevelManager() => StaticState.Register(() => _isFirstSession = false);
 

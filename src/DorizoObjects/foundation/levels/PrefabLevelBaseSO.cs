@@ -1,0 +1,3 @@
+namespace KelvoraGames.GameUtilities.Models;
+
+public sealed class PrefabLevelBaseSO : LevelBaseSO<PrefabLevelBase>;

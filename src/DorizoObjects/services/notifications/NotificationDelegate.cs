@@ -1,0 +1,3 @@
+namespace KelvoraGames.WrennaModule;
+
+public delegate void NotificationDelegate(int notificationId, string data);

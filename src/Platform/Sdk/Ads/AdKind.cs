@@ -1,0 +1,8 @@
+namespace Platform.Sdk.Ads;
+
+/// <summary>The ad formats of the simulated ad network.</summary>
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+}

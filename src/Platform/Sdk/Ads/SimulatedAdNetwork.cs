@@ -1,0 +1,378 @@
+using System.Globalization;
+using Platform.Diagnostics;
+using Platform.Threading;
+using Platform.Web;
+
+namespace Platform.Sdk.Ads;
+
+/// <summary>
+/// The ad mediation network on the desktop. It starts once with a key (answering on the main thread), loads
+/// full-screen ads per ad unit as each unit's profile says (fill rate, load time, revenue range, all drawn from the
+/// seeded source), fails loads with <see cref="AdErrorCodes.NoNetwork"/> while the device is offline, and shows a
+/// loaded ad as the <see cref="Card"/> that an overlay (or a test) watches, clicks and closes. The kinds' event
+/// streams are raised on one worker, in the order the network caused them. What would leave the device (the start,
+/// the user id and consent, ad requests, impressions and clicks) goes to its outbox; the key is kept, never logged,
+/// shown or written.
+/// </summary>
+public sealed class SimulatedAdNetwork : SimulatedSdk
+{
+    public const string OutboxPath = "ads/network.jsonl";
+
+    private readonly object _gate = new();
+    private readonly Dictionary<(AdKind Kind, string Id), Unit> _units = [];
+    private readonly Random _random;
+    private readonly Action<Action> _raiseOnWorker;
+    private string? _sdkKey;
+    private bool _startRequested;
+    private SdkConfiguration? _configuration;
+    private AdCard? _card;
+    private long _creatives;
+
+    /// <param name="time">Measures the start and load latencies; defaults to the wall clock of the moment of each call.</param>
+    /// <param name="raiseOnWorker">Runs the event streams, in order; defaults to one worker of the network's own.</param>
+    public SimulatedAdNetwork(AdNetworkSettings? settings = null, TimeProvider? time = null, Action<Action>? postToMainThread = null,
+        Action<Action>? raiseOnWorker = null, SdkOutbox? outbox = null)
+        : base((settings ?? new AdNetworkSettings()).Sdk, time, postToMainThread)
+    {
+        Outbox = outbox ?? new SdkOutbox(OutboxPath, time: time);
+        NetworkSettings = settings ?? new AdNetworkSettings();
+        NetworkSettings.DefaultUnit.Validate();
+        foreach (var profile in NetworkSettings.Units.Values)
+            profile.Validate();
+        _random = new Random(NetworkSettings.Sdk.Seed);
+        _raiseOnWorker = raiseOnWorker ?? new SerialSdkThread().Post;
+    }
+
+    /// <summary>Raised once on the main thread when the start has completed, successfully or not.</summary>
+    public event Action<SdkConfiguration>? SdkInitialized;
+
+    public AdNetworkSettings NetworkSettings { get; }
+
+    public SdkOutbox Outbox { get; }
+
+    public FullScreenAdEvents Interstitials { get; } = new();
+
+    public RewardedAdEvents RewardedAds { get; } = new();
+
+    public string Version => NetworkSettings.Version;
+
+    public bool IsInitialized => Read(() => _configuration is not null);
+
+    /// <summary>The start's answer; null before it.</summary>
+    public SdkConfiguration? Configuration => Read(() => _configuration);
+
+    public bool HasSdkKey => Read(() => !string.IsNullOrEmpty(_sdkKey));
+
+    public bool VerboseLogging { get; private set; }
+
+    public string? UserId { get; private set; }
+
+    public bool IsAgeRestrictedUser { get; private set; }
+
+    public bool IsMuted { get; private set; }
+
+    public bool CreativeDebuggerEnabled { get; private set; }
+
+    public bool HasUserConsent { get; private set; }
+
+    public bool MediationDebuggerOpen { get; private set; }
+
+    /// <summary>The full-screen ad on screen, or null.</summary>
+    public AdCard? Card => Read(() => _card);
+
+    /// <summary>Every unit the network has been asked about, in the order it first was.</summary>
+    public IReadOnlyList<AdUnitStatus> Units =>
+        Read(() => _units.Values.Select(unit => new AdUnitStatus(unit.Kind, unit.Id, unit.State, unit.LastEvent)).ToArray());
+
+    public void SetSdkKey(string key)
+    {
+        RecordCall(nameof(SetSdkKey));
+        lock (_gate)
+            _sdkKey = key;
+    }
+
+    public void SetVerboseLogging(bool enabled)
+    {
+        RecordCall(nameof(SetVerboseLogging), enabled);
+        VerboseLogging = enabled;
+    }
+
+    public void SetUserId(string userId)
+    {
+        RecordCall(nameof(SetUserId), userId);
+        UserId = userId;
+        Outbox.Write("setUserId", new Dictionary<string, object?> { ["userId"] = userId });
+    }
+
+    public void SetIsAgeRestrictedUser(bool restricted)
+    {
+        RecordCall(nameof(SetIsAgeRestrictedUser), restricted);
+        IsAgeRestrictedUser = restricted;
+    }
+
+    public void SetMuted(bool muted)
+    {
+        RecordCall(nameof(SetMuted), muted);
+        IsMuted = muted;
+    }
+
+    public void SetCreativeDebuggerEnabled(bool enabled)
+    {
+        RecordCall(nameof(SetCreativeDebuggerEnabled), enabled);
+        CreativeDebuggerEnabled = enabled;
+    }
+
+    public void SetHasUserConsent(bool consented)
+    {
+        RecordCall(nameof(SetHasUserConsent), consented);
+        HasUserConsent = consented;
+        Outbox.Write("setHasUserConsent", new Dictionary<string, object?> { ["consented"] = consented });
+    }
+
+    public void ShowMediationDebugger()
+    {
+        RecordCall(nameof(ShowMediationDebugger));
+        MediationDebuggerOpen = true;
+    }
+
+    public void CloseMediationDebugger() => MediationDebuggerOpen = false;
+
+    /// <summary>Starts the network once; a start without a key is answered as failed.</summary>
+    public void InitializeSdk()
+    {
+        RecordCall(nameof(InitializeSdk));
+        bool hasKey;
+        lock (_gate)
+        {
+            if (_startRequested)
+            {
+                Verbose("InitializeSdk was called again; the first start stands.");
+                return;
+            }
+            _startRequested = true;
+            hasKey = !string.IsNullOrEmpty(_sdkKey);
+        }
+        Outbox.Write("start", new Dictionary<string, object?> { ["version"] = Version, ["userId"] = UserId });
+        if (!NetworkSettings.AnswersStart)
+            return;
+        var succeeded = hasKey && !NextCallFails();
+        var configuration = new SdkConfiguration(succeeded, NetworkSettings.CountryCode, NetworkSettings.ConsentDialogState);
+        _ = Deliver(() =>
+        {
+            lock (_gate)
+                _configuration = configuration;
+            Verbose("Started: " + succeeded);
+            SdkInitialized?.Invoke(configuration);
+        });
+    }
+
+    public void LoadInterstitial(string adUnitId) => Load(AdKind.Interstitial, adUnitId);
+
+    public bool IsInterstitialReady(string adUnitId) => IsReady(AdKind.Interstitial, adUnitId);
+
+    public void ShowInterstitial(string adUnitId, string? placement, string? customData) =>
+        Show(AdKind.Interstitial, adUnitId, placement, customData);
+
+    public void LoadRewardedAd(string adUnitId) => Load(AdKind.Rewarded, adUnitId);
+
+    public bool IsRewardedAdReady(string adUnitId) => IsReady(AdKind.Rewarded, adUnitId);
+
+    public void ShowRewardedAd(string adUnitId, string? placement, string? customData) =>
+        Show(AdKind.Rewarded, adUnitId, placement, customData);
+
+    /// <summary>Lets the shown card's watch time run by <paramref name="seconds"/> of real time.</summary>
+    public void AdvanceCard(double seconds)
+    {
+        lock (_gate)
+            _card?.Advance(seconds);
+    }
+
+    /// <summary>The player tapped the shown ad's body.</summary>
+    public void ClickCard()
+    {
+        AdCard? card;
+        lock (_gate)
+        {
+            card = _card;
+            if (card is not null)
+                Touch(card.Kind, card.Info.AdUnitIdentifier).LastEvent = "clicked";
+        }
+        if (card is null)
+            return;
+        Outbox.Write("click", Fields(card.Info));
+        Raise(card.Kind, events => events.RaiseClicked(card.Info.AdUnitIdentifier, card.Info));
+    }
+
+    /// <summary>The player closed the shown ad: a rewarded one that was watched to the end grants its reward first.</summary>
+    public void CloseCard()
+    {
+        AdCard? card;
+        lock (_gate)
+        {
+            card = _card;
+            _card = null;
+            if (card is not null)
+            {
+                var unit = Touch(card.Kind, card.Info.AdUnitIdentifier);
+                unit.State = AdUnitState.Idle;
+                unit.LastEvent = "hidden";
+            }
+        }
+        if (card is null)
+            return;
+        var id = card.Info.AdUnitIdentifier;
+        if (card.IsRewarded && card.Watched)
+            _raiseOnWorker(() => RewardedAds.RaiseRewardReceived(id, NetworkSettings.Reward, card.Info));
+        Raise(card.Kind, events => events.RaiseHidden(id, card.Info));
+    }
+
+    private void Load(AdKind kind, string adUnitId)
+    {
+        ArgumentNullException.ThrowIfNull(adUnitId);
+        RecordCall("Load" + kind, adUnitId);
+        Outbox.Write("load", new Dictionary<string, object?> { ["format"] = FormatOf(kind), ["adUnit"] = adUnitId });
+        var profile = NetworkSettings.ProfileOf(adUnitId);
+        AdErrorInfo? error;
+        AdInfo? info = null;
+        lock (_gate)
+        {
+            var unit = Touch(kind, adUnitId);
+            if (unit.State is AdUnitState.Loading or AdUnitState.Showing)
+            {
+                Verbose($"Load of {adUnitId} ignored: the unit is {unit.State}.");
+                return;
+            }
+            unit.State = AdUnitState.Loading;
+            error = LoadError(profile);
+            if (error is null)
+                info = NewAd(kind, adUnitId, profile);
+        }
+        _ = Workers.Run(() => _raiseOnWorker(() => AnswerLoad(kind, adUnitId, info, error)), profile.LoadLatency, LatencyClock);
+    }
+
+    /// <summary>Drawn at the request, so that one seed gives one sequence of answers whatever the timing.</summary>
+    private AdErrorInfo? LoadError(AdUnitProfile profile)
+    {
+        if (_configuration is null)
+            return new AdErrorInfo(AdErrorCodes.Unspecified, "The SDK has not been started.");
+        if (!Reachability.IsReachable)
+            return new AdErrorInfo(AdErrorCodes.NoNetwork, "No network connection.");
+        return _random.NextDouble() < profile.FillRate ? null : new AdErrorInfo(AdErrorCodes.NoFill, "No fill.");
+    }
+
+    private AdInfo NewAd(AdKind kind, string adUnitId, AdUnitProfile profile)
+    {
+        var revenue = profile.MinRevenue + _random.NextDouble() * (profile.MaxRevenue - profile.MinRevenue);
+        var creative = string.Create(CultureInfo.InvariantCulture, $"sim-creative-{++_creatives}");
+        return new AdInfo(adUnitId, FormatOf(kind), profile.NetworkName, "np-" + adUnitId, "", creative, revenue,
+            (long)profile.LoadLatency.TotalMilliseconds);
+    }
+
+    private void AnswerLoad(AdKind kind, string adUnitId, AdInfo? info, AdErrorInfo? error)
+    {
+        lock (_gate)
+        {
+            var unit = Touch(kind, adUnitId);
+            unit.State = info is null ? AdUnitState.Idle : AdUnitState.Ready;
+            unit.Ad = info;
+            unit.LastEvent = info is null ? "load failed " + error!.Code.ToString(CultureInfo.InvariantCulture) : "loaded";
+        }
+        if (info is not null)
+            Events(kind).RaiseLoaded(adUnitId, info);
+        else
+            Events(kind).RaiseLoadFailed(adUnitId, error!);
+    }
+
+    private bool IsReady(AdKind kind, string adUnitId) =>
+        Read(() => _units.TryGetValue((kind, adUnitId), out var unit) && unit.State == AdUnitState.Ready);
+
+    private void Show(AdKind kind, string adUnitId, string? placement, string? customData)
+    {
+        ArgumentNullException.ThrowIfNull(adUnitId);
+        RecordCall("Show" + kind, adUnitId, placement, customData);
+        AdErrorInfo? error = null;
+        AdInfo info;
+        lock (_gate)
+        {
+            var unit = Touch(kind, adUnitId);
+            if (_card is not null)
+                error = new AdErrorInfo(AdErrorCodes.FullScreenAlreadyShowing, "Another full-screen ad is showing.");
+            else if (unit.State != AdUnitState.Ready || unit.Ad is null)
+                error = new AdErrorInfo(AdErrorCodes.NotReady, "The ad is not ready.");
+            if (error is not null)
+            {
+                info = unit.Ad ?? new AdInfo(adUnitId, FormatOf(kind), "", "", placement ?? "", "", 0, 0);
+                unit.LastEvent = "display failed " + error.Code.ToString(CultureInfo.InvariantCulture);
+            }
+            else
+            {
+                info = unit.Ad! with { Placement = placement ?? "" };
+                unit.Ad = null;
+                unit.State = AdUnitState.Showing;
+                unit.LastEvent = "displayed";
+                _card = new AdCard(kind, info, kind == AdKind.Rewarded ? NetworkSettings.RewardedWatchTime : TimeSpan.Zero);
+            }
+        }
+        if (error is not null)
+        {
+            Raise(kind, events => events.RaiseDisplayFailed(adUnitId, error, info));
+            return;
+        }
+        var impression = Fields(info);
+        impression["customData"] = customData;
+        Outbox.Write("impression", impression);
+        Raise(kind, events => events.RaiseDisplayed(adUnitId, info));
+        Raise(kind, events => events.RaiseRevenuePaid(adUnitId, info));
+    }
+
+    private void Raise(AdKind kind, Action<FullScreenAdEvents> raise) => _raiseOnWorker(() => raise(Events(kind)));
+
+    private FullScreenAdEvents Events(AdKind kind) => kind == AdKind.Rewarded ? RewardedAds : Interstitials;
+
+    private Unit Touch(AdKind kind, string adUnitId)
+    {
+        if (!_units.TryGetValue((kind, adUnitId), out var unit))
+        {
+            unit = new Unit(kind, adUnitId);
+            _units.Add((kind, adUnitId), unit);
+        }
+        return unit;
+    }
+
+    private T Read<T>(Func<T> read)
+    {
+        lock (_gate)
+            return read();
+    }
+
+    private void Verbose(string message)
+    {
+        if (VerboseLogging)
+            PlatformLog.Info("Ad network: " + message);
+    }
+
+    private static Dictionary<string, object?> Fields(AdInfo info) => new()
+    {
+        ["format"] = info.AdFormat,
+        ["adUnit"] = info.AdUnitIdentifier,
+        ["placement"] = info.Placement,
+        ["network"] = info.NetworkName,
+        ["creative"] = info.CreativeIdentifier,
+        ["revenue"] = info.Revenue,
+    };
+
+    private static string FormatOf(AdKind kind) => kind == AdKind.Rewarded ? "REWARDED" : "INTER";
+
+    private sealed class Unit(AdKind kind, string id)
+    {
+        public AdKind Kind { get; } = kind;
+
+        public string Id { get; } = id;
+
+        public AdUnitState State { get; set; }
+
+        public AdInfo? Ad { get; set; }
+
+        public string LastEvent { get; set; } = "";
+    }
+}
