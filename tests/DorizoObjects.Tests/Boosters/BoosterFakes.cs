@@ -29,6 +29,10 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
 
     public int MaxUnlockedLevelIndex { get; set; }
 
+    public int MaxDisplayLevelIndex { get; set; }
+
+    public int TotalDailyChallengeLevelCount { get; set; }
+
     public int CurrentLevelIndex { get; set; }
 
     public int DisplayLevelIndex { get; set; }
@@ -131,6 +135,12 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
 
     public void LoadLevel(int index) => Journal.Add("load level " + index);
 
+    public Platform.UI.Sprite? GetLevelThumbnailIndex(int displayIndex) => null;
+
+    public int GetLevelStarWithIndex(int displayIndex) => 0;
+
+    public void LoadDailyChallengeLevel() => Journal.Add("load daily challenge");
+
     public void OpenNotEnoughCoins(RewardType kind) => Journal.Add("not enough coins " + kind);
 
     public void OpenBoosterNotUsed() => Journal.Add("booster not used");
@@ -138,6 +148,14 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
     public void OpenExitPopup() => Journal.Add("pause popup");
 
     public void OpenHomeMenu(bool isFullScreen) => Journal.Add(isFullScreen ? "home menu full screen" : "home menu");
+
+    public void PlayLevelFromMenu(int displayIndex) => Journal.Add("play from menu " + displayIndex);
+
+    public void PlayDailyChallengeFromMenu() => Journal.Add("daily challenge from menu");
+
+    public void OpenSettings() => Journal.Add("settings");
+
+    public void OpenChestReward(string chest) => Journal.Add("chest " + chest);
 
     public IInGameScreen? FindInGameScreen() => InGameScreen;
 

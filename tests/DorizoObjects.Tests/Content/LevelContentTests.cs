@@ -41,6 +41,8 @@ public sealed class LevelContentTests
         Assert.True(levels.Count(l => l.LevelType == LevelType.DorizoObject) >= 12, "Too few hidden-object levels.");
         Assert.True(levels.Count(l => l.LevelType == LevelType.CollectSame) >= 4, "Too few collect-same levels.");
         Assert.True(levels.Count(l => l.LevelType == LevelType.Dilemma) >= 4, "Too few dilemma levels.");
+        Assert.True(levels.Count(l => l.LevelType == LevelType.MultipleChoice) >= 4, "Too few multiple-option levels.");
+        Assert.True(levels.Count(l => l.LevelType == LevelType.Prove) >= 4, "Too few prove levels.");
         Assert.Equal(Enumerable.Range(0, DailyChallengeCount), levels.Where(l => l.LevelType == LevelType.DailyChallenge).Select(l => l.LevelId).Order());
         foreach (var kind in levels.GroupBy(l => l.LevelType))
             Assert.Equal(kind.Count(), kind.Select(l => l.SceneId).Distinct().Count());
@@ -85,6 +87,19 @@ public sealed class LevelContentTests
                     Assert.Equal(level.Objects.Count, collectSame.clickableObjectList.Count);
                     Assert.True(Art.Value.TryGetObject(collect.CollectObjectId, out var art));
                     Assert.Same(art.Sprite, collectSame.spriteToCollect);
+                    break;
+                case MultipleOptionDefinition options:
+                    var multipleOption = root.GetComponent<MultipleOptionLevel>()!;
+                    Assert.Equal(level.Objects.Count, multipleOption.clickableObjectList.Count);
+                    Assert.Equal(options.Options.Select(o => o.Key), multipleOption.optionKeys);
+                    break;
+                case ProveDefinition prove:
+                    // Every prove level ships with its piece, which must be dragged to bring out its last object.
+                    var piece = Assert.IsType<DraggablePieceDefinition>(prove.Piece);
+                    var item = root.GetComponentInChildren<DraggableItem>(includeInactive: true)!;
+                    Assert.Same(root.GetComponent<ProveLevel>()!.clickableObjectList[piece.Result].Transform.Parent!.GameObject, item.resultObject);
+                    Assert.False(item.resultObject!.ActiveSelf);
+                    Assert.Equal(piece.Target.Position, level.Objects[piece.Result].Placement.Position);
                     break;
                 case DilemmaDefinition dilemma:
                     var twoAnswers = root.GetComponent<DilemmaLevel>()!;
@@ -180,6 +195,13 @@ public sealed class LevelContentTests
                 used.Add("Level" + level.LevelId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (level.Kind is DilemmaDefinition dilemma)
                 used.UnionWith([.. dilemma.Options.Select(o => o.Key), "Or"]);
+            if (level.Kind is MultipleOptionDefinition or ProveDefinition)
+            {
+                used.Add("Level" + level.LevelId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                used.UnionWith(level.Objects.Select((_, i) => BigImagePanel.ExplanationKey(level.LevelId, i)));
+            }
+            if (level.Kind is MultipleOptionDefinition multipleOption)
+                used.UnionWith(multipleOption.Options.Select(o => o.Key));
         }
 
         foreach (var language in new[] { "en", "tr" })
@@ -204,6 +226,9 @@ public sealed class LevelContentTests
         using var order = JsonDocument.Parse(config.RootElement.GetProperty("levelOrderByVersion").GetString()!);
         var played = order.RootElement.GetProperty("default").GetString()!.Split(',').Select(int.Parse).ToList();
         Assert.Equal(regularIds.Order(), played.Order());
+        // A new player meets every kind of regular level within the first nine.
+        var kinds = levels.Where(l => l.LevelType != LevelType.DailyChallenge).ToDictionary(l => l.LevelId, l => l.LevelType);
+        Assert.Equal(5, played.Take(9).Select(id => kinds[id]).Distinct().Count());
 
         var thumbnails = ManifestEntries(ContentFolder.PathOf("Art", "Thumbnails", "thumbnails.json"), "images")
             .ToDictionary(t => t.GetProperty("id").GetString()!, t => t.GetProperty("file").GetString()!);

@@ -62,6 +62,14 @@ public sealed class RecordingInGameServices : IAdService, IAnalyticsService, ISc
 
     public void OpenHomeMenu(bool isFullScreen) => Calls.Add("home");
 
+    public void PlayLevelFromMenu(int displayIndex) => Calls.Add("play " + displayIndex);
+
+    public void PlayDailyChallengeFromMenu() => Calls.Add("daily challenge");
+
+    public void OpenSettings() => Calls.Add("settings");
+
+    public void OpenChestReward(string chest) => Calls.Add("chest " + chest);
+
     public void OpenWin() => _screens.OpenWin();
 
     public void OpenTimeIsUp() => _screens.OpenTimeIsUp();

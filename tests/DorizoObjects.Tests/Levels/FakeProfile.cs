@@ -42,7 +42,7 @@ public class FakeProfile : IProfileService
 
     public int CurrentDailyBonusIndex { get => GetInt(nameof(CurrentDailyBonusIndex), 0); set => SetInt(nameof(CurrentDailyBonusIndex), value); }
 
-    public bool IsChestTutorialShown => GetBool(nameof(IsChestTutorialShown), false);
+    public bool IsChestTutorialShown { get => GetBool(nameof(IsChestTutorialShown), false); set => SetBool(nameof(IsChestTutorialShown), value); }
 
     public bool IsEventMenuTutorialShown => GetBool(nameof(IsEventMenuTutorialShown), false);
 
@@ -120,4 +120,22 @@ public class FakeProfile : IProfileService
         ArgumentNullException.ThrowIfNull(callback);
         callback(true, GetInt(key, 0));
     }
+
+    public void UnbindInt(string key, Subject<int>.SubscriptionCallback callback)
+    {
+    }
+
+    public void BindBool(string key, Subject<bool>.SubscriptionCallback callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback(true, GetBool(key, false));
+    }
+
+    public void UnbindBool(string key, Subject<bool>.SubscriptionCallback callback)
+    {
+    }
+
+    public Sprite? GetEventObjectDeactivatedUISprite() => EventSprite;
+
+    public bool GetIsLevelCompletedShown(int displayIndex) => GetBool("IsLevelCompleted" + displayIndex, false);
 }

@@ -69,6 +69,14 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public string LocalizedLvlText(int number) => "Lvl " + number;
 
+    public string LocalizedLevelText(int number, LetterCase letterCase) => "Level " + number;
+
+    public bool IsDateToday(int timeStamp) => timeStamp / 86400 == CurrentTimeStamp / 86400;
+
+    public void RegisterTickable(ITickable tickable) => Calls.Add("tick registered");
+
+    public void UnregisterTickable(ITickable tickable) => Calls.Add("tick unregistered");
+
     public string LocalizedDayText(int number) => "DAY " + number;
 
     public string TimeLeftText(int endTimeStamp) => (endTimeStamp - CurrentTimeStamp) + "s";
@@ -104,6 +112,14 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
     public void OpenExitPopup() => Calls.Add("pause popup");
 
     public void OpenHomeMenu(bool isFullScreen) => Calls.Add("home");
+
+    public void PlayLevelFromMenu(int displayIndex) => Calls.Add("play " + displayIndex);
+
+    public void PlayDailyChallengeFromMenu() => Calls.Add("daily challenge");
+
+    public void OpenSettings() => Calls.Add("settings");
+
+    public void OpenChestReward(string chest) => Calls.Add("chest " + chest);
 
     public void OpenLoading() => Calls.Add("loading open");
 

@@ -99,14 +99,23 @@ public sealed class WorkersTests : PlatformTest
     {
         Workers.Pool = ThreadPoolWorkers.Instance;
         var caller = Environment.CurrentManagedThreadId;
-        var thread = caller;
+        var advancing = true;
+        var ranInline = false;
+        var ranOnPool = false;
 
-        var work = Workers.Run(() => thread = Environment.CurrentManagedThreadId, TimeSpan.FromSeconds(5), _time);
+        // Once the caller awaits, the pool may hand its thread to the work: only a run inside the clock's advance counts.
+        var work = Workers.Run(() =>
+        {
+            ranInline = Volatile.Read(ref advancing) && Environment.CurrentManagedThreadId == caller;
+            ranOnPool = Thread.CurrentThread.IsThreadPoolThread;
+        }, TimeSpan.FromSeconds(5), _time);
         Assert.False(work.IsCompleted);
         Assert.Equal(0, Workers.RunDue());
         _time.Advance(TimeSpan.FromSeconds(5));
-        await work.WaitAsync(TimeSpan.FromSeconds(10));
+        Volatile.Write(ref advancing, false);
+        await work.WaitAsync(TimeSpan.FromSeconds(60));
 
-        Assert.NotEqual(caller, thread);
+        Assert.True(ranOnPool);
+        Assert.False(ranInline);
     }
 }

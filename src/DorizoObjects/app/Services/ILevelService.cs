@@ -5,6 +5,19 @@ public interface ILevelService
 {
     int MaxUnlockedLevelIndex { get; }
 
+    /// <summary>The furthest display index reached.</summary>
+    int MaxDisplayLevelIndex { get; }
+
+    int TotalDailyChallengeLevelCount { get; }
+
+    /// <summary>The thumbnail of the level at a display index of the looped play order.</summary>
+    Platform.UI.Sprite? GetLevelThumbnailIndex(int displayIndex);
+
+    int GetLevelStarWithIndex(int displayIndex);
+
+    /// <summary>Has the in-game screen spawn the current daily challenge level.</summary>
+    void LoadDailyChallengeLevel();
+
     int CurrentLevelIndex { get; set; }
 
     int DisplayLevelIndex { get; set; }

@@ -41,7 +41,7 @@ public interface IProfileService
     /// <summary>The day of the seven-day cycle that can be collected next, 0 to 6.</summary>
     int CurrentDailyBonusIndex { get; set; }
 
-    bool IsChestTutorialShown { get; }
+    bool IsChestTutorialShown { get; set; }
 
     bool IsEventMenuTutorialShown { get; }
 
@@ -90,10 +90,22 @@ public interface IProfileService
 
     Sprite? GetEventObjectUISprite();
 
+    Sprite? GetEventObjectDeactivatedUISprite();
+
+    /// <summary>Whether the level at a display index was completed (its check mark).</summary>
+    bool GetIsLevelCompletedShown(int displayIndex);
+
     int GetOneStarXpValueForCurrentLevel(int objectCount);
 
     void UpdateEventObjectSpriteIndex();
 
     /// <summary>Calls back at once with the current value of the key, then on every change.</summary>
     void BindInt(string key, Subject<int>.SubscriptionCallback callback);
+
+    void UnbindInt(string key, Subject<int>.SubscriptionCallback callback);
+
+    /// <summary>Calls back at once with the current value of the key, then on every change.</summary>
+    void BindBool(string key, Subject<bool>.SubscriptionCallback callback);
+
+    void UnbindBool(string key, Subject<bool>.SubscriptionCallback callback);
 }

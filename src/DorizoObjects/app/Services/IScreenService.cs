@@ -35,6 +35,18 @@ public interface IScreenService
     /// <summary>Mounts the menu, opens it and shows its home tab; full screen makes it the recorded full-screen screen.</summary>
     void OpenHomeMenu(bool isFullScreen);
 
+    /// <summary>Closes the home menu, opens the in-game screen full screen and plays the level at a display index.</summary>
+    void PlayLevelFromMenu(int displayIndex);
+
+    /// <summary>Closes the home menu, opens the in-game screen full screen and plays the current daily challenge level.</summary>
+    void PlayDailyChallengeFromMenu();
+
+    /// <summary>Opens the settings popup.</summary>
+    void OpenSettings();
+
+    /// <summary>Opens the reward popup of a chest ("LevelChest", "StarChest" or "EventChest").</summary>
+    void OpenChestReward(string chest);
+
     void OpenLoading();
 
     void CloseLoading();

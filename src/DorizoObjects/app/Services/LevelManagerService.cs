@@ -9,6 +9,16 @@ public sealed class LevelManagerService : ILevelService
 
     public int MaxUnlockedLevelIndex => Manager.MaxUnlockedLevelIndex;
 
+    public int MaxDisplayLevelIndex => Manager.MaxDisplayLevelIndex;
+
+    public int TotalDailyChallengeLevelCount => Manager.TotalDailyChallengeLevelCount;
+
+    public Platform.UI.Sprite? GetLevelThumbnailIndex(int displayIndex) => Manager.GetLevelThumbnailIndex(displayIndex);
+
+    public int GetLevelStarWithIndex(int displayIndex) => Manager.GetLevelStarWithIndex(displayIndex);
+
+    public void LoadDailyChallengeLevel() => Manager.LoadDailyChallengeLevel();
+
     public int CurrentLevelIndex { get => Manager.CurrentLevelIndex; set => Manager.CurrentLevelIndex = value; }
 
     public int DisplayLevelIndex { get => Manager.DisplayLevelIndex; set => Manager.DisplayLevelIndex = value; }

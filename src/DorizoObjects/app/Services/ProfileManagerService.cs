@@ -42,7 +42,7 @@ public sealed class ProfileManagerService : IProfileService
 
     public bool IsFreeLevelRewardClaimed { get => Profile.IsFreeLevelRewardClaimed; set => Profile.IsFreeLevelRewardClaimed = value; }
 
-    public bool IsChestTutorialShown => Profile.IsChestTutorialShown;
+    public bool IsChestTutorialShown { get => Profile.IsChestTutorialShown; set => Profile.IsChestTutorialShown = value; }
 
     public bool IsEventMenuTutorialShown => Profile.IsEventMenuTutorialShown;
 
@@ -93,4 +93,14 @@ public sealed class ProfileManagerService : IProfileService
     public void UpdateEventObjectSpriteIndex() => Profile.UpdateEventObjectSpriteIndex();
 
     public void BindInt(string key, Subject<int>.SubscriptionCallback callback) => Profile.BindInt(key, callback);
+
+    public void UnbindInt(string key, Subject<int>.SubscriptionCallback callback) => Profile.UnbindInt(key, callback);
+
+    public void BindBool(string key, Subject<bool>.SubscriptionCallback callback) => Profile.BindBool(key, callback);
+
+    public void UnbindBool(string key, Subject<bool>.SubscriptionCallback callback) => Profile.UnbindBool(key, callback);
+
+    public Sprite? GetEventObjectDeactivatedUISprite() => Profile.GetEventObjectDeactivatedUISprite();
+
+    public bool GetIsLevelCompletedShown(int displayIndex) => Profile.GetIsLevelCompletedShown(displayIndex);
 }

@@ -11,7 +11,7 @@ namespace KelvoraGames.DorizoObjects.App;
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
 /// play goes on without it. The screens that are not built yet are logged and open nothing: the event and kind
-/// tutorials, the loading screen, the home menu (play goes on at the current level instead) and the rating.
+/// tutorials, the loading screen, the chests' reward popup and the rating.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -45,10 +45,35 @@ public sealed class UIManagerService : IScreenService
 
     public void OpenHomeMenu(bool isFullScreen)
     {
-        Log.Warning("The home menu is not built yet; play goes on at the current level instead.");
+        var menu = Open<MenuController>(isFullScreen);
+        menu?.OpenMenuDirectly(MenuType.Home);
+    }
+
+    public void PlayLevelFromMenu(int displayIndex)
+    {
         var levels = LevelManager.Instance ?? throw ManagerMissing.Of(nameof(LevelManager));
-        Manager.OpenSingle<InGameScreenController>(bringForward: false, isFullScreen: false);
-        levels.LoadLevel(levels.CurrentLevelIndex);
+        CloseHomeMenu();
+        Manager.OpenSingle<InGameScreenController>(bringForward: true, isFullScreen: true);
+        levels.DisplayLevelIndex = displayIndex;
+        levels.LoadLevel(displayIndex);
+    }
+
+    public void PlayDailyChallengeFromMenu()
+    {
+        var levels = LevelManager.Instance ?? throw ManagerMissing.Of(nameof(LevelManager));
+        CloseHomeMenu();
+        Manager.OpenSingle<InGameScreenController>(bringForward: true, isFullScreen: true);
+        levels.LoadDailyChallengeLevel();
+    }
+
+    public void OpenSettings() => Manager.OpenSingle<SettingsController>(bringForward: true, isFullScreen: false);
+
+    public void OpenChestReward(string chest)
+    {
+        if (Enum.TryParse<ChestType>(chest, ignoreCase: false, out var type) && Enum.IsDefined(type))
+            RewardPopups.OpenChest(type, null);
+        else
+            Log.Error("No chest is called \"" + chest + "\"; nothing opens.");
     }
 
     public void OpenLoading() => Log.Debug("Loading screen open");
@@ -59,11 +84,13 @@ public sealed class UIManagerService : IScreenService
 
     public void RequestRating() => Log.Info("Rating asked for (not shown here)");
 
-    private static T? Open<T>() where T : Controller
+    private static void CloseHomeMenu() => Manager.FindFirst<MenuController>()?.Close();
+
+    private static T? Open<T>(bool isFullScreen = false) where T : Controller
     {
         try
         {
-            return Manager.OpenSingle<T>(bringForward: true, isFullScreen: false);
+            return Manager.OpenSingle<T>(bringForward: true, isFullScreen);
         }
         catch (InvalidOperationException exception)
         {

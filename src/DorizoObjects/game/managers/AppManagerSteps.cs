@@ -1,5 +1,6 @@
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.UI.Controllers;
 using Platform.Input;
 
 namespace KelvoraGames.DorizoObjects.Managers;
@@ -30,7 +31,12 @@ public static class AppManagerSteps
         }),
         new("AdManager", () => AdManager.Instance!.Initialize()),
         new("TimeManager", () => TimeManager.Instance!.Initialize()),
-        new("UIManager", () => UIManager.Instance!.Initialize()),
+        new("UIManager", () =>
+        {
+            var screens = UIManager.Instance!;
+            AdManager.Instance!.IsMenuActive = () => screens.FindFirst<MenuController>() is { IsActiveAndEnabled: true };
+            screens.Initialize();
+        }),
         new("InputManager", () => InputManager.Instance!.Touches = touches),
         new("NotificationManager", () => NotificationManager.Instance!.Initialize()),
     ];

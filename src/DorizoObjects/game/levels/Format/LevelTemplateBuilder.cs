@@ -10,7 +10,7 @@ namespace _Game.Scripts.LevelSystem;
 /// <summary>
 /// Builds the object tree of a checked level file. Children of the root, back to front: the picture, the catch-all
 /// wrong-tap button (the picture's one raycast target), the triggers, the objects, the event object, the
-/// foreground overlay, the level character, the lock labels and the stamp. The level and its parts that call the game
+/// foreground overlay, the level character, a prove level's drag target and piece, the lock labels and the stamp. The level and its parts that call the game
 /// get its services.
 /// </summary>
 public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices services)
@@ -60,8 +60,6 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices servi
             multipleOption.optionKeys.AddRange(options.Options.Select(option => option.Key));
             multipleOption.rightOptionIndex = options.RightOptionIndex;
         }
-        if (level.Kind is ProveDefinition { Piece: { } piece })
-            PieceNodes(root.Transform, piece, holders[piece.Result], scene.Size);
 
         if (level.EventObject is { } eventObject)
             levelComponent.EventObject = EventNode(root.Transform, eventObject, picture, scene.Size);
@@ -70,6 +68,10 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices servi
             ImageNode("Overlay", root.Transform, Stretch, overlay);
 
         LevelCharacterBuilder.Build(root.Transform, levelComponent, scene.Size, art.InterfaceSprite);
+
+        // Above everything else of the picture, so the piece always takes the drag.
+        if (level.Kind is ProveDefinition { Piece: { } piece })
+            PieceNodes(root.Transform, piece, holders[piece.Result], scene.Size);
 
         if (levelComponent is DailyChallengeLevel daily)
             daily.lockTexts.AddRange(level.LockTexts.Select((l, i) => LockTextNode(root.Transform, i, l, scene.Size)));
@@ -143,7 +145,7 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices servi
         revealed.SetActive(false);
     }
 
-    // The target lies under the piece; the piece takes the drags and is drawn above the objects.
+    // The target lies under the piece, both above the objects.
     private void PieceNodes(Transform parent, DraggablePieceDefinition definition, GameObject result, Vector2 pictureSize)
     {
         var targetArt = ObjectArtOf(definition.TargetObjectId);
