@@ -7,7 +7,7 @@ namespace Platform.Sdk;
 
 /// <summary>
 /// The pieces simulated SDKs draw their own screens with, over the game: a layer on its own canvas whose dimmed
-/// backdrop swallows every tap, centred labels and filled buttons.
+/// backdrop swallows every tap, strips that take only their own taps, centred labels and filled buttons.
 /// </summary>
 public static class SdkOverlayParts
 {
@@ -29,6 +29,17 @@ public static class SdkOverlayParts
         var card = UiLayout.Box("Card", backdrop.Transform, CanvasSize / 2, cardSize);
         card.GameObject.AddComponent<Image>().Color = Card;
         return (root, card);
+    }
+
+    /// <summary>A strip on its own canvas (sorted by <paramref name="sortingOrder"/>) that takes only the taps on itself.</summary>
+    public static (GameObject Root, RectTransform Strip) Strip(string name, int sortingOrder, Vector2 center, Vector2 size, Color fill)
+    {
+        var root = new GameObject(name);
+        UiLayout.Stretch(root.AddComponent<RectTransform>());
+        root.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        var strip = UiLayout.Box("Strip", root.Transform, center, size);
+        strip.GameObject.AddComponent<Image>().Color = fill;
+        return (root, strip);
     }
 
     public static Button Button(string name, Transform parent, Vector2 center, Vector2 size, string text, Color fill, Color textColor,

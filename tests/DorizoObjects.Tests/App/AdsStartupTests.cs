@@ -50,4 +50,24 @@ public sealed class AdsStartupTests : HeadlessHostTest
         Assert.Contains(adNetwork, line => line.Contains("\"call\":\"impression\"", StringComparison.Ordinal) && line.Contains("LevelCompleted", StringComparison.Ordinal));
         Assert.DoesNotContain(Lines.Concat(adNetwork), line => line.Contains("sim-sdk-key", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void In_the_shipped_game_the_main_banner_shows_as_a_strip_under_the_level_and_pays_while_it_is_shown()
+    {
+        StoreConsentAnswer();
+        var host = Start(new GameStartMode.FullStartup());
+        var finished = false;
+        host.Game.StartupFinished += () => finished = true;
+        Assert.True(host.StepUntil(() => finished, 60 * 30));
+        var network = ApplovinMediationService.Instance.Sdk;
+
+        Assert.True(host.StepUntil(() => network.ShownBanner?.Ad is not null, 60 * 20));
+        host.Step();
+
+        Assert.Equal("sim-banner", network.ShownBanner!.AdUnitId);
+        Assert.True(Lumaro.Banner.IsShowing);
+        Assert.NotNull(Platform.Scene.EngineObject.FindFirstActive<AdViewOverlay>()?.Layer);
+        var adNetwork = File.ReadAllLines(Path.Combine(DataRoot, "data", "ads", "network.jsonl"));
+        Assert.Contains(adNetwork, line => line.Contains("\"call\":\"impression\"", StringComparison.Ordinal) && line.Contains("BANNER", StringComparison.Ordinal));
+    }
 }

@@ -41,7 +41,10 @@ public sealed class ApplovinMediationService
     public ApplovinMediationServiceConfig ServiceConfig =>
         (_serviceConfig ??= KQUtility.LoadConfig<ApplovinMediationServiceConfig>()) ?? new ApplovinMediationServiceConfig();
 
-    public IAdPartialScreen? Banner => null;
+    /// <summary>The main banner unit, made once the network has started.</summary>
+    public UnitBannerAd? Banner { get; private set; }
+
+    IAdPartialScreen? IBannerAdHandler.Banner => Banner;
 
     /// <summary>Made once the network has started.</summary>
     public BusinessInterstitialAd? Interstitial { get; private set; }
@@ -122,8 +125,10 @@ public sealed class ApplovinMediationService
             OpenDebugMenu();
         Sdk.SetHasUserConsent(DataUsageConsentManager.UserConsent == UserResponse.Yes);
 
+        Banner ??= UnitBannerAd.New(config.BannerID);
         Interstitial ??= new BusinessInterstitialAd();
         RewardedVideo ??= new BusinessRewardedVideoAd();
+        Banner.Initialize();
         Interstitial.Initialize();
         RewardedVideo.Initialize();
         Report(configuration.IsSuccessfullyInitialized ? InitializationResult.Initialized : InitializationResult.FailedToInitialize);

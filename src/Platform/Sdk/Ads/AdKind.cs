@@ -5,4 +5,5 @@ public enum AdKind
 {
     Interstitial,
     Rewarded,
+    Banner,
 }

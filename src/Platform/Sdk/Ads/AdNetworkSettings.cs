@@ -23,6 +23,9 @@ public sealed record AdNetworkSettings
     /// <summary>How long a rewarded video must be watched to earn its reward.</summary>
     public TimeSpan RewardedWatchTime { get; init; } = TimeSpan.FromSeconds(5);
 
+    /// <summary>How long an ad view keeps one ad before it loads the next by itself.</summary>
+    public TimeSpan ViewRefreshInterval { get; init; } = TimeSpan.FromSeconds(10);
+
     public AdReward Reward { get; init; } = new("coins", 1);
 
     public AdNetworkTexts Texts { get; init; } = new();

@@ -23,5 +23,8 @@ public sealed record AdNetworkTexts
 
     public string Close { get; init; } = "X";
 
+    /// <summary>The line on a banner: its network and creative.</summary>
+    public string BannerLine { get; init; } = "Ad · {0} · {1}";
+
     public string DebuggerTitle { get; init; } = "Mediation debugger";
 }

@@ -1,5 +1,3 @@
-using Platform.Diagnostics;
-
 namespace Platform.Sdk.Ads;
 
 /// <summary>
@@ -31,21 +29,6 @@ public class FullScreenAdEvents
 
     internal void RaiseRevenuePaid(string adUnitId, AdInfo info) => Raise(RevenuePaid, handler => handler(adUnitId, info));
 
-    /// <summary>Calls every listener; one that throws is logged and the others still hear the event.</summary>
-    protected static void Raise<THandler>(THandler? handlers, Action<THandler> call) where THandler : Delegate
-    {
-        if (handlers is null)
-            return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                call((THandler)handler);
-            }
-            catch (Exception exception)
-            {
-                PlatformLog.Error($"Ad network: a listener threw {exception.GetType().Name}: {exception.Message}");
-            }
-        }
-    }
+    protected static void Raise<THandler>(THandler? handlers, Action<THandler> call) where THandler : Delegate =>
+        AdEventRaiser.Raise(handlers, call);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Platform.Diagnostics;
+using Platform.Rendering;
 using Platform.Threading;
 using Platform.Web;
 
@@ -20,6 +21,7 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
 
     private readonly object _gate = new();
     private readonly Dictionary<(AdKind Kind, string Id), Unit> _units = [];
+    private readonly Dictionary<string, AdView> _views = new(StringComparer.Ordinal);
     private readonly Random _random;
     private readonly Action<Action> _raiseOnWorker;
     private string? _sdkKey;
@@ -54,6 +56,8 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
 
     public RewardedAdEvents RewardedAds { get; } = new();
 
+    public BannerAdEvents Banners { get; } = new();
+
     public string Version => NetworkSettings.Version;
 
     public bool IsInitialized => Read(() => _configuration is not null);
@@ -79,6 +83,9 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
 
     /// <summary>The full-screen ad on screen, or null.</summary>
     public AdCard? Card => Read(() => _card);
+
+    /// <summary>The banner view on screen (the last shown when several are), or null.</summary>
+    public AdView? ShownBanner => Read(() => _views.Values.LastOrDefault(view => view.IsShown));
 
     /// <summary>Every unit the network has been asked about, in the order it first was.</summary>
     public IReadOnlyList<AdUnitStatus> Units =>
@@ -226,6 +233,176 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
         Raise(card.Kind, events => events.RaiseHidden(id, card.Info));
     }
 
+    /// <summary>
+    /// Makes the banner view of <paramref name="adUnitId"/> at the bottom centre, hidden, and starts its first load; a
+    /// view the unit already had is replaced (its pending answer is dropped).
+    /// </summary>
+    public void CreateBanner(string adUnitId)
+    {
+        ArgumentNullException.ThrowIfNull(adUnitId);
+        RecordCall(nameof(CreateBanner), adUnitId);
+        AdView view;
+        lock (_gate)
+        {
+            if (_views.Remove(adUnitId))
+                Verbose($"The banner of {adUnitId} replaces the one it had.");
+            view = new AdView(adUnitId);
+            _views.Add(adUnitId, view);
+            Touch(AdKind.Banner, adUnitId).State = AdUnitState.Idle;
+        }
+        LoadView(view);
+    }
+
+    public void SetBannerPlacement(string adUnitId, string? placement) =>
+        OnView(nameof(SetBannerPlacement), adUnitId, view => view.Placement = placement);
+
+    public void SetBannerExtraParameter(string adUnitId, string key, string? value) =>
+        OnView(nameof(SetBannerExtraParameter), adUnitId, view => view.SetExtraParameter(key, value));
+
+    public void SetBannerBackgroundColor(string adUnitId, Color color) =>
+        OnView(nameof(SetBannerBackgroundColor), adUnitId, view => view.BackgroundColor = color);
+
+    public void SetBannerCustomData(string adUnitId, string? customData) =>
+        OnView(nameof(SetBannerCustomData), adUnitId, view => view.CustomData = customData);
+
+    /// <summary>Puts the view on screen; a loaded ad it has not paid for yet pays now.</summary>
+    public void ShowBanner(string adUnitId)
+    {
+        AdInfo? pay = null;
+        OnView(nameof(ShowBanner), adUnitId, view =>
+        {
+            view.IsShown = true;
+            Touch(AdKind.Banner, adUnitId).State = AdUnitState.Showing;
+            pay = TakePayment(view);
+        });
+        if (pay is not null)
+            PayView(pay);
+    }
+
+    public void HideBanner(string adUnitId) => OnView(nameof(HideBanner), adUnitId, view =>
+    {
+        view.IsShown = false;
+        Touch(AdKind.Banner, adUnitId).State = view.Ad is null ? AdUnitState.Idle : AdUnitState.Ready;
+    });
+
+    /// <summary>Removes the view; a load it had under way answers nobody.</summary>
+    public void DestroyBanner(string adUnitId) => OnView(nameof(DestroyBanner), adUnitId, _ =>
+    {
+        _views.Remove(adUnitId);
+        var unit = Touch(AdKind.Banner, adUnitId);
+        unit.State = AdUnitState.Idle;
+        unit.LastEvent = "destroyed";
+    });
+
+    /// <summary>Lets the views' refresh timers run by <paramref name="seconds"/> of real time; a view due loads again.</summary>
+    public void AdvanceViews(double seconds)
+    {
+        if (seconds <= 0 || !double.IsFinite(seconds))
+            return;
+        var interval = NetworkSettings.ViewRefreshInterval.TotalSeconds;
+        List<AdView> due = [];
+        lock (_gate)
+        {
+            foreach (var view in _views.Values.Where(view => !view.IsLoading))
+            {
+                view.SecondsSinceAnswer += seconds;
+                if (view.SecondsSinceAnswer >= interval)
+                    due.Add(view);
+            }
+        }
+        foreach (var view in due)
+            LoadView(view);
+    }
+
+    /// <summary>The player tapped the shown banner.</summary>
+    public void ClickBanner()
+    {
+        AdInfo? ad;
+        lock (_gate)
+        {
+            ad = _views.Values.LastOrDefault(view => view.IsShown)?.Ad;
+            if (ad is not null)
+                Touch(AdKind.Banner, ad.AdUnitIdentifier).LastEvent = "clicked";
+        }
+        if (ad is null)
+            return;
+        Outbox.Write("click", Fields(ad));
+        _raiseOnWorker(() => Banners.RaiseClicked(ad.AdUnitIdentifier, ad));
+    }
+
+    private void OnView(string call, string adUnitId, Action<AdView> change)
+    {
+        ArgumentNullException.ThrowIfNull(adUnitId);
+        RecordCall(call, adUnitId);
+        lock (_gate)
+        {
+            if (_views.TryGetValue(adUnitId, out var view))
+            {
+                change(view);
+                return;
+            }
+        }
+        PlatformLog.Warning($"Ad network: {call} for {adUnitId}, which has no banner view; nothing done.");
+    }
+
+    private void LoadView(AdView view)
+    {
+        var adUnitId = view.AdUnitId;
+        Outbox.Write("load", new Dictionary<string, object?> { ["format"] = FormatOf(AdKind.Banner), ["adUnit"] = adUnitId });
+        var profile = NetworkSettings.ProfileOf(adUnitId);
+        AdErrorInfo? error;
+        AdInfo? info = null;
+        lock (_gate)
+        {
+            view.IsLoading = true;
+            error = LoadError(profile);
+            if (error is null)
+                info = NewAd(AdKind.Banner, adUnitId, profile);
+        }
+        _ = Workers.Run(() => _raiseOnWorker(() => AnswerView(view, info, error)), profile.LoadLatency, LatencyClock);
+    }
+
+    private void AnswerView(AdView view, AdInfo? info, AdErrorInfo? error)
+    {
+        var adUnitId = view.AdUnitId;
+        AdInfo? pay;
+        lock (_gate)
+        {
+            if (!_views.TryGetValue(adUnitId, out var current) || current != view)
+                return;
+            view.IsLoading = false;
+            view.SecondsSinceAnswer = 0;
+            view.Ad = info is null ? null : info with { Placement = view.Placement ?? "" };
+            view.AdPaid = false;
+            var unit = Touch(AdKind.Banner, adUnitId);
+            unit.State = view.IsShown ? AdUnitState.Showing : info is null ? AdUnitState.Idle : AdUnitState.Ready;
+            unit.LastEvent = info is null ? "load failed " + error!.Code.ToString(CultureInfo.InvariantCulture) : "loaded";
+            pay = TakePayment(view);
+            info = view.Ad;
+        }
+        if (info is not null)
+            Banners.RaiseLoaded(adUnitId, info);
+        else
+            Banners.RaiseLoadFailed(adUnitId, error!);
+        if (pay is not null)
+            PayView(pay);
+    }
+
+    /// <summary>The view's ad when it is shown and not paid for yet, marked paid; otherwise null.</summary>
+    private static AdInfo? TakePayment(AdView view)
+    {
+        if (!view.IsShown || view.Ad is null || view.AdPaid)
+            return null;
+        view.AdPaid = true;
+        return view.Ad with { Placement = view.Placement ?? "" };
+    }
+
+    private void PayView(AdInfo ad)
+    {
+        Outbox.Write("impression", Fields(ad));
+        _raiseOnWorker(() => Banners.RaiseRevenuePaid(ad.AdUnitIdentifier, ad));
+    }
+
     private void Load(AdKind kind, string adUnitId)
     {
         ArgumentNullException.ThrowIfNull(adUnitId);
@@ -361,7 +538,12 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
         ["revenue"] = info.Revenue,
     };
 
-    private static string FormatOf(AdKind kind) => kind == AdKind.Rewarded ? "REWARDED" : "INTER";
+    private static string FormatOf(AdKind kind) => kind switch
+    {
+        AdKind.Rewarded => "REWARDED",
+        AdKind.Banner => "BANNER",
+        _ => "INTER",
+    };
 
     private sealed class Unit(AdKind kind, string id)
     {

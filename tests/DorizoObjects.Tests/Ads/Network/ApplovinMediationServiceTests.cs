@@ -38,7 +38,7 @@ public sealed class ApplovinMediationServiceTests : NetworkAdsTest
         Assert.Contains(S("Country Code: TR"), ServiceLines);
         Assert.NotNull(Service.Interstitial);
         Assert.NotNull(Service.RewardedVideo);
-        Assert.Null(Service.Banner);
+        Assert.NotNull(Service.Banner);
     }
 
     [Fact]

@@ -13,8 +13,6 @@ namespace KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 /// </summary>
 public abstract class UnitFullScreenAd : NetworkFullScreenAd
 {
-    private const string MediationSource = "AppLovin";
-
     private UnityMainThreadDispatcher? _dispatcher;
     private bool _isLoading;
     private bool _isShowing;
@@ -173,15 +171,7 @@ public abstract class UnitFullScreenAd : NetworkFullScreenAd
         RaiseLoaded();
         RaiseLoadedStatusChanged();
         var data = _data ??= NewRecord();
-        data.EndLoadingTime = WallClock.UtcNow.UtcDateTime;
-        data.Tag = info.Placement;
-        data.Id = info.AdUnitIdentifier;
-        data.Format = info.AdFormat;
-        data.Source = info.NetworkName;
-        data.Country = Network.Configuration?.CountryCode ?? "";
-        data.CreativeId = info.CreativeIdentifier;
-        data.WaterfallLatency = info.WaterfallLatencyMillis;
-        data.NetworkPlacement = info.NetworkPlacement;
+        AdRecords.FillLoaded(data, info, Network.Configuration?.CountryCode ?? "");
         RaiseAdDataObtained(data);
     }
 
@@ -241,11 +231,5 @@ public abstract class UnitFullScreenAd : NetworkFullScreenAd
         RaiseErrorDataObtained(data, _errorData);
     }
 
-    private AdDTO NewRecord() => new()
-    {
-        Id = AdUnitId,
-        Format = FormatText,
-        StartLoadingTime = WallClock.UtcNow.UtcDateTime,
-        MediationSource = MediationSource,
-    };
+    private AdDTO NewRecord() => AdRecords.New(AdUnitId, FormatText);
 }

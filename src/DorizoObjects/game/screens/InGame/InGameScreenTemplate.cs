@@ -22,6 +22,9 @@ public static class InGameScreenTemplate
     public const float TopBarHeight = 200f;
     public const float XpBarHeight = 110f;
     public const float BottomBarHeight = 170f;
+
+    /// <summary>The strip under the bottom bar that stays free for the ad network's banner.</summary>
+    public const float BannerStripHeight = 150f;
     public const float KindPanelHeight = 180f;
     public const float SlotSize = 150f;
     public const float HintRingSize = 260f;
@@ -36,7 +39,8 @@ public static class InGameScreenTemplate
     private static readonly Color DarkText = new(0.2f, 0.12f, 0.05f);
 
     /// <summary>The height of the level's viewport, between the experience bar and the panel of the level's kind.</summary>
-    public static float ViewportHeight => ReferenceCanvas.Height - TopBarHeight - XpBarHeight - KindPanelHeight - BottomBarHeight;
+    public static float ViewportHeight =>
+        ReferenceCanvas.Height - TopBarHeight - XpBarHeight - KindPanelHeight - BottomBarHeight - BannerStripHeight;
 
     /// <summary>Registers the template where the screen framework finds it; <paramref name="sprites"/> answers art of the UI manifest by id.</summary>
     public static void Register(Func<string, Sprite?> sprites, GameServices services)
@@ -57,7 +61,7 @@ public static class InGameScreenTemplate
         var texts = screen.AddComponent<LocalizedView>();
 
         var canvas = new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height);
-        var below = BottomBarHeight + KindPanelHeight;
+        var below = BannerStripHeight + BottomBarHeight + KindPanelHeight;
         var viewportNode = Node("Viewport", screen.Transform, new Vector2(0f, (below - TopBarHeight - XpBarHeight) / 2f), new Vector2(canvas.X, ViewportHeight));
         Picture(viewportNode, null, ViewportColor, takesTaps: true);
         viewportNode.AddComponent<RectMask2D>();
@@ -151,7 +155,8 @@ public static class InGameScreenTemplate
 
     private static void BuildBottomBar(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
     {
-        var bar = Anchored("BottomBar", screen, new Vector2(0.5f, 0f), new Vector2(0f, BottomBarHeight / 2f), new Vector2(canvas.X, BottomBarHeight));
+        var bar = Anchored("BottomBar", screen, new Vector2(0.5f, 0f), new Vector2(0f, BannerStripHeight + (BottomBarHeight / 2f)),
+            new Vector2(canvas.X, BottomBarHeight));
         Picture(bar, null, BarColor);
         view.androidBottomButtonsPosition = Node("AndroidBottomButtonsPosition", bar.Transform, Vector2.Zero, Vector2.Zero).Transform;
         view.iOSBottomButtonsPosition = Node("IOSBottomButtonsPosition", bar.Transform, new Vector2(0f, 20f), Vector2.Zero).Transform;
@@ -206,7 +211,7 @@ public static class InGameScreenTemplate
     }
 
     internal static GameObject KindPanel(string name, Transform screen, Vector2 canvas) =>
-        Anchored(name, screen, new Vector2(0.5f, 0f), new Vector2(0f, BottomBarHeight + (KindPanelHeight / 2f)), new Vector2(canvas.X, KindPanelHeight));
+        Anchored(name, screen, new Vector2(0.5f, 0f), new Vector2(0f, BannerStripHeight + BottomBarHeight + (KindPanelHeight / 2f)), new Vector2(canvas.X, KindPanelHeight));
 
     /// <summary>The scrolling row of the objects to find, one slot per picture.</summary>
     private static GameObject BuildHiddenObjectPanel(InGameScreenView view, Transform screen, Vector2 canvas, Func<string, Sprite?> sprites)
