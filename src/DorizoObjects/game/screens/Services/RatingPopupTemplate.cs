@@ -45,8 +45,8 @@ public static class RatingPopupTemplate
             view.starButtons.Add(star);
         }
         view.rateButton = LabelledButton("RateButton", content, new Vector2(Size.X / 2f, 440f), new Vector2(520f, 140f), sprites("button_green"), texts, RateKey);
-        view.askLaterButton = LabelledButton("LaterButton", content, new Vector2(250f, 270f), new Vector2(340f, 130f), sprites("button_orange"), texts, LaterKey);
-        view.dontAskMeAgainButton = LabelledButton("NeverButton", content, new Vector2(650f, 270f), new Vector2(340f, 130f), sprites("button_red"), texts, NeverKey);
+        view.askLaterButton = LabelledButton("LaterButton", content, new Vector2(295f, 270f), new Vector2(290f, 130f), sprites("button_orange"), texts, LaterKey);
+        view.dontAskMeAgainButton = LabelledButton("NeverButton", content, new Vector2(605f, 270f), new Vector2(290f, 130f), sprites("button_red"), texts, NeverKey);
         var exit = UiLayout.Box("ExitButton", content, new Vector2(Size.X - 40f, Size.Y - 40f), new Vector2(120f, 120f)).GameObject;
         Picture(exit, sprites("icon_close"), takesTaps: true);
         view.exitButton = exit.AddComponent<Button>();
