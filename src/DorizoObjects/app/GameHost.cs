@@ -1,5 +1,6 @@
 using Platform.Sdk;
 using Platform.Sdk.Publisher;
+using Platform.Sdk.Review;
 using KelvoraGames.DataUsageConsentModule;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Debugging;
@@ -193,6 +194,9 @@ public sealed class GameHost : IDisposable
             Sdk = new SimulatedSdkSettings { Latency = PublisherLatency },
         });
         HapticsBridge.Android = new LoggedAndroidVibrator(HapticsBridge.Android);
+        KelvoraGames.AmberyModule.Ambery.InAppReview = new SimulatedInAppReview(
+            new SimulatedSdkSettings { Latency = PublisherLatency },
+            key => Dorrish.Instance?.MainService is { } texts && texts.TryGet(key, out var text) ? text : null);
         SimulatedGeolocationService.Install();
         // The simulation keeps no state of its own; like the real platform, it asks only until the player has answered.
         var consentPlatform = new SimulatedConsentPlatform(new ConsentPlatformSettings

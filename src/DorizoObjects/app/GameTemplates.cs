@@ -42,6 +42,7 @@ public static class GameTemplates
         UpdateRequiredPopupTemplate.Register(sprites);
         MenuScreenTemplate.Register(sprites, services);
         PrivacyPolicyPopupTemplate.Register(sprites);
+        RatingPopupTemplate.Register(sprites);
     }
 
     /// <summary>The art manifest, or null (reported) when it cannot be read.</summary>

@@ -76,7 +76,7 @@ public sealed class UIManagerService : IScreenService
 
     public IInGameScreen? FindInGameScreen() => UIManager.Instance?.FindFirst<InGameScreenController>();
 
-    public void RequestRating() => Log.Info("Rating asked for (not shown here)");
+    public void RequestRating() => KelvoraGames.AmberyModule.Ambery.RequestJudgement(() => { });
 
     private static void CloseHomeMenu() => Manager.FindFirst<MenuController>()?.Close();
 

@@ -35,6 +35,7 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<KelvoraGames.LumaroModule.Services.Applovin.ApplovinMediationServiceConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.JorvelModule.JorvelConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.PrivacyPolicyModule.PrivacyPolicyConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.AmberyModule.AmberyConfig>();
         LevelDataAssets.RegisterShippedAssets();
     }
 }

@@ -41,6 +41,7 @@ public static class ModuleRegistry
         KelvoraGames.WrennaModule.Wrenna.Inject,
         KelvoraGames.JorvelModule.Jorvel.Inject,
         KelvoraGames.PrivacyPolicyModule.PrivacyPolicy.Inject,
+        KelvoraGames.AmberyModule.Ambery.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =

@@ -46,7 +46,7 @@ public sealed record StartupModules
         Jorvel = StartupModule.Of(() => KelvoraGames.JorvelModule.Jorvel.Instance),
         PrivacyPolicy = StartupModule.Of(() => KelvoraGames.PrivacyPolicyModule.PrivacyPolicy.Instance),
         Narwen = StartupModule.Of(() => KelvoraGames.NarwenModule.Narwen.Instance),
-        Ambery = new StandInModule("Ambery").AsStartupModule(),
+        Ambery = StartupModule.Of(() => KelvoraGames.AmberyModule.Ambery.Instance),
         Wrenna = StartupModule.Of(() => KelvoraGames.WrennaModule.Wrenna.Instance),
         Ibbet = new StandInModule("Ibbet").AsStartupModule(),
         Quillan = StartupModule.Of(() => KelvoraGames.QuillanModule.Quillan.Instance),

@@ -89,7 +89,7 @@ public abstract class LevelBase : Behaviour
     protected RemoteConfigManager Settings =>
         remoteConfigManager ?? throw new InvalidOperationException(nameof(RemoteConfigManager) + " is not available.");
 
-    protected int LevelId => LevelData.levelId;
+    protected int LevelId => LevelData.SavedStateId;
 
     protected float LevelDuration => Settings.GetLevelDuration(LevelData.levelType);
 
@@ -391,13 +391,13 @@ public abstract class LevelBase : Behaviour
     }
 
     protected bool IsFoundFlagSaved(int index) => LevelData.levelType == LevelType.DailyChallenge
-        ? Manager.IsDailyChallengeClickableObjectClicked(LevelId, index)
+        ? Manager.IsDailyChallengeClickableObjectClicked(LevelData.levelId, index)
         : Manager.IsClickableObjectClicked(LevelId, index);
 
     protected void SaveFoundFlag(int index, bool value)
     {
         if (LevelData.levelType == LevelType.DailyChallenge)
-            Manager.SetIsDailyChallengeClickableObjectClicked(LevelId, index, value);
+            Manager.SetIsDailyChallengeClickableObjectClicked(LevelData.levelId, index, value);
         else
             Manager.SetIsClickableObjectClicked(LevelId, index, value);
     }

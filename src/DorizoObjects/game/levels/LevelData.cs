@@ -8,4 +8,10 @@ public sealed class LevelData
 {
     public int levelId;
     public LevelType levelType;
+
+    /// <summary>
+    /// The id the level's saved clock, experience, multiplier and booster flag are keyed by: the content id for a
+    /// regular level. Daily levels reuse the regular content ids, so their state has a family of its own (negative ids).
+    /// </summary>
+    public int SavedStateId => levelType == LevelType.DailyChallenge ? -1 - levelId : levelId;
 }

@@ -17,7 +17,7 @@ public sealed class BoosterLevel : IBoosterLevel
         _targets = [.. candidates.Select(clickable => new HintTarget(clickable))];
     }
 
-    public int LevelId => _level.LevelData.levelId;
+    public int LevelId => _level.LevelData.SavedStateId;
 
     public bool IsGameDone => _level.IsGameDone;
 

@@ -5,7 +5,7 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// <summary>The level in play as the boosters, the clock and the experience bar drive it.</summary>
 public interface IBoosterLevel
 {
-    /// <summary>The level's content id.</summary>
+    /// <summary>The id its saved state is keyed by (<see cref="_Game.Scripts.LevelSystem.LevelData.SavedStateId"/>).</summary>
     int LevelId { get; }
 
     bool IsGameDone { get; }
