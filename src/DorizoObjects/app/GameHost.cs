@@ -30,6 +30,8 @@ using Platform.Timing;
 using Platform.UI;
 using Platform.Web;
 
+using KelvoraGames.DorizoObjects.UI;
+
 namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
@@ -63,6 +65,7 @@ public sealed class GameHost : IDisposable
 
         var services = GameServices.OverGameManagers();
         Services = backEnds.ScreenPixelSize is { } size ? services with { ScreenPixelSize = size } : services;
+        RewardDebugOptions.Register(Services);
         _list = new DrawList { Background = Start(mode, backEnds) };
     }
 

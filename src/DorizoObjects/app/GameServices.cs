@@ -36,6 +36,9 @@ public sealed record GameServices
     /// <summary>The promotions of the win screen; none until the cross-promotion data is handed over.</summary>
     public WinPromotions Promotions { get; init; } = new();
 
+    /// <summary>Whether a level start offers the daily bonus; the level-folder start plays levels only and offers none.</summary>
+    public bool OffersDailyBonus { get; init; } = true;
+
     /// <summary>The pixel size of the picture the game is shown in; the whole reference canvas unless the host says otherwise.</summary>
     public Func<Vector2> ScreenPixelSize { get; init; } = () => new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height);
 

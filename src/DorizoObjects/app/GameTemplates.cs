@@ -43,6 +43,7 @@ public static class GameTemplates
         MenuScreenTemplate.Register(sprites, services);
         PrivacyPolicyPopupTemplate.Register(sprites);
         RatingPopupTemplate.Register(sprites);
+        FlyingIconsTemplate.Create(sprites);
     }
 
     /// <summary>The art manifest, or null (reported) when it cannot be read.</summary>

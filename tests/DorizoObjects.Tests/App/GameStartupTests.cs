@@ -26,6 +26,9 @@ public sealed class GameStartupTests : HeadlessHostTest
         first.Input.Tap(CentreOf(Find("AcceptAll")!));
         Assert.True(first.StepUntil(() => InGame?.LevelBase is not null, MostFrames), "no level after the consent answer");
         Assert.Equal(1, finished);
+        Assert.True(first.StepUntil(() => DailyBonus is { IsActiveAndEnabled: true }, MostFrames), "a fresh player is offered no daily bonus");
+        DailyBonus!.Close();
+        first.StepSeconds(1f);
         var level = InGame!.LevelBase!;
         var levelId = level.LevelData.levelId;
         first.StepSeconds(10f);
@@ -45,6 +48,8 @@ public sealed class GameStartupTests : HeadlessHostTest
     }
 
     private static InGameScreenController? InGame => UIManager.Instance?.FindFirst<InGameScreenController>();
+
+    private static DailyBonusController? DailyBonus => UIManager.Instance?.FindFirst<DailyBonusController>();
 
     // A new process: every static as it starts, the same data folder on disk.
     private void RestartProcess()

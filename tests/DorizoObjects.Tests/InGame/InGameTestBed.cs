@@ -40,6 +40,7 @@ public abstract class InGameTestBed : LevelTestBed
             Screens = Recorder,
             Ads = Recorder,
             Analytics = Recorder,
+            OffersDailyBonus = false,
         };
         // The profile's defaults read the settings, so they are loaded before a test sets up the player.
         RemoteConfigManager.Instance!.Initialize();

@@ -34,9 +34,15 @@ public class FakeProfile : IProfileService
 
     public bool IsFreeLevelRewardClaimed { get => GetBool(nameof(IsFreeLevelRewardClaimed), false); set => SetBool(nameof(IsFreeLevelRewardClaimed), value); }
 
-    public bool IsChestTutorialShown { get => GetBool(nameof(IsChestTutorialShown), false); set => SetBool(nameof(IsChestTutorialShown), value); }
+    public bool IsEventRewardCollected { get => GetBool(nameof(IsEventRewardCollected), false); set => SetBool(nameof(IsEventRewardCollected), value); }
 
-    public bool IsEventRewardCollected => GetBool(nameof(IsEventRewardCollected), false);
+    public bool IsDailyBonusTutorialShown { get => GetBool(nameof(IsDailyBonusTutorialShown), false); set => SetBool(nameof(IsDailyBonusTutorialShown), value); }
+
+    public int DailyBonusUnlockTime { get => GetInt(nameof(DailyBonusUnlockTime), 0); set => SetInt(nameof(DailyBonusUnlockTime), value); }
+
+    public int CurrentDailyBonusIndex { get => GetInt(nameof(CurrentDailyBonusIndex), 0); set => SetInt(nameof(CurrentDailyBonusIndex), value); }
+
+    public bool IsChestTutorialShown { get => GetBool(nameof(IsChestTutorialShown), false); set => SetBool(nameof(IsChestTutorialShown), value); }
 
     public bool IsEventMenuTutorialShown => GetBool(nameof(IsEventMenuTutorialShown), false);
 

@@ -34,6 +34,24 @@ public sealed class LevelCharacterTests : LevelTestBed
         Assert.Equal(CharacterAnimationManager.FindClip, skeleton.GetCurrent(0)!.Name);
     }
 
+    [Theory]
+    [InlineData(LevelFixtures.DilemmaFile)]
+    [InlineData(LevelFixtures.MultipleOptionFile)]
+    [InlineData(LevelFixtures.ProveFile)]
+    public void In_the_kinds_with_big_pictures_a_find_makes_the_character_cheer(string file)
+    {
+        Profile.SetBool(UserConstants.IsLevelTypeATutorialShown, true);
+        Profile.SetBool(UserConstants.IsLevelTypeBTutorialShown, true);
+        var level = Spawn<LevelBase>(file);
+        FrameLoop.Step(0.1f);
+        var skeleton = Skeleton(level);
+        Assert.Equal(CharacterAnimationManager.IdleClip, skeleton.GetCurrent(0)!.Name);
+
+        Tap(level, level.clickableObjectList[0]);
+
+        Assert.Equal(CharacterAnimationManager.FindClip, skeleton.GetCurrent(0)!.Name);
+    }
+
     [Fact]
     public void A_complete_collect_same_level_ends_on_the_last_cheer_looping()
     {

@@ -77,6 +77,8 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public void UnregisterTickable(ITickable tickable) => Calls.Add("tick unregistered");
 
+    public string LocalizedDayText(int number) => "DAY " + number;
+
     public string TimeLeftText(int endTimeStamp) => (endTimeStamp - CurrentTimeStamp) + "s";
 
     public void PlayUIClickSfx() => PlaySfx(SfxType.Pluck);

@@ -1,4 +1,5 @@
 using KelvoraGames.DorizoObjects.Managers;
+using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
@@ -47,7 +48,7 @@ public sealed class HomeTests : MenuHostTest
         Assert.True(view.PlayButton.Interactable);
         Assert.False(view.ChestTutorial.ActiveSelf);
         Assert.True(Profile.IsChestTutorialShown);
-        Assert.Contains(Lines, line => line.Contains("LevelChest", StringComparison.Ordinal));
+        Assert.Equal(ChestType.LevelChest, UIManager.Instance!.FindFirst<ClaimRewardPopupController>()!.ChestType);
     }
 
     [Fact]
@@ -86,6 +87,7 @@ public sealed class HomeTests : MenuHostTest
     public void A_daily_run_leaves_the_saved_clock_of_the_regular_level_with_the_same_content_id_untouched()
     {
         var host = StartInLevel();
+        Profile.SetDailyBonusUnlockTime(int.MaxValue);
         var levels = LevelManager.Instance!;
         var sharedId = levels.GetDailyChallengeLevelId(levels.CurrentDailyChallengeLevelIndex);
         levels.SetTimeLeftInLevel(sharedId, 77);

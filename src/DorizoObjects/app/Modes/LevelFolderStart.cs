@@ -16,7 +16,7 @@ namespace KelvoraGames.DorizoObjects.App;
 /// The levels of a folder played in the in-game screen without the start-up chain: the canvas tagged "UIRoot", the
 /// settings (with the folder's own overlay), the language, the settings reader, the level and profile managers, the
 /// folder's level files, the in-game, win, fail and time-is-up screens, and the screen manager's start-up open of the
-/// in-game screen. Sounds, ads and analytics are stand-ins, since their modules do not start here.
+/// in-game screen. Sounds, ads and analytics are stand-ins, since their modules do not start here; no daily bonus is offered.
 /// </summary>
 public static class LevelFolderStart
 {
@@ -39,7 +39,7 @@ public static class LevelFolderStart
         LocalizationManager.Instance!.Initialize();
 
         var standIns = new InGameStandInServices();
-        var services = gameServices with { Audio = standIns, Ads = standIns, Analytics = standIns };
+        var services = gameServices with { Audio = standIns, Ads = standIns, Analytics = standIns, OffersDailyBonus = false };
         var art = GameTemplates.LoadArt(contentRoot, textures);
         var files = Directory.Exists(levelFolder) ? Directory.GetFiles(levelFolder, "*.json").Where(IsLevelFile).Order(StringComparer.Ordinal).ToArray() : [];
         var addresses = art is null ? [] : LevelTemplates.Register(files, art, services);

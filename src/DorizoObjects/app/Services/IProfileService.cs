@@ -31,9 +31,17 @@ public interface IProfileService
 
     bool IsFreeLevelRewardClaimed { get; set; }
 
-    bool IsChestTutorialShown { get; set; }
+    bool IsEventRewardCollected { get; set; }
 
-    bool IsEventRewardCollected { get; }
+    bool IsDailyBonusTutorialShown { get; set; }
+
+    /// <summary>The device-time stamp from which the daily bonus may be collected.</summary>
+    int DailyBonusUnlockTime { get; set; }
+
+    /// <summary>The day of the seven-day cycle that can be collected next, 0 to 6.</summary>
+    int CurrentDailyBonusIndex { get; set; }
+
+    bool IsChestTutorialShown { get; set; }
 
     bool IsEventMenuTutorialShown { get; }
 

@@ -13,4 +13,7 @@ public interface ITextService
 
     /// <summary>The level label of <paramref name="number"/> (key "Level_x", fallback "Level {0}") in <paramref name="letterCase"/>.</summary>
     string LocalizedLevelText(int number, LetterCase letterCase);
+
+    /// <summary>The day label of <paramref name="number"/> (key "Day_x", fallback "DAY {0}"), upper case.</summary>
+    string LocalizedDayText(int number);
 }

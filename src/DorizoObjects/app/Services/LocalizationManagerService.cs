@@ -12,4 +12,6 @@ public sealed class LocalizationManagerService : ITextService
     public string LocalizedLvlText(int number) => Localization.LocalizedLvlText(number);
 
     public string LocalizedLevelText(int number, LetterCase letterCase) => Localization.LocalizedLevelText(number, letterCase);
+
+    public string LocalizedDayText(int number) => Localization.LocalizedDayText(number);
 }

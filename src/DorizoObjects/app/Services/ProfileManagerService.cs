@@ -24,6 +24,14 @@ public sealed class ProfileManagerService : IProfileService
 
     public int CurrentStarChestProgress { get => Profile.CurrentStarChestProgress; set => Profile.CurrentStarChestProgress = value; }
 
+    public bool IsEventRewardCollected { get => Profile.IsEventRewardCollected; set => Profile.IsEventRewardCollected = value; }
+
+    public bool IsDailyBonusTutorialShown { get => Profile.IsDailyBonusTutorialShown; set => Profile.IsDailyBonusTutorialShown = value; }
+
+    public int DailyBonusUnlockTime { get => Profile.GetDailyBonusUnlockTime(); set => Profile.SetDailyBonusUnlockTime(value); }
+
+    public int CurrentDailyBonusIndex { get => Profile.GetCurrentDailyBonusIndex(); set => Profile.SetCurrentDailyBonusIndex(value); }
+
     public int CurrentLevelChestProgress { get => Profile.CurrentLevelChestProgress; set => Profile.CurrentLevelChestProgress = value; }
 
     public int CollectedEventObjectCount { get => Profile.CollectedEventObjectCount; set => Profile.CollectedEventObjectCount = value; }
@@ -35,8 +43,6 @@ public sealed class ProfileManagerService : IProfileService
     public bool IsFreeLevelRewardClaimed { get => Profile.IsFreeLevelRewardClaimed; set => Profile.IsFreeLevelRewardClaimed = value; }
 
     public bool IsChestTutorialShown { get => Profile.IsChestTutorialShown; set => Profile.IsChestTutorialShown = value; }
-
-    public bool IsEventRewardCollected => Profile.IsEventRewardCollected;
 
     public bool IsEventMenuTutorialShown => Profile.IsEventMenuTutorialShown;
 

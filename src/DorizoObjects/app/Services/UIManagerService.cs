@@ -68,7 +68,13 @@ public sealed class UIManagerService : IScreenService
 
     public void OpenSettings() => Manager.OpenSingle<SettingsController>(bringForward: true, isFullScreen: false);
 
-    public void OpenChestReward(string chest) => Log.Warning("The reward popup of " + chest + " is not built yet; the chest stays as it is.");
+    public void OpenChestReward(string chest)
+    {
+        if (Enum.TryParse<ChestType>(chest, ignoreCase: false, out var type) && Enum.IsDefined(type))
+            RewardPopups.OpenChest(type, null);
+        else
+            Log.Error("No chest is called \"" + chest + "\"; nothing opens.");
+    }
 
     public void OpenLoading() => Log.Debug("Loading screen open");
 

@@ -263,6 +263,19 @@ public sealed class GameConfig
     [RemoteSetting("dailyBonus7")]
     public int dailyBonus7 = 250;
 
+    /// <summary>Coins of daily bonus day <paramref name="index"/> + 1; any index outside 0 to 6 is an error.</summary>
+    public int GetDailyBonus(int index) => index switch
+    {
+        0 => dailyBonus1,
+        1 => dailyBonus2,
+        2 => dailyBonus3,
+        3 => dailyBonus4,
+        4 => dailyBonus5,
+        5 => dailyBonus6,
+        6 => dailyBonus7,
+        _ => throw new ArgumentOutOfRangeException(nameof(index), index, "A daily bonus day index is 0 to 6."),
+    };
+
     [RemoteSetting("promoGameIds", parserType: RemoteSettingAttribute.Parser.JSON)]
     public string[] PromoGameIdsAnd = ["cranwick1And", "cranwick2And"];
 

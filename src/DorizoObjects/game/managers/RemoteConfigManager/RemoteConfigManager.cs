@@ -73,17 +73,7 @@ public sealed class RemoteConfigManager : SingletonBehaviour<RemoteConfigManager
     };
 
     /// <summary>Coins of daily bonus day <paramref name="index"/> + 1.</summary>
-    public int GetDailyBonus(int index) => index switch
-    {
-        0 => Config.dailyBonus1,
-        1 => Config.dailyBonus2,
-        2 => Config.dailyBonus3,
-        3 => Config.dailyBonus4,
-        4 => Config.dailyBonus5,
-        5 => Config.dailyBonus6,
-        6 => Config.dailyBonus7,
-        _ => throw Unmatched(nameof(index), index),
-    };
+    public int GetDailyBonus(int index) => Config.GetDailyBonus(index);
 
     /// <summary>Reminders 0 to 6 have a switch each; 7 switches the repeating reminders.</summary>
     public bool IsNotificationEnabled(int id) => id switch

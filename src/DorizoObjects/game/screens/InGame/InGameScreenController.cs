@@ -113,6 +113,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         LevelBase.OnTimeFreezeTicked += OnTimeFreezeTicked;
         LevelBase.OnShowWrongTap += ShowWrongTap;
         LevelBase.OnAllObjectsAreFound += OnAllObjectsAreFound;
+        LevelBase.OnTutorialChecked += CheckDailyBonus;
 
         View.SetLevelTypeItems(LevelBase);
         View.ClockGroup?.SetActive(true);
@@ -139,6 +140,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
             levelBase.OnTimeFreezeTicked -= OnTimeFreezeTicked;
             levelBase.OnShowWrongTap -= ShowWrongTap;
             levelBase.OnAllObjectsAreFound -= OnAllObjectsAreFound;
+            levelBase.OnTutorialChecked -= CheckDailyBonus;
             if (levelBase.EventObject is { } eventObject)
                 eventObject.OnEventObjectClicked -= View.OnEventObjectClicked;
         }
@@ -177,6 +179,15 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
 
     /// <summary>Pauses the level clock and the combo timer.</summary>
     public void StopTimer() => Boosters.StopTimer();
+
+    /// <summary>At a level start without a tutorial, once the bonus has unlocked: the clock stops and the daily bonus opens; its close resumes the clock.</summary>
+    public void CheckDailyBonus()
+    {
+        if (!Services.OffersDailyBonus || LevelBase is not { tutorial: null } || Services.Time.CurrentTimeStamp < Services.Profile.DailyBonusUnlockTime)
+            return;
+        StopTimer();
+        RewardPopups.OpenDailyBonus();
+    }
 
     /// <summary>Resumes the level clock, unless the level is decided, and the combo timer.</summary>
     public void StartTimer() => Boosters.StartTimer();

@@ -3,7 +3,7 @@ using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.UI.Views;
 
-/// <summary>Registers the templates of the popups that answer boosters and level play: not enough coins, booster not used, ad break, pause and settings.</summary>
+/// <summary>Registers the templates of the popups that answer boosters and level play: not enough coins, booster not used, ad break, pause and settings, the chest reward and the daily bonus.</summary>
 public static class PopupTemplates
 {
     public static void Register(Func<string, Sprite?> sprites, GameServices services)
@@ -13,5 +13,7 @@ public static class PopupTemplates
         AdBreakPopupTemplate.Register(sprites, services);
         ExitPopupTemplate.Register(sprites, services);
         SettingsPopupTemplate.Register(sprites, services);
+        ClaimRewardPopupTemplate.Register(sprites, services);
+        DailyBonusPopupTemplate.Register(sprites, services);
     }
 }

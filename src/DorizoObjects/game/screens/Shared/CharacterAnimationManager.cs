@@ -62,6 +62,9 @@ public sealed class CharacterAnimationManager : Behaviour
             case DilemmaLevel dilemma:
                 dilemma.OnObjectClick += OnObjectClick;
                 break;
+            case BigImageLevel bigImage:
+                bigImage.OnObjectClick += OnObjectClick;
+                break;
         }
     }
 
@@ -78,6 +81,9 @@ public sealed class CharacterAnimationManager : Behaviour
                 break;
             case DilemmaLevel dilemma:
                 dilemma.OnObjectClick -= OnObjectClick;
+                break;
+            case BigImageLevel bigImage:
+                bigImage.OnObjectClick -= OnObjectClick;
                 break;
         }
     }

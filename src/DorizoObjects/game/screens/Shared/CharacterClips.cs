@@ -1,5 +1,5 @@
-using Platform.Animation;
 using Platform.Animation.Clips;
+using static KelvoraGames.DorizoObjects.UI.Views.ClipCurves;
 
 namespace KelvoraGames.DorizoObjects.UI.Views;
 
@@ -62,14 +62,5 @@ public static class CharacterClips
         if (hair)
             channels.Add(Curve(Hair, ClipProperty.Rotation, 0f, 0f, 0.2f, 18f, 0.45f, -18f, 0.6f, 0f));
         return new Clip(name, 0.6f, [.. channels]);
-    }
-
-    /// <summary>A smooth curve through (time, value) pairs, easing in and out of each key.</summary>
-    private static CurveChannel Curve(string bone, ClipProperty property, params float[] timesAndValues)
-    {
-        var keys = new Keyframe[timesAndValues.Length / 2];
-        for (var i = 0; i < keys.Length; i++)
-            keys[i] = new Keyframe(timesAndValues[2 * i], timesAndValues[(2 * i) + 1]);
-        return new CurveChannel(bone, property, new AnimationCurve(keys));
     }
 }

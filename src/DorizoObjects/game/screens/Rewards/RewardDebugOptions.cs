@@ -1,0 +1,44 @@
+using KelvoraGames.DorizoObjects.App;
+using KelvoraGames.DorizoObjects.Types;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using Platform.Debugging;
+
+namespace KelvoraGames.DorizoObjects.UI;
+
+/// <summary>Debug console buttons that fill a chest and open it, and open the daily bonus, over the current screen.</summary>
+public static class RewardDebugOptions
+{
+    public const string Category = "Rewards";
+
+    public static void Register(GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        var order = 0;
+        foreach (var type in new[] { ChestType.LevelChest, ChestType.StarChest, ChestType.EventChest })
+            DebugConsole.Add(new DebugButton("Open full " + type, Category, order++, () => OpenFullChest(type, services)));
+        DebugConsole.Add(new DebugButton("Open daily bonus", Category, order, () => RewardPopups.OpenDailyBonus()));
+    }
+
+    /// <summary>Fills the chest of <paramref name="type"/> and opens it; its coins fly to the in-game coin counter.</summary>
+    public static void OpenFullChest(ChestType type, GameServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        var profile = services.Profile;
+        switch (type)
+        {
+            case ChestType.LevelChest:
+                profile.CurrentLevelChestProgress = Math.Max(profile.CurrentLevelChestProgress, services.Config.levelCountForLevelChestReward);
+                break;
+            case ChestType.StarChest:
+                profile.CurrentStarChestProgress = Math.Max(profile.CurrentStarChestProgress, services.Config.starCountForStarChestReward);
+                break;
+            case ChestType.EventChest:
+                profile.CollectedEventObjectCount = Math.Max(profile.CollectedEventObjectCount, services.Config.totalEventObjectCount);
+                profile.IsEventRewardCollected = false;
+                break;
+        }
+
+        ClaimRewardPopupController? popup = null;
+        popup = RewardPopups.OpenChest(type, () => RewardPopups.FlyCoinsToInGameCounter(popup!.ChestSourceLocation));
+    }
+}
