@@ -40,6 +40,7 @@ public static class GameTemplates
         TimeIsUpScreenTemplate.Register(sprites, services);
         PopupTemplates.Register(sprites, services);
         DorizoObjectLevelTutorialTemplate.Register(sprites, services);
+        CollectSameLevelTutorialTemplate.Register(sprites, services);
         UpdateRequiredPopupTemplate.Register(sprites);
         MenuScreenTemplate.Register(sprites, services);
         PrivacyPolicyPopupTemplate.Register(sprites);

@@ -104,6 +104,8 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
 
     public void SendFirstLevelObjectFoundEvent(int objectNumber) => Journal.Add("first level clue " + objectNumber);
 
+    public void SendFirstLevelTutorialCompletedEvent(int number) => Journal.Add("tutorial step " + number);
+
     public void SendSkipLevelEvent() => Journal.Add("skip event");
 
     public void SendTimeFreezeEvent() => Journal.Add("freeze event");

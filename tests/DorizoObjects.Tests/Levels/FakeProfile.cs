@@ -35,6 +35,8 @@ public class FakeProfile : IProfileService
     // The level tests play hidden-object levels as a player who has seen their tutorial.
     public bool IsLevelTypeCTutorialShown { get => GetBool(nameof(IsLevelTypeCTutorialShown), true); set => SetBool(nameof(IsLevelTypeCTutorialShown), value); }
 
+    public bool IsLevelTypeDTutorialShown { get => GetBool(nameof(IsLevelTypeDTutorialShown), false); set => SetBool(nameof(IsLevelTypeDTutorialShown), value); }
+
     public bool IsFreeLevelRewardClaimed { get => GetBool(nameof(IsFreeLevelRewardClaimed), false); set => SetBool(nameof(IsFreeLevelRewardClaimed), value); }
 
     public bool IsEventRewardCollected { get => GetBool(nameof(IsEventRewardCollected), false); set => SetBool(nameof(IsEventRewardCollected), value); }

@@ -99,6 +99,8 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public void SendFirstLevelObjectFoundEvent(int objectNumber) => Calls.Add("first level clue " + objectNumber);
 
+    public void SendFirstLevelTutorialCompletedEvent(int number) => Calls.Add("tutorial step " + number);
+
     public void SendSkipLevelEvent() => Calls.Add("skip event");
 
     public void SendTimeFreezeEvent() => Calls.Add("freeze event");

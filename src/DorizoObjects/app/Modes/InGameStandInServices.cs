@@ -63,6 +63,8 @@ public sealed class InGameStandInServices : IAudioService, IAdService, IAnalytic
 
     public void SendFirstLevelObjectFoundEvent(int objectNumber) => Log.Info("First level find of object " + objectNumber.ToString(CultureInfo.InvariantCulture));
 
+    public void SendFirstLevelTutorialCompletedEvent(int number) => Log.Info("First level tutorial step " + number.ToString(CultureInfo.InvariantCulture));
+
     public void SendSkipLevelEvent() => Log.Info("Level skipped");
 
     public void SendTimeFreezeEvent() => Log.Info("Time frozen");

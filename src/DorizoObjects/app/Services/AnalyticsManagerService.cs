@@ -25,6 +25,8 @@ public sealed class AnalyticsManagerService : IAnalyticsService
 
     public void SendFirstLevelObjectFoundEvent(int objectNumber) => Manager.SendFirstLevelObjectFoundEvent(objectNumber);
 
+    public void SendFirstLevelTutorialCompletedEvent(int number) => Manager.SendFirstLevelTutorialCompletedEvent(number);
+
     public void SendSkipLevelEvent() => Manager.SendSkipLevelEvent();
 
     public void SendTimeFreezeEvent() => Manager.SendTimeFreezeEvent();

@@ -23,6 +23,9 @@ public interface IAnalyticsService
     /// <summary>A find in the very first level, with the 1-based position of the object.</summary>
     void SendFirstLevelObjectFoundEvent(int objectNumber);
 
+    /// <summary>Step <paramref name="number"/> of the first level's tutorial is done.</summary>
+    void SendFirstLevelTutorialCompletedEvent(int number);
+
     void SendSkipLevelEvent();
 
     void SendTimeFreezeEvent();

@@ -32,6 +32,9 @@ public interface IProfileService
     /// <summary>The hidden-object tutorial has been played to its end; stored at once.</summary>
     bool IsLevelTypeCTutorialShown { get; set; }
 
+    /// <summary>The collect-same tutorial's first tap is done; stored at once.</summary>
+    bool IsLevelTypeDTutorialShown { get; set; }
+
     bool IsFreeLevelRewardClaimed { get; set; }
 
     bool IsEventRewardCollected { get; set; }

@@ -42,6 +42,8 @@ public sealed class ProfileManagerService : IProfileService
 
     public bool IsLevelTypeCTutorialShown { get => Profile.IsLevelTypeCTutorialShown; set => Profile.IsLevelTypeCTutorialShown = value; }
 
+    public bool IsLevelTypeDTutorialShown { get => Profile.IsLevelTypeDTutorialShown; set => Profile.IsLevelTypeDTutorialShown = value; }
+
     public bool IsFreeLevelRewardClaimed { get => Profile.IsFreeLevelRewardClaimed; set => Profile.IsFreeLevelRewardClaimed = value; }
 
     public bool IsChestTutorialShown { get => Profile.IsChestTutorialShown; set => Profile.IsChestTutorialShown = value; }

@@ -11,7 +11,7 @@ namespace KelvoraGames.DorizoObjects.App;
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
 /// play goes on without it. The screens that are not built yet are logged and open nothing: the event tutorials, the
-/// kind tutorials other than the hidden-object one, the loading screen, the chests' reward popup and the rating.
+/// kind tutorials other than the hidden-object and collect-same ones, the loading screen, the chests' reward popup and the rating.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -32,6 +32,7 @@ public sealed class UIManagerService : IScreenService
     public Controller? OpenLevelTutorial(LevelType levelType) => levelType switch
     {
         LevelType.DorizoObject => Open<DorizoObjectLevelTutorialController>(),
+        LevelType.CollectSame => Open<CollectSameLevelTutorialController>(),
         _ => Open<UnbuiltScreenController>(),
     };
 
