@@ -67,8 +67,10 @@ public class PlayLevelWindowTests(VirtualDisplay display)
         File.WriteAllText(Path.Combine(levels, "Level (0).json"), Level);
         File.WriteAllText(Path.Combine(levels, "GameConfig.json"), "{ \"levelDurationDorizoObject\": 2 }");
         var shot = Path.Combine(folder, "shot.png");
-        // The clock runs out after 2 s; the screen's buttons wait for its opening, then the extra time is taken.
-        var script = DesktopProcess.WriteScript(folder, DesktopProcess.Tap(300, OnPopup(TimeIsUpScreenTemplate.ExtraTimeCenter)));
+        // A find ends the tutorial, then the clock runs out after 2 s; the screen's buttons wait for its opening, then
+        // the extra time is taken.
+        var script = DesktopProcess.WriteScript(folder, DesktopProcess.Tap(TutorialFrames + 60, OnView(Objects[0])),
+            DesktopProcess.Tap(TutorialFrames + 460, OnPopup(TimeIsUpScreenTemplate.ExtraTimeCenter)));
         try
         {
             var result = DesktopProcess.Run(display, Timeout, "--levels", levels, "--data-dir", Path.Combine(folder, "data"),
@@ -127,8 +129,12 @@ public class PlayLevelWindowTests(VirtualDisplay display)
     }
 
     // One tap on each object of the level, once it is in.
+    // A new player meets the hidden-object tutorial first: it hands the level over about eight seconds in, and its
+    // last message ends at the first find.
+    private const int TutorialFrames = 540;
+
     private static string TapEveryObject(string folder) =>
-        DesktopProcess.WriteScript(folder, [.. Objects.Select((point, index) => DesktopProcess.Tap(60 + (10 * index), OnView(point)))]);
+        DesktopProcess.WriteScript(folder, [.. Objects.Select((point, index) => DesktopProcess.Tap(TutorialFrames + 60 + (10 * index), OnView(point)))]);
 
     // The kitchen picture, taller than the viewport, starts centred in it.
     private const float PictureHeight = 1440f;

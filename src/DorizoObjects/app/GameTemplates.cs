@@ -39,6 +39,7 @@ public static class GameTemplates
         FailScreenTemplate.Register(sprites, services);
         TimeIsUpScreenTemplate.Register(sprites, services);
         PopupTemplates.Register(sprites, services);
+        DorizoObjectLevelTutorialTemplate.Register(sprites, services);
         UpdateRequiredPopupTemplate.Register(sprites);
         MenuScreenTemplate.Register(sprites, services);
         PrivacyPolicyPopupTemplate.Register(sprites);

@@ -52,7 +52,7 @@ public sealed class AdsStartupTests : HeadlessHostTest
     }
 
     [Fact]
-    public void In_the_shipped_game_the_main_banner_shows_as_a_strip_under_the_level_and_pays_while_it_is_shown()
+    public void In_the_shipped_game_a_banner_shows_as_a_strip_under_the_level_and_pays_while_it_is_shown()
     {
         StoreConsentAnswer();
         var host = Start(new GameStartMode.FullStartup());
@@ -64,7 +64,7 @@ public sealed class AdsStartupTests : HeadlessHostTest
         Assert.True(host.StepUntil(() => network.ShownBanner?.Ad is not null, 60 * 20));
         host.Step();
 
-        Assert.Equal("sim-banner", network.ShownBanner!.AdUnitId);
+        Assert.Contains(network.ShownBanner!.AdUnitId, new[] { "sim-banner-fast", "sim-banner" });
         Assert.True(Lumaro.Banner.IsShowing);
         Assert.NotNull(Platform.Scene.EngineObject.FindFirstActive<AdViewOverlay>()?.Layer);
         var adNetwork = File.ReadAllLines(Path.Combine(DataRoot, "data", "ads", "network.jsonl"));

@@ -12,6 +12,8 @@ public sealed class FocusPauseTests : HeadlessHostTest
     public void Leaving_the_window_stops_the_level_clock_and_coming_back_runs_it_on(bool focused, bool minimized)
     {
         var host = Start(new GameStartMode.LevelFolder(Path.Combine(ContentFolder.Root, "Levels")));
+        // The first level's tutorial would hold the clock; this player has seen it.
+        host.Services.Profile.IsLevelTypeCTutorialShown = true;
         InGameScreenController? screen = null;
         Assert.True(host.StepUntil(() => (screen = UIManager.Instance?.FindFirst<InGameScreenController>()) is { HasLevel: true }, 300));
         host.StepSeconds(1f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Scene;
 using Platform.Scenes;
 using Platform.Testing;
@@ -26,10 +27,14 @@ public sealed class GameStartupTests : HeadlessHostTest
         first.Input.Tap(CentreOf(Find("AcceptAll")!));
         Assert.True(first.StepUntil(() => InGame?.LevelBase is not null, MostFrames), "no level after the consent answer");
         Assert.Equal(1, finished);
-        Assert.True(first.StepUntil(() => DailyBonus is { IsActiveAndEnabled: true }, MostFrames), "a fresh player is offered no daily bonus");
-        DailyBonus!.Close();
-        first.StepSeconds(1f);
         var level = InGame!.LevelBase!;
+        // The first level's tutorial holds the clock until the first find after its last message; a level that opens
+        // a tutorial offers no daily bonus.
+        Assert.True(first.StepUntil(() => UIManager.Instance!.FindFirst<DorizoObjectLevelTutorialController>()?.GetComponent<DorizoObjectLevelTutorialView>()
+            ?.objectsCanBeEverywhereTextBox?.Alpha >= 1f, MostFrames), "the tutorial never handed the level over");
+        Assert.False(DailyBonus is { IsActiveAndEnabled: true });
+        level.clickableObjectList[0].Click();
+        Assert.True(first.StepUntil(() => UIManager.Instance!.FindFirst<DorizoObjectLevelTutorialController>() is null, MostFrames), "the tutorial never ended");
         var levelId = level.LevelData.levelId;
         first.StepSeconds(10f);
         var left = level.RemainingTime;

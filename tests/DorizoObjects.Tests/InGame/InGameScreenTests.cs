@@ -48,7 +48,7 @@ public sealed class InGameScreenTests : InGameTestBed
         Assert.Equal("Lvl 1", InGameView.levelText!.Text);
         Assert.Equal(HiddenObjectTitle, InGameView.titleText!.Text);
         Assert.Equal("02:30", InGameView.timeText!.Text);
-        Assert.Equal(["loading open", "loading closed", "banner", "level start"], Recorder.Calls);
+        Assert.Equal(["loading open", "loading closed", "banner", "level start", "open DorizoObject tutorial"], Recorder.Calls);
         var slots = InGameView.dorizoObjectPanel!.dorizoObjectItems;
         Assert.True(InGameView.dorizoObjectPanel.GameObject.ActiveSelf);
         Assert.Equal(level.clickableObjectList.Select(clickable => clickable.bigImage), slots.Select(slot => slot.Sprite));

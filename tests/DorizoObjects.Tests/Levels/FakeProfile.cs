@@ -32,6 +32,9 @@ public class FakeProfile : IProfileService
 
     public bool IsEventInGameTutorialShown { get => GetBool(nameof(IsEventInGameTutorialShown), false); set => SetBool(nameof(IsEventInGameTutorialShown), value); }
 
+    // The level tests play hidden-object levels as a player who has seen their tutorial.
+    public bool IsLevelTypeCTutorialShown { get => GetBool(nameof(IsLevelTypeCTutorialShown), true); set => SetBool(nameof(IsLevelTypeCTutorialShown), value); }
+
     public bool IsFreeLevelRewardClaimed { get => GetBool(nameof(IsFreeLevelRewardClaimed), false); set => SetBool(nameof(IsFreeLevelRewardClaimed), value); }
 
     public bool IsEventRewardCollected { get => GetBool(nameof(IsEventRewardCollected), false); set => SetBool(nameof(IsEventRewardCollected), value); }

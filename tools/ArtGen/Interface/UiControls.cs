@@ -4,7 +4,7 @@ using static DorizoObjects.ArtGen.Drawing.Shapes;
 
 namespace DorizoObjects.ArtGen.Interface;
 
-/// <summary>The popups' controls: the close button, the video mark, the switch icons, the switch itself and the countdown ring.</summary>
+/// <summary>The popups' controls: the close button, the video mark, the switch icons, the switch itself, the countdown ring and the tutorials' pointing hand.</summary>
 internal static class UiControls
 {
     private const int Icon = 192;
@@ -19,6 +19,17 @@ internal static class UiControls
         yield return new("toggle_track", 200, 96, new SliceBorders(48, 0, 48, 0), Track);
         yield return new("toggle_knob", 96, 96, null, Knob);
         yield return new("countdown_ring", 380, 380, null, Ring);
+        yield return new("tutorial_hand", Icon, Icon, null, Hand);
+    }
+
+    // Pointing up: the fingertip touches the top edge at the middle.
+    private static void Hand(Ink ink)
+    {
+        ink.Fill(Rect(34, 104, 36, 58, 18), Tan);
+        ink.Fill(Rect(52, 92, 108, 92, 32), Tan);
+        ink.Fill(Rect(78, 6, 38, 112, 19), Tan);
+        ink.Stroke(Svg("M120 104 L120 132 M140 108 L140 134"), Darken(Tan, 0.3f), 6);
+        ink.Gloss(90, 24, 10, 22, 150);
     }
 
     private static void Close(Ink ink)

@@ -41,10 +41,11 @@ public sealed class ApplovinMediationService
     public ApplovinMediationServiceConfig ServiceConfig =>
         (_serviceConfig ??= KQUtility.LoadConfig<ApplovinMediationServiceConfig>()) ?? new ApplovinMediationServiceConfig();
 
-    /// <summary>The main banner unit, made once the network has started.</summary>
-    public UnitBannerAd? Banner { get; private set; }
-
-    IAdPartialScreen? IBannerAdHandler.Banner => Banner;
+    /// <summary>
+    /// Made once the network has started: the rotation among the fast and main units when a fast unit is set,
+    /// otherwise the main unit alone.
+    /// </summary>
+    public IAdPartialScreen? Banner { get; private set; }
 
     /// <summary>Made once the network has started.</summary>
     public BusinessInterstitialAd? Interstitial { get; private set; }
@@ -125,7 +126,9 @@ public sealed class ApplovinMediationService
             OpenDebugMenu();
         Sdk.SetHasUserConsent(DataUsageConsentManager.UserConsent == UserResponse.Yes);
 
-        Banner ??= UnitBannerAd.New(config.BannerID);
+        Banner ??= config.UseBannerRevenueOptimization
+            ? new MultipleBannerAd(config.BannerAdUnitIds, [])
+            : UnitBannerAd.New(config.BannerID);
         Interstitial ??= new BusinessInterstitialAd();
         RewardedVideo ??= new BusinessRewardedVideoAd();
         Banner.Initialize();

@@ -29,6 +29,9 @@ public interface IProfileService
 
     bool IsEventInGameTutorialShown { get; set; }
 
+    /// <summary>The hidden-object tutorial has been played to its end; stored at once.</summary>
+    bool IsLevelTypeCTutorialShown { get; set; }
+
     bool IsFreeLevelRewardClaimed { get; set; }
 
     bool IsEventRewardCollected { get; set; }

@@ -40,6 +40,8 @@ public sealed class ProfileManagerService : IProfileService
 
     public bool IsEventInGameTutorialShown { get => Profile.IsEventInGameTutorialShown; set => Profile.IsEventInGameTutorialShown = value; }
 
+    public bool IsLevelTypeCTutorialShown { get => Profile.IsLevelTypeCTutorialShown; set => Profile.IsLevelTypeCTutorialShown = value; }
+
     public bool IsFreeLevelRewardClaimed { get => Profile.IsFreeLevelRewardClaimed; set => Profile.IsFreeLevelRewardClaimed = value; }
 
     public bool IsChestTutorialShown { get => Profile.IsChestTutorialShown; set => Profile.IsChestTutorialShown = value; }

@@ -10,8 +10,8 @@ namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
-/// play goes on without it. The screens that are not built yet are logged and open nothing: the event and kind
-/// tutorials, the loading screen, the chests' reward popup and the rating.
+/// play goes on without it. The screens that are not built yet are logged and open nothing: the event tutorials, the
+/// kind tutorials other than the hidden-object one, the loading screen, the chests' reward popup and the rating.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -29,8 +29,11 @@ public sealed class UIManagerService : IScreenService
 
     public void OpenEventInGameTutorial() => Open<UnbuiltScreenController>();
 
-    // The kind tutorials share one screen type until each kind has its own.
-    public Controller? OpenLevelTutorial(LevelType levelType) => Open<UnbuiltScreenController>();
+    public Controller? OpenLevelTutorial(LevelType levelType) => levelType switch
+    {
+        LevelType.DorizoObject => Open<DorizoObjectLevelTutorialController>(),
+        _ => Open<UnbuiltScreenController>(),
+    };
 
     public void OpenNotEnoughCoins(RewardType kind)
     {

@@ -25,7 +25,9 @@ public class DorizoObjectLevel : LevelBase
     protected override void OnStart()
     {
         base.OnStart();
-        // A hidden-object tutorial screen exists, but no hidden-object level opens it.
+        // The tutorial belongs to the play order's levels; the daily challenge never opens it.
+        if (LevelData.levelType == LevelType.DorizoObject && !Services.Profile.IsLevelTypeCTutorialShown)
+            tutorial = Services.Screens.OpenLevelTutorial(LevelType.DorizoObject);
         TutorialChecked();
     }
 

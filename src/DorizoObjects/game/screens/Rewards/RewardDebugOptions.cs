@@ -1,3 +1,4 @@
+using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -10,13 +11,28 @@ public static class RewardDebugOptions
 {
     public const string Category = "Rewards";
 
+    private static Logger Log => Logging.GetLogger(nameof(RewardDebugOptions));
+
     public static void Register(GameServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
         var order = 0;
         foreach (var type in new[] { ChestType.LevelChest, ChestType.StarChest, ChestType.EventChest })
-            DebugConsole.Add(new DebugButton("Open full " + type, Category, order++, () => OpenFullChest(type, services)));
-        DebugConsole.Add(new DebugButton("Open daily bonus", Category, order, () => RewardPopups.OpenDailyBonus()));
+            DebugConsole.Add(new DebugButton("Open full " + type, Category, order++, () => WhenStarted(() => OpenFullChest(type, services))));
+        DebugConsole.Add(new DebugButton("Open daily bonus", Category, order, () => WhenStarted(() => RewardPopups.OpenDailyBonus())));
+    }
+
+    // The popups read the settings and the profile, which are there once a game screen is.
+    private static void WhenStarted(Action open)
+    {
+        var screens = UIManager.Instance;
+        if (screens?.FindFirst<InGameScreenController>() is null && screens?.FindFirst<MenuController>() is null)
+        {
+            Log.Warning("The game has not started yet; no reward popup opens.");
+            return;
+        }
+
+        open();
     }
 
     /// <summary>Fills the chest of <paramref name="type"/> and opens it; its coins fly to the in-game coin counter.</summary>

@@ -1,0 +1,87 @@
+using _Game.Scripts.LevelSystem;
+using KelvoraGames.CorvelCore.Runtime;
+using KelvoraGames.Diagnostics;
+using KelvoraGames.DorizoObjects.App;
+using KelvoraGames.DorizoObjects.UI.Models;
+using KelvoraGames.DorizoObjects.UI.Views;
+using Platform.UI;
+
+namespace KelvoraGames.DorizoObjects.UI.Controllers;
+
+/// <summary>
+/// A tutorial mounted over the running in-game screen: when its view starts opening it takes hold of the screen, its
+/// level, zoom and pan, and it unmounts itself as soon as the level is won or lost. Subclasses run their steps from
+/// <see cref="InitializeTutorial"/>.
+/// </summary>
+public abstract class TutorialControllerBase<TView> : Controller<TView>
+    where TView : EmptyView
+{
+    private InGameScreenController? _inGameScreenController;
+    private InGameScreenView? _inGameScreenView;
+    private PinchZoom? _simpleZoom;
+    private PanView? _multiTouchScrollRect;
+    private LevelBase? _levelBase;
+
+    public GameServices Services { get; set; } = null!;
+
+    private static Logger Log => Logging.GetLogger("Tutorial");
+
+    protected InGameScreenController InGameScreen => _inGameScreenController ?? throw new InvalidOperationException($"The tutorial '{Name}' has not started.");
+
+    protected InGameScreenView InGameView => _inGameScreenView ?? throw new InvalidOperationException($"The tutorial '{Name}' has not started.");
+
+    protected LevelBase Level => _levelBase ?? throw new InvalidOperationException($"The tutorial '{Name}' has not started.");
+
+    protected PinchZoom? Zoom => _simpleZoom;
+
+    protected PanView? Pan => _multiTouchScrollRect;
+
+    protected IReadOnlyList<ClickableObject> ClickableObjects => _inGameScreenController?.ClickableObjects ?? [];
+
+    /// <summary>Runs when the view starts opening; false (and the tutorial unmounted) when no level is being played.</summary>
+    protected virtual bool InitializeTutorial()
+    {
+        _inGameScreenController = UIManager.Instance?.FindFirst<InGameScreenController>();
+        _levelBase = _inGameScreenController?.GetLevel<LevelBase>();
+        if (_inGameScreenController is null || _levelBase is null)
+        {
+            Log.Warning($"The tutorial '{Name}' opened with no level being played; it closes.");
+            UIManager.Instance?.Unmount(this);
+            return false;
+        }
+        _inGameScreenView = _inGameScreenController.GetView();
+        _simpleZoom = _inGameScreenView.simpleZoom;
+        _multiTouchScrollRect = _inGameScreenView.multiTouchScrollRect;
+        _levelBase.OnLevelEnded += LevelEnded;
+        GameObject.SetActive(true);
+        return true;
+    }
+
+    public virtual void LevelEnded(bool isSuccess)
+    {
+        if (!IsDestroyed)
+            UIManager.Instance?.Unmount(this);
+    }
+
+    public virtual void SetClickableObjectsClickable(ClickableObject activeObject, Action<ClickableObject> callback) =>
+        TutorialInput.SetClickableObjectsClickable(ClickableObjects, activeObject, callback);
+
+    public virtual void SetSkipAllowedStatus(bool value) => InGameScreen.Model.Set(InGameScreenModel.SkipAllowed, value);
+
+    public virtual void SetHintsAllowedStatus(bool value) => InGameScreen.Model.Set(InGameScreenModel.HintsAllowed, value);
+
+    public virtual void SetTimeFreezeAllowedStatus(bool value) => InGameScreen.Model.Set(InGameScreenModel.TimeFreezeAllowed, value);
+
+    public virtual void SetAllowPlayerClickObjects(bool value) => TutorialInput.SetAllowPlayerClickObjects(ClickableObjects, value);
+
+    public virtual void SetPlayerCanInputWith(PlayerInputType input) => TutorialInput.SetPlayerCanInputWith(InGameView, ClickableObjects, input);
+
+    protected override void AddHandlers() => View.OnOpenBegin += () => InitializeTutorial();
+
+    protected override void OnDestroy()
+    {
+        if (_levelBase is not null)
+            _levelBase.OnLevelEnded -= LevelEnded;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using KelvoraGames.CorvelCore.Runtime;
+using KelvoraGames.DorrishModule;
+using Platform.Rendering;
+using Platform.Scene;
+using Platform.UI;
+using static KelvoraGames.DorizoObjects.UI.Views.PopupTemplateParts;
+
+namespace KelvoraGames.DorizoObjects.UI;
+
+/// <summary>
+/// The pieces tutorial templates share: a full-screen root that lets taps through to the level unless its input lock
+/// is on, message boxes that fade in, the spotlight and the pointing hand. Positions are measured from the lower left
+/// corner of the parent (y up).
+/// </summary>
+public static class TutorialTemplateParts
+{
+    /// <summary>The clear spot's side at scale 1; at the open scale it is wider than the screen's diagonal.</summary>
+    public const float SpotSize = 260f;
+    public const float HandSize = 170f;
+    public static readonly Color ShadeColor = new(0f, 0f, 0f, 0.65f);
+
+    // How far the shade reaches past the spot, enough to cover the screen when the spot is at its smallest.
+    private const float ShadeReach = 6000f;
+
+    /// <summary>The screen root with the controller and the view, its localized texts and its stretched content root.</summary>
+    public static (GameObject Screen, TController Controller, TView View, LocalizedView Texts) Screen<TController, TView>()
+        where TController : Controller<TView>, new()
+        where TView : EmptyView, new()
+    {
+        var screen = UiLayout.Stretch(new GameObject(typeof(TController).Name).AddComponent<RectTransform>()).GameObject;
+        var controller = screen.AddComponent<TController>();
+        var view = screen.AddComponent<TView>();
+        controller.SetView(view);
+        var texts = screen.AddComponent<LocalizedView>();
+        view.ValidateContentRoot();
+        UiLayout.Stretch(view.ContentRoot!.GetComponent<RectTransform>()!);
+        view.CreateInputLock();
+        return (screen, controller, view, texts);
+    }
+
+    /// <summary>A full-screen shade that fades in, taking no taps.</summary>
+    public static CanvasGroup ShadeLayer(string name, Transform parent)
+    {
+        var rect = UiLayout.Stretch(name, parent);
+        Picture(rect.GameObject, null).Color = ShadeColor;
+        return Hidden(rect.GameObject);
+    }
+
+    /// <summary>A framed message box with the localized text of <paramref name="key"/>, faded out.</summary>
+    public static CanvasGroup MessageBox(string name, Transform parent, Vector2 center, Vector2 size, LocalizedView texts, string key, Func<string, Sprite?> sprites)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        ArgumentNullException.ThrowIfNull(sprites);
+        var box = UiLayout.Box(name, parent, center, size);
+        Picture(box.GameObject, sprites("popup_frame"));
+        var text = Text("Text", box.Transform, size / 2f, size - new Vector2(220f, 80f), 48f, DarkText);
+        text.Wrap = true;
+        texts.localizedTexts[key] = text;
+        return Hidden(box.GameObject);
+    }
+
+    /// <summary>The spotlight: a clear square spot with the shade around it, inactive until a tutorial focuses it.</summary>
+    public static FocusLayer Spotlight(Transform parent)
+    {
+        var layer = UiLayout.Stretch("FocusLayer", parent).GameObject.AddComponent<FocusLayer>();
+        var spot = UiLayout.Box("BlackLayer", layer.Transform, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), new Vector2(SpotSize, SpotSize));
+        Shade("Above", spot.Transform, new Vector2(SpotSize / 2f, SpotSize + (ShadeReach / 2f)), new Vector2(SpotSize + (2f * ShadeReach), ShadeReach));
+        Shade("Below", spot.Transform, new Vector2(SpotSize / 2f, -ShadeReach / 2f), new Vector2(SpotSize + (2f * ShadeReach), ShadeReach));
+        Shade("Left", spot.Transform, new Vector2(-ShadeReach / 2f, SpotSize / 2f), new Vector2(ShadeReach, SpotSize));
+        Shade("Right", spot.Transform, new Vector2(SpotSize + (ShadeReach / 2f), SpotSize / 2f), new Vector2(ShadeReach, SpotSize));
+        spot.GameObject.SetActive(false);
+        layer.blackLayer = spot;
+        return layer;
+    }
+
+    /// <summary>The hand, hidden; its picture hangs below its centre so the fingertip touches what it points at.</summary>
+    public static PointingFinger Hand(Transform parent, Func<string, Sprite?> sprites)
+    {
+        ArgumentNullException.ThrowIfNull(sprites);
+        var node = UiLayout.Box("PointingFinger", parent, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), new Vector2(HandSize, HandSize));
+        Picture(UiLayout.Box("Hand", node.Transform, new Vector2(HandSize / 2f, 0f), new Vector2(HandSize, HandSize)).GameObject, sprites("tutorial_hand"));
+        var finger = node.GameObject.AddComponent<PointingFinger>();
+        node.GameObject.SetActive(false);
+        return finger;
+    }
+
+    private static void Shade(string name, Transform spot, Vector2 center, Vector2 size) =>
+        Picture(UiLayout.Box(name, spot, center, size).GameObject, null).Color = ShadeColor;
+
+    private static CanvasGroup Hidden(GameObject node)
+    {
+        var group = node.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        return group;
+    }
+}
