@@ -1,14 +1,12 @@
-using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.App;
-using KelvoraGames.GameUtilities;
 using Platform.Diagnostics;
 using Platform.Testing;
 
 namespace Platform.Benchmarks;
 
 /// <summary>
-/// The game's start-up run on the headless host at 60 frames a second, with the modules that wait on outside services
-/// (the consent answer, remote settings, analytics and ad SDKs) answering at once, so only the processor's work is left.
+/// The game's shipped start-up run on the headless host at 60 frames a second for a player who answered the consent
+/// question before; the simulated outside services answer on the stepped clock, so only the processor's work is measured.
 /// </summary>
 internal static class HeadlessStartup
 {
@@ -21,7 +19,6 @@ internal static class HeadlessStartup
     {
         PlatformTestReset.ResetAll();
         PlatformLog.Capture();
-        Logging.GlobalFlags = LogFlags.None;
         if (Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
     }
@@ -29,19 +26,20 @@ internal static class HeadlessStartup
     /// <returns>The host, stepped until the start-up finished.</returns>
     public static HeadlessGameHost Run()
     {
-        var modules = StartupModules.Shipped() with
-        {
-            DataUsageConsentManager = new StandInModule("DataUsageConsentManager").AsStartupModule(),
-            Zephyrin = new StandInModule("Zephyrin").AsStartupModule(),
-            Quillan = new StandInModule("Quillan").AsStartupModule(),
-            Lumaro = new StandInModule("Lumaro").AsStartupModule(),
-        };
-        var host = new HeadlessGameHost(new GameStartMode.FullStartup(modules), ContentRoot(), DataFolder);
+        StoreConsentAnswer();
+        var host = new HeadlessGameHost(new GameStartMode.FullStartup(), ContentRoot(), DataFolder);
         var finished = false;
         host.Game.StartupFinished += () => finished = true;
         if (!host.StepUntil(() => finished, MostFrames))
-            throw new InvalidOperationException("The start-up did not finish.");
+            throw new InvalidOperationException("The start-up did not finish. Last lines: " + string.Join(" | ", ((CapturingLogSink)PlatformLog.Sink).Lines.TakeLast(15).Select(line => line.Message)));
         return host;
+    }
+
+    // A player who answered the consent question before, so no window waits for a tap.
+    private static void StoreConsentAnswer()
+    {
+        var config = Directory.CreateDirectory(Path.Combine(DataFolder, "config")).FullName;
+        File.WriteAllText(Path.Combine(config, "prefs.json"), """{ "ints": { "userConsent": 1 } }""");
     }
 
     // The benchmark runs from a generated folder; the shipped content is found above it, in the repository.
