@@ -92,6 +92,8 @@ public sealed class HiddenObjectPlayTests : LevelTestBed
         var ended = new List<bool>();
         level.OnLevelEnded += ended.Add;
         StepSeconds(10f, 0.5f);
+        var displayIndexAtLevelTime = -1;
+        Services.LevelTimeSent = () => displayIndexAtLevelTime = Profile.DisplayLevelIndex;
         foreach (var clickable in level.clickableObjectList.Take(4))
             Tap(level, clickable);
         LevelClockTests.RevealAndTapLast(level);
@@ -117,7 +119,9 @@ public sealed class HiddenObjectPlayTests : LevelTestBed
         // Position 4 is the last of 5: the order loops back to the clamped loop-back index 4, the display index goes on.
         Assert.Equal((4, 5, 5), (Profile.LastPlayedLevelIndex, Profile.MaxUnlockedLevelIndex, Profile.DisplayLevelIndex));
         var outcome = Services.Calls.Where(c => !c.StartsWith("sfx", StringComparison.Ordinal) && !c.StartsWith("vibrate", StringComparison.Ordinal));
-        Assert.Equal(["open EventInGameTutorialController", "level end True", "interstitial LevelCompleted", "open WinController", "level time 10"], outcome);
+        Assert.Equal(["open EventInGameTutorialController", "level time 10", "level end True", "interstitial LevelCompleted", "open WinController"], outcome);
+        // The level time names the won level, not the next one.
+        Assert.Equal(4, displayIndexAtLevelTime);
         Assert.Equal("sfx Complete", Services.Sounds.Last());
         Assert.All(Enumerable.Range(0, 5), i => Assert.False(Manager.IsClickableObjectClicked(HiddenObjectLevelId, i)));
         Assert.Equal((0, 1, 0), (Manager.GetXpEarnedInLevel(HiddenObjectLevelId), Manager.GetXpMultiplierInLevel(HiddenObjectLevelId),

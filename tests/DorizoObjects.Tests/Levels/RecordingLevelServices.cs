@@ -42,7 +42,14 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public void SendLevelEndEvent(bool success) => Calls.Add("level end " + success);
 
-    public void SendLevelTimeEvent(int time) => Calls.Add("level time " + time);
+    /// <summary>Called as the level-time event is sent, to look at the game's state at that moment.</summary>
+    public Action? LevelTimeSent { get; set; }
+
+    public void SendLevelTimeEvent(int time)
+    {
+        Calls.Add("level time " + time);
+        LevelTimeSent?.Invoke();
+    }
 
     public void SendDailyChallengeLevelCompletedEvent() => Calls.Add("daily completed");
 

@@ -245,22 +245,26 @@ public abstract class LevelBase : Behaviour
         Services.Screens.OpenAdBreakPopup();
     }
 
-    /// <summary>Shows the decided win: the interstitial, the win screen, the end event and the level time.</summary>
+    /// <summary>Shows the decided win: the interstitial, the win screen and the end event.</summary>
     protected virtual void Win()
     {
         RecordWin();
         Manager.ShowLevelResult(true, true);
         RaiseLevelEnded(true);
-        Services.Analytics.SendLevelTimeEvent((int)MathF.Round(totalTimeSpent, MidpointRounding.ToEven));
     }
 
-    /// <summary>The lasting part of a win: stars, the completion and the next level, the cleared clock and booster flag.</summary>
+    /// <summary>
+    /// The lasting part of a win: stars, the level time, the completion and the next level, the cleared clock and
+    /// booster flag. The clock has stopped at the decision, and the level-time event goes before the play order moves
+    /// on, so that it names the level that was won.
+    /// </summary>
     protected virtual void RecordWinResult()
     {
         if (showAdBreak)
             Services.Ads.InterstitialNextShowTime = WallClock.UtcNow.UtcDateTime.AddSeconds(-1);
         var stars = AwardStars();
         Manager.SetLevelStarWithIndex(Services.Profile.DisplayLevelIndex, stars);
+        Services.Analytics.SendLevelTimeEvent((int)MathF.Round(totalTimeSpent, MidpointRounding.ToEven));
         Manager.RecordLevelCompleted(true);
         Manager.SetTimeLeftInLevel(LevelId, 0);
         Manager.SetIsBoosterUsedInLevel(LevelId, false);
