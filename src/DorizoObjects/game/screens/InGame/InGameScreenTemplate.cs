@@ -1,7 +1,6 @@
 using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using _Game.Scripts.LevelSystem;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
 using KelvoraGames.DorrishModule;
@@ -43,12 +42,8 @@ public static class InGameScreenTemplate
         ReferenceCanvas.Height - TopBarHeight - XpBarHeight - KindPanelHeight - BottomBarHeight - BannerStripHeight;
 
     /// <summary>Registers the template where the screen framework finds it; <paramref name="sprites"/> answers art of the UI manifest by id.</summary>
-    public static void Register(Func<string, Sprite?> sprites, GameServices services)
-    {
-        ArgumentNullException.ThrowIfNull(sprites);
-        ArgumentNullException.ThrowIfNull(services);
-        ScreenTemplates.Register<InGameScreenController>(() => Build(sprites, services));
-    }
+    public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
+        GameScreenTemplates.Register<InGameScreenController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {

@@ -1,6 +1,5 @@
 using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Rendering;
@@ -19,12 +18,8 @@ public static class AdBreakPopupTemplate
     public static readonly Vector2 RingCenter = new(ContentSize.X / 2f, 560f);
     public static readonly Vector2 RingSize = new(380f, 380f);
 
-    public static void Register(Func<string, Sprite?> sprites, GameServices services)
-    {
-        ArgumentNullException.ThrowIfNull(sprites);
-        ArgumentNullException.ThrowIfNull(services);
-        ScreenTemplates.Register<AdBreakPopupController>(() => Build(sprites, services));
-    }
+    public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
+        GameScreenTemplates.Register<AdBreakPopupController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {

@@ -1,6 +1,5 @@
 using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Scene;
@@ -15,12 +14,8 @@ public static class BoosterNotUsedPopupTemplate
     public const string TitleKey = "BoosterNotUsed_Title";
     public const string MessageKey = "BoosterNotUsed_Message";
 
-    public static void Register(Func<string, Sprite?> sprites, GameServices services)
-    {
-        ArgumentNullException.ThrowIfNull(sprites);
-        ArgumentNullException.ThrowIfNull(services);
-        ScreenTemplates.Register<BoosterNotUsedPopupController>(() => Build(sprites, services));
-    }
+    public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
+        GameScreenTemplates.Register<BoosterNotUsedPopupController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {

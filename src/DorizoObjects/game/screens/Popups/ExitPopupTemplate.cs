@@ -1,6 +1,5 @@
 using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Scene;
@@ -21,12 +20,8 @@ public static class ExitPopupTemplate
     public static readonly Vector2 LeaveCenter = new(ContentSize.X / 2f, 260f);
     public static readonly Vector2 ButtonSize = new(460f, 116f);
 
-    public static void Register(Func<string, Sprite?> sprites, GameServices services)
-    {
-        ArgumentNullException.ThrowIfNull(sprites);
-        ArgumentNullException.ThrowIfNull(services);
-        ScreenTemplates.Register<ExitController>(() => Build(sprites, services));
-    }
+    public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
+        GameScreenTemplates.Register<ExitController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {

@@ -1,6 +1,5 @@
 using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Scene;
@@ -20,12 +19,8 @@ public static class TimeIsUpScreenTemplate
     public static readonly Vector2 ExitCenter = new(ContentSize.X / 2f, 140f);
     public static readonly Vector2 ButtonSize = new(460f, 160f);
 
-    public static void Register(Func<string, Sprite?> sprites, GameServices services)
-    {
-        ArgumentNullException.ThrowIfNull(sprites);
-        ArgumentNullException.ThrowIfNull(services);
-        ScreenTemplates.Register<TimeIsUpController>(() => Build(sprites, services));
-    }
+    public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
+        GameScreenTemplates.Register<TimeIsUpController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {

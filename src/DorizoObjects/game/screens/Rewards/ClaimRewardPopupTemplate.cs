@@ -1,5 +1,4 @@
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -23,12 +22,8 @@ public static class ClaimRewardPopupTemplate
     public static readonly Vector2 ChestCenter = new(ContentSize.X / 2f, 430f);
     public static readonly Vector2 ChestSize = new(420f, 420f);
 
-    public static void Register(Func<string, Sprite?> sprites, GameServices services)
-    {
-        ArgumentNullException.ThrowIfNull(sprites);
-        ArgumentNullException.ThrowIfNull(services);
-        ScreenTemplates.Register<ClaimRewardPopupController>(() => Build(sprites, services));
-    }
+    public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
+        GameScreenTemplates.Register<ClaimRewardPopupController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {

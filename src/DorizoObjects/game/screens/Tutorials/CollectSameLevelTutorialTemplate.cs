@@ -1,5 +1,4 @@
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
@@ -22,12 +21,8 @@ public static class CollectSameLevelTutorialTemplate
     private static readonly Vector2 MessageSize = new(960f, 240f);
     private static readonly Vector2 HintSize = new(620f, 200f);
 
-    public static void Register(Func<string, Sprite?> sprites, GameServices services)
-    {
-        ArgumentNullException.ThrowIfNull(sprites);
-        ArgumentNullException.ThrowIfNull(services);
-        ScreenTemplates.Register<CollectSameLevelTutorialController>(() => Build(sprites, services));
-    }
+    public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
+        GameScreenTemplates.Register<CollectSameLevelTutorialController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {

@@ -1,6 +1,5 @@
 using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Rendering;
@@ -27,12 +26,8 @@ public static class WinScreenTemplate
     private static readonly Color DarkText = new(0.25f, 0.14f, 0.05f);
     private static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
-    public static void Register(Func<string, Sprite?> sprites, GameServices services)
-    {
-        ArgumentNullException.ThrowIfNull(sprites);
-        ArgumentNullException.ThrowIfNull(services);
-        ScreenTemplates.Register<WinController>(() => Build(sprites, services));
-    }
+    public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
+        GameScreenTemplates.Register<WinController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {
