@@ -28,6 +28,14 @@ public sealed class TextureRegistry
         return Add(new TextureSource(name, null, pixels));
     }
 
+    /// <summary>A texture of <paramref name="width"/> by <paramref name="height"/> pixels that code writes while it is shown.</summary>
+    public RenderTexture CreateRenderTexture(string name, int width, int height)
+    {
+        var texture = new RenderTexture(name, width, height);
+        texture.Id = Add(new TextureSource(name, null, null, texture));
+        return texture;
+    }
+
     public bool TryGet(TextureId id, out TextureSource source)
     {
         if (id.Value >= 1 && id.Value <= _sources.Count)
