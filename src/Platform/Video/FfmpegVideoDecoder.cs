@@ -17,6 +17,11 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
 
     private const double FallbackFrameRate = 30;
 
+    private readonly string? _searchPath;
+
+    /// <param name="searchPath">Folders to look for ffmpeg in, as the PATH lists them; the process's PATH when null.</param>
+    public FfmpegVideoDecoder(string? searchPath = null) => _searchPath = searchPath;
+
     public static FfmpegVideoDecoder Instance { get; } = new();
 
     public async Task<DecodedVideo> DecodeAsync(string path, CancellationToken cancellationToken)
@@ -24,7 +29,7 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
         ArgumentNullException.ThrowIfNull(path);
         if (!File.Exists(path))
             throw new VideoDecodeException($"No video file at '{path}'");
-        if (!FfmpegBinaries.AreInstalled())
+        if (!FfmpegBinaries.AreInstalled(_searchPath))
             throw new VideoDecodeException(FfmpegBinaries.MissingMessage);
         try
         {
