@@ -5,8 +5,8 @@ namespace DorizoObjects.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures for the ids of a <see cref="TextureRegistry"/>, loaded the first time one is drawn
-/// and kept until the window closes. A texture that cannot be loaded is reported once and not drawn.
-/// Textures made at run time are uploaded again whenever their pixels changed, and unloaded once released.
+/// and kept until the registry releases it or the window closes. A texture that cannot be loaded is
+/// reported once and not drawn. Textures made at run time are uploaded again whenever their pixels changed.
 /// </summary>
 internal sealed class RaylibTextureCache(TextureRegistry registry, string contentRoot) : IDisposable
 {
@@ -20,10 +20,21 @@ internal sealed class RaylibTextureCache(TextureRegistry registry, string conten
             cached = Load(id);
             _loaded[id] = cached;
         }
-        if (cached is { } gpu && _runtime.TryGetValue(id, out var runtime))
-            cached = Refresh(id, gpu, runtime.Source, runtime.Version);
+        if (cached is { } gpu && _runtime.TryGetValue(id, out var runtime) && runtime.Source.Version != runtime.Version)
+            Upload(id, gpu, runtime.Source);
         texture = cached ?? default;
         return cached is not null;
+    }
+
+    /// <summary>Frees the textures the registry released since the last call.</summary>
+    public void FreeReleased()
+    {
+        foreach (var id in registry.TakeReleased())
+        {
+            _runtime.Remove(id);
+            if (_loaded.Remove(id, out var texture) && texture is { } loaded)
+                Raylib.UnloadTexture(loaded);
+        }
     }
 
     public void Dispose()
@@ -46,8 +57,7 @@ internal sealed class RaylibTextureCache(TextureRegistry registry, string conten
         }
         var texture = source switch
         {
-            { Runtime: { IsReleased: false } runtime } => FromRuntime(id, runtime),
-            { Runtime: not null } => null,
+            { Runtime: { } runtime } => FromRuntime(id, runtime),
             { Pixels: { } pixels } => FromPixels(pixels.Rgba, pixels.Width, pixels.Height),
             _ => FromFile(source),
         };
@@ -59,26 +69,17 @@ internal sealed class RaylibTextureCache(TextureRegistry registry, string conten
 
     private Texture2D? FromRuntime(TextureId id, Texture runtime)
     {
+        if (runtime.IsReleased)
+            return null;
         _runtime[id] = (runtime, runtime.Version);
         return FromPixels(runtime.Pixels, runtime.Width, runtime.Height);
     }
 
-    private unsafe Texture2D? Refresh(TextureId id, Texture2D gpu, Texture source, int uploaded)
+    private unsafe void Upload(TextureId id, Texture2D gpu, Texture source)
     {
-        if (source.IsReleased)
-        {
-            Raylib.UnloadTexture(gpu);
-            _loaded[id] = null;
-            _runtime.Remove(id);
-            return null;
-        }
-        if (source.Version != uploaded)
-        {
-            fixed (byte* data = source.Pixels)
-                Raylib.UpdateTexture(gpu, data);
-            _runtime[id] = (source, source.Version);
-        }
-        return gpu;
+        fixed (byte* data = source.Pixels)
+            Raylib.UpdateTexture(gpu, data);
+        _runtime[id] = (source, source.Version);
     }
 
     private Texture2D? FromFile(TextureSource source)

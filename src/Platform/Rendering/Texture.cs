@@ -20,6 +20,8 @@ public abstract class Texture
 
     public TextureId Id { get; internal set; }
 
+    internal TextureRegistry? Registry { get; init; }
+
     public int Width { get; }
 
     public int Height { get; }
@@ -32,13 +34,14 @@ public abstract class Texture
     /// <summary>The pixels: rows from the top, R, G, B, A bytes; empty once released.</summary>
     public abstract ReadOnlySpan<byte> Pixels { get; }
 
-    /// <summary>Frees the pixels; the renderer drops its copy. Repeated calls do nothing.</summary>
+    /// <summary>Frees the pixels and the registry's entry; the renderer drops its copy. Repeated calls do nothing.</summary>
     public void Release()
     {
         if (IsReleased)
             return;
         IsReleased = true;
         OnReleased();
+        Registry?.Release(Id);
     }
 
     private protected virtual void OnReleased()

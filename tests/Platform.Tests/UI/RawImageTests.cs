@@ -28,5 +28,7 @@ public sealed class RawImageTests : PlatformTest
 
         texture.Release();
         Assert.Empty(_ui.Draw().Commands);
+        Assert.False(_ui.Textures.TryGet(texture.Id, out _));
+        Assert.Equal([texture.Id], _ui.Textures.TakeReleased());
     }
 }
