@@ -19,6 +19,7 @@ public abstract class LevelBase : Behaviour
 {
     public LevelData LevelData = new();
     public Controller? tutorial;
+    public Controller? eventTutorial;
     public EventClickableObject? EventObject;
     public Button? wrongTapButton;
     public List<ClickableObject> clickableObjectList = [];
@@ -75,6 +76,9 @@ public abstract class LevelBase : Behaviour
     public int ObjectCount => GetObjectCount();
 
     public bool WrongTapsEnabled { get => wrongTapsEnabled; set => wrongTapsEnabled = value; }
+
+    /// <summary>While set, no tap counts as wrong, whatever <see cref="WrongTapsEnabled"/> says; clearing it leaves that switch as it was.</summary>
+    public bool WrongTapsSuspended { get; set; }
 
     public float RemainingTime => remainingTime;
 
@@ -306,7 +310,7 @@ public abstract class LevelBase : Behaviour
 
     protected virtual void WrongTap(Vector3 position)
     {
-        if (!wrongTapsEnabled || Services.Input.WasMultipleFingerActive)
+        if (!wrongTapsEnabled || WrongTapsSuspended || Services.Input.WasMultipleFingerActive)
             return;
         wrontTapCount += 1;
         OnSingleWrongTap?.Invoke();
@@ -443,7 +447,7 @@ public abstract class LevelBase : Behaviour
         var shown = !profile.GetIsCurrentEventObjectCollected() && profile.LastPlayedLevelIndex > 1;
         EventObject.GameObject.SetActive(shown);
         if (shown && !profile.IsEventInGameTutorialShown)
-            Services.Screens.OpenEventInGameTutorial();
+            eventTutorial = Services.Screens.OpenEventInGameTutorial();
     }
 
     private static IEnumerator AfterDelay(float seconds, Action then)

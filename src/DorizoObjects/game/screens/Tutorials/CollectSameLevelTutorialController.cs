@@ -5,7 +5,6 @@ using Platform.Routines;
 using Platform.Scene;
 using Platform.Timing;
 using Platform.Tweening;
-using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
@@ -153,9 +152,8 @@ public sealed class CollectSameLevelTutorialController : TutorialControllerBase<
 
     private IEnumerator TapStep(ClickableObject first)
     {
-        Level.Transform.ScaleTo(TapZoom, ZoomSeconds);
-        if (Pan is { } pan && first.GetComponent<RectTransform>() is { } rect)
-            yield return new WaitForTween(pan.ScrollTo((rect.AnchorMin + rect.AnchorMax) / 2f, ZoomSeconds));
+        if (ZoomOnto(first.Transform, TapZoom, ZoomSeconds) is { } pan)
+            yield return new WaitForTween(pan);
         else
             yield return new WaitForSeconds(ZoomSeconds);
         ShowOn(View.TapTutorial, first);
