@@ -35,7 +35,7 @@ public sealed class EventMenuTutorialController : Controller<EventMenuTutorialVi
             return;
         }
         diamond.Sprite = Services.Profile.GetEventObjectUISprite();
-        diamond.Transform.MoveTo(chest.Position, FlightSeconds).SetDelay(FlightDelaySeconds).SetEase(Ease.Linear).OnComplete(DiamondInTheChest);
+        diamond.Transform.MoveTo(UiPlacement.PositionOf(chest), FlightSeconds).SetDelay(FlightDelaySeconds).SetEase(Ease.Linear).OnComplete(DiamondInTheChest);
         diamond.Transform.ScaleTo(1f, FlightSeconds).SetDelay(FlightDelaySeconds).SetEase(Ease.InSine);
     }
 
