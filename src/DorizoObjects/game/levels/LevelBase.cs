@@ -44,6 +44,7 @@ public abstract class LevelBase : Behaviour
     private bool _adBreakOpened;
     private bool _allObjectsFound;
     private bool _winRecorded;
+    private bool _eventTutorialDue;
 
     public event Action<float>? OnTimePassed;
 
@@ -135,7 +136,17 @@ public abstract class LevelBase : Behaviour
         Manager.SetXpEarnedInLevel(LevelId, 0);
     }
 
-    public void TutorialChecked() => OnTutorialChecked?.Invoke();
+    /// <summary>
+    /// The kind has opened its own tutorial or not. The event tutorial due comes only in a level without one, so two
+    /// tutorials never hold the level at once; otherwise it waits for the next level that shows the event object.
+    /// </summary>
+    public void TutorialChecked()
+    {
+        if (_eventTutorialDue && tutorial is null)
+            eventTutorial = Services.Screens.OpenEventInGameTutorial();
+        _eventTutorialDue = false;
+        OnTutorialChecked?.Invoke();
+    }
 
     public void WinDelay(float delayTime) => StartCoroutine(AfterDelay(delayTime, Win));
 
@@ -446,8 +457,7 @@ public abstract class LevelBase : Behaviour
         EventObject.SetImage(profile.GetEventObjectSprite());
         var shown = !profile.GetIsCurrentEventObjectCollected() && profile.LastPlayedLevelIndex > 1;
         EventObject.GameObject.SetActive(shown);
-        if (shown && !profile.IsEventInGameTutorialShown)
-            eventTutorial = Services.Screens.OpenEventInGameTutorial();
+        _eventTutorialDue = shown && !profile.IsEventInGameTutorialShown;
     }
 
     private static IEnumerator AfterDelay(float seconds, Action then)
