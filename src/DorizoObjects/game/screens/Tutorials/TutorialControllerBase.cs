@@ -86,11 +86,14 @@ public abstract class TutorialControllerBase<TView> : Controller<TView>
         return Pan?.ScrollTo(PanPositionOf(target), seconds);
     }
 
-    /// <summary>Back to the whole picture; the pan's tween, null without a pan.</summary>
+    /// <summary>
+    /// Back to the view the level opened with: scale 1, centred. The picture covers more than the view, so it is
+    /// centred rather than left at a corner. The pan's tween, null without a pan.
+    /// </summary>
     protected Tween? ZoomOut(float seconds)
     {
         Level.Transform.ScaleTo(1f, seconds);
-        return Pan?.ScrollTo(Vector2.Zero, seconds);
+        return Pan?.ScrollTo(new Vector2(0.5f, 0.5f), seconds);
     }
 
     /// <summary>
