@@ -50,12 +50,7 @@ public sealed class CollectSameLevelTutorialController : TutorialControllerBase<
         _findOthersClosed = true;
         Services.Analytics.SendFirstLevelTutorialCompletedEvent(5);
         View.FindOthersTutorial?.SetActive(false);
-        SetPlayerCanInputWith(PlayerInputType.All);
-        SetHintsAllowedStatus(true);
-        SetSkipAllowedStatus(true);
-        SetTimeFreezeAllowedStatus(true);
-        if (InGameView.stopButton is { } stop)
-            stop.Interactable = true;
+        HandLevelBack();
         foreach (var clickable in ClickableObjects.Where(clickable => !clickable.IsClicked))
             clickable.OnClicked += ResetHintTimer;
     }
@@ -110,15 +105,8 @@ public sealed class CollectSameLevelTutorialController : TutorialControllerBase<
 
     private IEnumerator StartRoutine()
     {
-        View.InputLock = true;
-        SetSkipAllowedStatus(false);
-        SetHintsAllowedStatus(false);
-        SetTimeFreezeAllowedStatus(false);
-        SetPlayerCanInputWith(PlayerInputType.None);
+        TakeHoldOfLevel();
         InGameScreen.SetWrongTapsPossible(false);
-        if (InGameView.stopButton is { } stop)
-            stop.Interactable = false;
-        InGameScreen.StopTimer();
         yield return new WaitForSeconds(1f);
         View.TitleTutorial?.SetActive(true);
         yield return new WaitForSeconds(1.75f);

@@ -50,14 +50,8 @@ public sealed class EventInGameTutorialController : TutorialControllerBase<Event
 
     private IEnumerator StartRoutine()
     {
-        View.InputLock = true;
-        SetSkipAllowedStatus(false);
-        SetHintsAllowedStatus(false);
-        SetTimeFreezeAllowedStatus(false);
-        SetPlayerCanInputWith(PlayerInputType.None);
+        TakeHoldOfLevel();
         Level.WrongTapsSuspended = true;
-        SetStopButtonInteractable(false);
-        InGameScreen.StopTimer();
         _eventObject = InGameScreen.EventClickableObject;
         if (_eventObject is not { } eventObject)
         {
@@ -90,11 +84,7 @@ public sealed class EventInGameTutorialController : TutorialControllerBase<Event
     {
         InGameScreen.StartTimer();
         Level.WrongTapsSuspended = false;
-        SetPlayerCanInputWith(PlayerInputType.All);
-        SetHintsAllowedStatus(true);
-        SetSkipAllowedStatus(true);
-        SetTimeFreezeAllowedStatus(true);
-        SetStopButtonInteractable(true);
+        HandLevelBack();
         GameObject.SetActive(false);
     }
 
@@ -112,11 +102,5 @@ public sealed class EventInGameTutorialController : TutorialControllerBase<Event
             UiPlacement.PlaceAt(message.Transform, new Vector3(x, at.Y + (above ? MessageOffset : -MessageOffset), at.Z));
         }
         invitation.SetActive(true);
-    }
-
-    private void SetStopButtonInteractable(bool value)
-    {
-        if (InGameView.stopButton is { } stop)
-            stop.Interactable = value;
     }
 }

@@ -79,6 +79,28 @@ public abstract class TutorialControllerBase<TView> : Controller<TView>
 
     public virtual void SetPlayerCanInputWith(PlayerInputType input) => TutorialInput.SetPlayerCanInputWith(InGameView, ClickableObjects, input);
 
+    /// <summary>The usual first step: the tutorial's lock on, no booster, no input on the level, the pause button off and the clock stopped.</summary>
+    protected void TakeHoldOfLevel()
+    {
+        View.InputLock = true;
+        SetSkipAllowedStatus(false);
+        SetHintsAllowedStatus(false);
+        SetTimeFreezeAllowedStatus(false);
+        SetPlayerCanInputWith(PlayerInputType.None);
+        SetStopButtonInteractable(false);
+        InGameScreen.StopTimer();
+    }
+
+    /// <summary>The usual last step: every input and booster back and the pause button on. The clock is left to the tutorial.</summary>
+    protected void HandLevelBack()
+    {
+        SetPlayerCanInputWith(PlayerInputType.All);
+        SetHintsAllowedStatus(true);
+        SetSkipAllowedStatus(true);
+        SetTimeFreezeAllowedStatus(true);
+        SetStopButtonInteractable(true);
+    }
+
     /// <summary>Scales the level picture to <paramref name="scale"/> while panning to <paramref name="target"/>; the pan's tween, null without a pan.</summary>
     protected Tween? ZoomOnto(Transform target, float scale, float seconds)
     {
@@ -115,6 +137,12 @@ public abstract class TutorialControllerBase<TView> : Controller<TView>
     }
 
     protected override void AddHandlers() => View.OnOpenBegin += () => InitializeTutorial();
+
+    private void SetStopButtonInteractable(bool value)
+    {
+        if (InGameView.stopButton is { } stop)
+            stop.Interactable = value;
+    }
 
     protected override void OnDestroy()
     {
