@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using DorizoObjects.Tests.App;
 using DorizoObjects.Tests.Player;
 using KelvoraGames.DorizoObjects.App;
+using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.Managers;
 
 namespace DorizoObjects.Tests.Content;
@@ -19,18 +20,7 @@ public sealed partial class ShippedLevelsPlayTests : HeadlessHostTest
     [MemberData(nameof(RegularLevels))]
     public void a_regular_level_is_won_with_three_stars_without_a_wrong_tap(string file)
     {
-        var (host, player) = StartPlayer();
-        var levelId = ScriptedPlayer.Read(Path.Combine(Levels, file)).LevelId;
-        var settings = host.Services.RemoteConfig;
-        var position = Enumerable.Range(0, settings.RemoteTotalLevelCount()).First(i => settings.GetLevelId(i) == levelId);
-        if (position != host.Services.Profile.LastPlayedLevelIndex)
-        {
-            // A player who has come this far: the saved play-order position opens the level at the start.
-            host.Dispose();
-            RestartProcess();
-            StorePosition(position);
-            (_, player) = StartPlayer();
-        }
+        var player = StartAt(file);
 
         player.Win(Path.Combine(Levels, file));
 
@@ -53,6 +43,57 @@ public sealed partial class ShippedLevelsPlayTests : HeadlessHostTest
 
         Assert.Equal(3, ScriptedPlayer.Stars);
         Assert.Equal(0, player.WrongTaps);
+    }
+
+    [Fact]
+    public void a_level_lost_by_time_is_continued_with_the_extra_time_offer_and_won_by_its_right_answer()
+    {
+        var file = Directory.GetFiles(Levels, "Level (*).json").Order(StringComparer.Ordinal)
+            .First(path => ScriptedPlayer.Read(path).LevelType == LevelType.MultipleChoice);
+        var player = StartAt(Path.GetFileName(file));
+        var host = Hosts[^1];
+        var level = player.WaitForLevel();
+
+        host.StepSeconds(host.Services.RemoteConfig.GetLevelDuration(LevelType.MultipleChoice) + 2f, 0.1f);
+        Assert.True(level.IsGameDone);
+        player.TapButton("ExtraTimeButton");
+        host.StepSeconds(1f);
+        Assert.False(level.IsGameDone);
+        Assert.InRange(level.RemainingTime, host.Services.Config.extraSecondsWithAd - 1f, host.Services.Config.extraSecondsWithAd + 1f);
+
+        player.Answer(file);
+        Assert.Equal(1, ScriptedPlayer.Stars);
+        Assert.Equal(0, player.WrongTaps);
+    }
+
+    [Fact]
+    public void the_start_up_chain_is_answered_into_the_first_level_which_is_won_with_three_stars()
+    {
+        var host = Start(new GameStartMode.FullStartup());
+        var player = new ScriptedPlayer(host);
+        host.Game.StartupFinished += () => ScriptedPlayer.StoreTutorialsShown(host.Services.Profile);
+
+        player.TapButton("AcceptAll");
+        var first = player.WaitForLevel().LevelData.levelId;
+        player.Win(Path.Combine(Levels, $"Level ({first}).json"));
+
+        Assert.Equal(3, ScriptedPlayer.Stars);
+        Assert.Equal(0, player.WrongTaps);
+    }
+
+    /// <summary>A player who has come as far as the level in <paramref name="file"/>: its play-order position is saved, so the start opens it.</summary>
+    private ScriptedPlayer StartAt(string file)
+    {
+        var (host, player) = StartPlayer();
+        var levelId = ScriptedPlayer.Read(Path.Combine(Levels, file)).LevelId;
+        var settings = host.Services.RemoteConfig;
+        var position = Enumerable.Range(0, settings.RemoteTotalLevelCount()).First(i => settings.GetLevelId(i) == levelId);
+        if (position == host.Services.Profile.LastPlayedLevelIndex)
+            return player;
+        host.Dispose();
+        RestartProcess();
+        StorePosition(position);
+        return StartPlayer().Player;
     }
 
     private (HeadlessGameHost Host, ScriptedPlayer Player) StartPlayer()

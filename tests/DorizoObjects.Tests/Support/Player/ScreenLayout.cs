@@ -17,6 +17,17 @@ public sealed class ScreenLayout
     /// <summary>The top-most active raycast target under the view point, as the next tap there would meet it.</summary>
     public GameObject? TouchedAt(Vector2 viewPoint) => _ui.Raycast(viewPoint)?.GameObject;
 
+    /// <summary>A node as a failure names it: its path from the root of its screen, or "nothing".</summary>
+    public static string Describe(GameObject? node)
+    {
+        if (node is null)
+            return "nothing";
+        var names = new List<string>();
+        for (var at = node.Transform; at is not null; at = at.Parent)
+            names.Insert(0, at.GameObject.Name);
+        return "'" + string.Join("/", names) + "'";
+    }
+
     public static Vector2 CentreOf(GameObject node) => CentreOf(node.GetComponent<RectTransform>()!);
 
     public static Vector2 CentreOf(RectTransform rect)

@@ -25,7 +25,8 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
     private static readonly Lazy<LevelFileReader> Reader =
         new(() => new LevelFileReader(LevelArtCatalog.Load(ContentFolder.Root, new TextureRegistry())));
 
-    private static readonly string[] DismissButtons = ["LaterButton"];
+    // The rating prompt is asked again later; the day's daily bonus is collected.
+    private static readonly string[] DismissButtons = ["LaterButton", "Present"];
 
     private readonly ScreenLayout _screen = new();
     private string _file = "";
@@ -72,6 +73,16 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
         level.OnSingleWrongTap += () => WrongTaps++;
         Play(definition, level);
         Assert.True(host.StepUntil(() => WinScreen is not null, MostFrames), $"{_file}: every object was found but no win screen came up");
+    }
+
+    /// <summary>Taps the answer the level file names as right, on the multiple-option panel, and waits for the win screen.</summary>
+    public void Answer(string levelFile)
+    {
+        ArgumentNullException.ThrowIfNull(levelFile);
+        _file = Path.GetFileName(levelFile);
+        var options = (MultipleOptionDefinition)Read(levelFile).Kind!;
+        TapButton("Option " + options.RightOptionIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(host.StepUntil(() => WinScreen is not null, MostFrames), $"{_file}: the right answer brought no win screen");
     }
 
     /// <summary>Taps the centre of an active button found by name on the screen, once it shows.</summary>
@@ -121,7 +132,7 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
             var (target, point) = NextTap(level, remaining);
             TapAt(point);
             Assert.True(host.StepUntil(() => target.Clickable.IsClicked, 5),
-                $"{Label(target)}: the tap at {point} did not find it (the tap met '{_screen.TouchedAt(point)?.Name}')");
+                $"{Label(target)}: the tap at {point} did not find it (the tap met {ScreenLayout.Describe(_screen.TouchedAt(point))})");
             if (InGame!.GetView().bigImagePanel is { bigImageClosed: false })
                 CloseBigImage();
             else
@@ -151,7 +162,7 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
         throw new InvalidOperationException();
     }
 
-    /// <summary>Answers a popup that came up over the level the way that keeps playing: the rating prompt is asked again later.</summary>
+    /// <summary>Answers a popup that came up over the level the way that keeps the level going.</summary>
     private bool DismissPopup()
     {
         foreach (var name in DismissButtons)
@@ -159,7 +170,7 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
             if (ScreenLayout.Find(name) is { } button)
             {
                 TapAt(ScreenLayout.CentreOf(button));
-                host.StepSeconds(1f);
+                host.StepSeconds(2f);
                 return true;
             }
         }
@@ -225,7 +236,7 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
                 continue;
             if (!IsOnPicture(level, point))
             {
-                reason = $"at {point} it lies under '{_screen.TouchedAt(point)?.Name ?? "nothing"}'";
+                reason = $"at {point} it lies under {ScreenLayout.Describe(_screen.TouchedAt(point))}";
                 continue;
             }
             var top = areas.LastOrDefault(area => area.IsActiveAndEnabled && area.ContainsScreenPoint(point));
@@ -272,7 +283,7 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
         var from = ScreenLayout.OnView(picture, piece.Piece.Position);
         var to = ScreenLayout.OnView(picture, piece.Target.Position);
         Assert.True(_screen.TouchedAt(from)?.GetComponent<DraggableItem>() is not null,
-            $"{_file}: the piece '{piece.PieceObjectId}' lies under '{_screen.TouchedAt(from)?.Name}'");
+            $"{_file}: the piece '{piece.PieceObjectId}' lies under {ScreenLayout.Describe(_screen.TouchedAt(from))}");
         host.Input.Down(from);
         host.Step();
         const int Moves = 10;
