@@ -34,6 +34,11 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
     /// <summary>Taps that hit no object, counted from the start of the level being played.</summary>
     public int WrongTaps { get; private set; }
 
+    /// <summary>Drags that moved the picture and wheel turns that zoomed it, to reach objects.</summary>
+    public int Pans { get; private set; }
+
+    public int Zooms { get; private set; }
+
     /// <summary>The stars the last decided level gave.</summary>
     public static int Stars => LevelManager.Instance!.LastLevelStarCount;
 
@@ -201,11 +206,13 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
             {
                 var step = Vector2.Clamp(offset, -viewport.Size / 3f, viewport.Size / 3f);
                 host.Input.Drag(viewport.Center, viewport.Center + step, frames: 8);
+                Pans++;
                 host.StepFrames(30);
             }
             else if (zoom.CurrentZoom < zoom.MaxZoom)
             {
                 host.Input.Wheel(ZoomNotches, centre);
+                Zooms++;
                 host.StepFrames(2);
                 host.StepUntil(() => zoom.TargetZoom == zoom.CurrentZoom, 60);
             }
