@@ -5,7 +5,8 @@ namespace DorizoObjects.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures for the ids of a <see cref="TextureRegistry"/>, loaded the first time one is drawn
-/// and kept until the window closes. A texture that cannot be loaded is reported once and not drawn.
+/// and kept until the registry releases it or the window closes. A texture that cannot be loaded is
+/// reported once and not drawn.
 /// </summary>
 internal sealed class RaylibTextureCache(TextureRegistry registry, string contentRoot) : IDisposable
 {
@@ -20,6 +21,16 @@ internal sealed class RaylibTextureCache(TextureRegistry registry, string conten
         }
         texture = cached ?? default;
         return cached is not null;
+    }
+
+    /// <summary>Frees the textures the registry released since the last call.</summary>
+    public void FreeReleased()
+    {
+        foreach (var id in registry.TakeReleased())
+        {
+            if (_loaded.Remove(id, out var texture) && texture is { } loaded)
+                Raylib.UnloadTexture(loaded);
+        }
     }
 
     public void Dispose()

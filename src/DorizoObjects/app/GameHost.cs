@@ -57,6 +57,7 @@ public sealed class GameHost : IDisposable
         _input = backEnds.Input;
         OpenPlatform(backEnds);
         _ui = new UiSystem(backEnds.FontMetrics, backEnds.Textures);
+        KelvoraGames.IbbetModule.Ibbet.Textures = backEnds.Textures;
         _uiStage = _ui.JoinFrameLoop(_touches);
         backEnds.ApplicationEvents.FocusChanged += AppLifecycle.SetFocus;
         backEnds.ApplicationEvents.PauseChanged += AppLifecycle.SetPaused;
