@@ -39,9 +39,10 @@ public class CloseWindowTests(VirtualDisplay display)
         Directory.CreateDirectory(Path.Combine(data, "config"));
         var prefs = Path.Combine(data, "config", "prefs.json");
         // The profile names the level of its positions (14, the third of the shipped order), so they stay where they are.
+        // Its player has seen the collect-same tutorial, which would hold the clock whose time the close must save.
         File.WriteAllText(prefs, """
             { "ints": { "LastPlayedLevelIndex": 2, "LastPlayedLevelId": 14, "DisplayLevelIndex": 2, "MaxLevelUnlocked": 2, "MaxUnlockedLevelId": 14,
-                        "MaxDisplayLevelIndex": 2 } }
+                        "MaxDisplayLevelIndex": 2, "IsLevelTypeDTutorialShown": 1 } }
             """);
         try
         {
