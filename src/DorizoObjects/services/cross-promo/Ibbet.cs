@@ -365,13 +365,13 @@ public sealed class Ibbet : Module<Ibbet, IbbetConfig, IbbetDebugger>
         {
             var request = WebRequests.GetAsync(promo.impressionUrl);
             yield return new WaitUntil(() => request.IsCompleted);
+            Logger.Debug("Impression sent: " + promo.impressionUrl + ". Opening " + promo.clickUrl + "...");
         }
         else
         {
-            Logger.Warning("The impression url of " + promo.title + " is not an http or https address; no impression is sent.");
+            Logger.Warning("The impression url of " + promo.title + " is not an http or https address; no impression is sent. Opening " + promo.clickUrl + "...");
         }
         _impressionInFlight = false;
-        Logger.Debug("Impression sent: " + promo.impressionUrl + ". Opening " + promo.clickUrl + "...");
         if (PlatformIdentity.IsIPhone && !string.IsNullOrEmpty(promo.iosDeeplinkUrl) && promo.iosAppID > 0)
             yield break;
         LinkOpener.OpenUrl(promo.clickUrl);
