@@ -28,6 +28,7 @@ using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
 using Platform.UI;
+using Platform.Video;
 using Platform.Web;
 
 using KelvoraGames.DorizoObjects.UI;
@@ -57,7 +58,6 @@ public sealed class GameHost : IDisposable
         _input = backEnds.Input;
         OpenPlatform(backEnds);
         _ui = new UiSystem(backEnds.FontMetrics, backEnds.Textures);
-        KelvoraGames.IbbetModule.Ibbet.Textures = backEnds.Textures;
         _uiStage = _ui.JoinFrameLoop(_touches);
         backEnds.ApplicationEvents.FocusChanged += AppLifecycle.SetFocus;
         backEnds.ApplicationEvents.PauseChanged += AppLifecycle.SetPaused;
@@ -123,6 +123,9 @@ public sealed class GameHost : IDisposable
         AppFolders.StreamingAssetsPath = backEnds.ContentRoot;
         Prefs.Use(PreferenceStore.Open(AppFolders.PreferencesFilePath));
         MainThreadPoster.Poster = MainThreadQueue.Post;
+        RuntimeTextures.Registry = backEnds.Textures;
+        if (backEnds.VideoDecoder is { } decoder)
+            VideoDecoding.Decoder = decoder;
         AudioSystem.Current = new AudioSystem(backEnds.AudioOutput);
         new AudioClipLibrary(Path.Combine(backEnds.ContentRoot, "Audio"), backEnds.Warn).RegisterResources();
     }

@@ -30,6 +30,14 @@ public sealed class TextureRegistry
         return Add(new TextureSource(name, null, pixels));
     }
 
+    /// <summary>A texture of <paramref name="width"/> by <paramref name="height"/> pixels that code writes while it is shown.</summary>
+    public RenderTexture CreateRenderTexture(string name, int width, int height)
+    {
+        var texture = new RenderTexture(name, width, height) { Registry = this };
+        texture.Id = Add(new TextureSource(name, null, null, texture));
+        return texture;
+    }
+
     public bool TryGet(TextureId id, out TextureSource source)
     {
         if (id.Value >= 1 && id.Value <= _sources.Count && _sources[id.Value - 1] is { } known)
@@ -42,15 +50,16 @@ public sealed class TextureRegistry
     }
 
     /// <summary>
-    /// Forgets a texture made from pixels: its id names no texture from now on. Textures read from files are shared
-    /// by every user of their path and stay.
+    /// Forgets a texture made from pixels or at run time: its id names no texture from now on. Textures read from
+    /// files are shared by every user of their path and stay.
     /// </summary>
     public bool Release(TextureId id)
     {
-        if (!TryGet(id, out var source) || source.Pixels is null)
+        if (!TryGet(id, out var source) || (source.Pixels is null && source.Runtime is null))
             return false;
         _sources[id.Value - 1] = null;
         _released.Add(id);
+        source.Runtime?.Release();
         return true;
     }
 

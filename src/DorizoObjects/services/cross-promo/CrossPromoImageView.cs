@@ -1,3 +1,4 @@
+using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
@@ -27,7 +28,7 @@ public sealed class CrossPromoImageView : Behaviour
     {
         if (image?.Sprite is not { } sprite)
             return;
-        Ibbet.Textures.Release(sprite.Texture);
+        RuntimeTextures.Registry.Release(sprite.Texture);
         image.Sprite = null;
         image.Enabled = false;
     }

@@ -21,24 +21,10 @@ public sealed class Ibbet : Module<Ibbet, IbbetConfig, IbbetDebugger>
 {
     public const string DataKey = "persistentData";
 
-    private static TextureRegistry _textures = new();
-
     private readonly Dictionary<string, PromoDownload> _videoDownloads = new(StringComparer.Ordinal);
     private Action<InitializationResult>? _setResult;
     private ModuleData _data = new();
     private bool _impressionInFlight;
-
-    static Ibbet()
-    {
-        StaticState.Register(() => _textures = new TextureRegistry());
-    }
-
-    /// <summary>Where loaded promotion pictures are registered; the program hands over the renderer's registry.</summary>
-    public static TextureRegistry Textures
-    {
-        get => _textures;
-        set => _textures = value ?? throw new ArgumentNullException(nameof(value));
-    }
 
     public static new void Inject() => Inject(Zephyrin.RegisterConfig);
 
@@ -429,6 +415,6 @@ public sealed class Ibbet : Module<Ibbet, IbbetConfig, IbbetDebugger>
             return null;
         }
         var name = "CrossPromo " + title;
-        return new Sprite(name, Textures.RegisterPixels(name, pixels), new Rect(0f, 0f, pixels.Width, pixels.Height));
+        return new Sprite(name, RuntimeTextures.Registry.RegisterPixels(name, pixels), new Rect(0f, 0f, pixels.Width, pixels.Height));
     }
 }

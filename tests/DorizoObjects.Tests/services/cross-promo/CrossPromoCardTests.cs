@@ -1,3 +1,4 @@
+using Platform.Rendering;
 using DorizoObjects.Tests.Foundation;
 using DorizoObjects.Tests.Promotions;
 using KelvoraGames.IbbetModule;
@@ -98,8 +99,8 @@ public sealed class CrossPromoCardTests : FoundationTest
         card.GameObject.SetActive(false);
 
         Assert.NotEqual(first, second);
-        Assert.False(Ibbet.Textures.TryGet(first, out _));
-        Assert.False(Ibbet.Textures.TryGet(second, out _));
+        Assert.False(RuntimeTextures.Registry.TryGet(first, out _));
+        Assert.False(RuntimeTextures.Registry.TryGet(second, out _));
         Assert.Null(card.image.image.Sprite);
         Assert.False(card.loaded);
     }
