@@ -6,6 +6,7 @@ using KelvoraGames.IbbetModule;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
+using Platform.Video;
 using static KelvoraGames.DorizoObjects.UI.InGameWidgets;
 
 namespace KelvoraGames.DorizoObjects.UI;
@@ -120,12 +121,23 @@ public static class WinScreenTemplate
         card.loadManually = true;
         card.resolution = Resolution.MediumResolution;
         card.content = Node("Content", button.Transform, Vector2.Zero, size);
-        var picture = Node("Image", card.content.Transform, new Vector2(0f, 14f), new Vector2(230f, 104f));
+        var pictureSize = new Vector2(230f, 104f);
+        var picture = Node("Image", card.content.Transform, new Vector2(0f, 14f), pictureSize);
         card.image = picture.AddComponent<CrossPromoImageView>();
-        card.image.image = Picture(picture, null, Color.White);
-        card.image.image.Enabled = false;
+        card.image.image = RawPicture(picture);
+        var movie = Node("Video", card.content.Transform, new Vector2(0f, 14f), pictureSize);
+        card.video = movie.AddComponent<CrossPromoVideoView>();
+        card.video.image = RawPicture(movie);
+        card.video.videoPlayer = movie.AddComponent<VideoPlayer>();
         card.titleText = Text("Title", card.content.Transform, new Vector2(0f, -55f), new Vector2(230f, 34f), 26f, TextColor);
         card.content.SetActive(false);
         return card;
+    }
+
+    private static RawImage RawPicture(GameObject node)
+    {
+        var image = node.AddComponent<RawImage>();
+        image.RaycastTarget = false;
+        return image;
     }
 }
