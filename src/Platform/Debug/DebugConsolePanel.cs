@@ -18,8 +18,11 @@ public sealed class DebugConsolePanel
     public const float TabHeight = 90f;
     public const float RowHeight = 84f;
 
-    /// <summary>Rows shown at once; the space below them holds the typing help and the scroll line.</summary>
-    public const int VisibleRows = 16;
+    /// <summary>Tabs in one row of the tab bar; more categories wrap into further rows.</summary>
+    public const int TabsPerRow = 4;
+
+    /// <summary>Roughly how wide a character of the tab font is, as a share of its size, to fit a long name in its tab.</summary>
+    private const float CharacterWidthShare = 0.6f;
     private const float FontSize = 38f;
 
     private static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.88f);
@@ -55,6 +58,11 @@ public sealed class DebugConsolePanel
             return _category is not null && categories.Contains(_category) ? _category : categories.FirstOrDefault();
         }
     }
+
+    /// <summary>Rows shown at once under the tab bar; the space below them holds the typing help and the scroll line.</summary>
+    public static int VisibleRows => Math.Max(1, (int)((ReferenceCanvas.Height - Margin - RowsTop) / (RowHeight + 10f)) - 2);
+
+    private static float RowsTop => Margin + TabRows(DebugConsole.Categories.Count) * (TabHeight + 8f) + 22f;
 
     /// <summary>The first option of the category that is shown, after scrolling.</summary>
     public int FirstRow => Math.Clamp(_firstRow, 0, MaxFirstRow);
@@ -156,7 +164,8 @@ public sealed class DebugConsolePanel
         {
             var area = TabArea(index, categories.Count);
             list.Rectangle(area, categories[index] == chosen ? ChosenTabColor : TabColor);
-            list.Text(categories[index], FontSize * 0.75f, Color.White, area, HorizontalAlignment.Center, VerticalAlignment.Middle, wrap: false);
+            var fitting = Math.Min(FontSize * 0.75f, (area.Width - 16f) / (CharacterWidthShare * Math.Max(1, categories[index].Length)));
+            list.Text(categories[index], fitting, Color.White, area, HorizontalAlignment.Center, VerticalAlignment.Middle, wrap: false);
         }
         var shown = ShownOptions();
         for (var index = 0; index < shown.Count; index++)
@@ -169,12 +178,15 @@ public sealed class DebugConsolePanel
 
     public static Rect TabArea(int index, int count)
     {
-        var width = (ReferenceCanvas.Width - 2 * Margin) / Math.Max(1, count);
-        return new Rect(Margin + index * width + 4f, Margin, width - 8f, TabHeight);
+        var width = (ReferenceCanvas.Width - 2 * Margin) / Math.Clamp(count, 1, TabsPerRow);
+        return new Rect(Margin + index % TabsPerRow * width + 4f, Margin + index / TabsPerRow * (TabHeight + 8f), width - 8f, TabHeight);
     }
 
+    /// <summary>The place of the <paramref name="index"/>th row shown, under the tab bar of the console's categories.</summary>
     public static Rect RowArea(int index) =>
-        new(Margin, Margin + TabHeight + 30f + index * (RowHeight + 10f), ReferenceCanvas.Width - 2 * Margin, RowHeight);
+        new(Margin, RowsTop + index * (RowHeight + 10f), ReferenceCanvas.Width - 2 * Margin, RowHeight);
+
+    private static int TabRows(int count) => Math.Max(1, (count + TabsPerRow - 1) / TabsPerRow);
 
     private void DrawRow(DrawList list, DebugOption option, Rect area)
     {

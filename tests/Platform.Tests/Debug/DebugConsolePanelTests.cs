@@ -59,6 +59,28 @@ public sealed class DebugConsolePanelTests : ServicesTest
     }
 
     [Fact]
+    public void many_categories_wrap_their_tabs_into_rows_above_the_options()
+    {
+        var pressed = "";
+        for (var index = 0; index < 9; index++)
+        {
+            var name = "Category" + index;
+            DebugConsole.Add(new DebugButton("Press", name, 0, () => pressed = name));
+        }
+        var panel = new DebugConsolePanel();
+        panel.Toggle();
+
+        var lastTab = DebugConsolePanel.TabArea(8, 9);
+        panel.Tap(CentreOf(lastTab));
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(0)));
+
+        Assert.Equal("Category8", pressed);
+        Assert.True(lastTab.Y > DebugConsolePanel.TabArea(4, 9).Y && DebugConsolePanel.TabArea(4, 9).Y > DebugConsolePanel.TabArea(3, 9).Y);
+        Assert.True(DebugConsolePanel.RowArea(0).Y > lastTab.Y + lastTab.Height);
+        Assert.True(DebugConsolePanel.RowArea(DebugConsolePanel.VisibleRows + 1).Y + DebugConsolePanel.RowHeight <= 1920);
+    }
+
+    [Fact]
     public void tabs_choose_the_category_whose_options_are_listed()
     {
         var pressed = "";

@@ -14,6 +14,7 @@ internal sealed class LumaroKindRows
     private readonly int _base;
     private readonly Func<IAd> _facade;
     private AdDTO? _data;
+    private double? _loadingDuration;
     private AdRevenueDTO? _revenue;
 
     /// <param name="name">The kind as its setting rows name it, for example "RewardedVideo".</param>
@@ -33,7 +34,12 @@ internal sealed class LumaroKindRows
     public void FollowRecords()
     {
         var ad = _facade();
-        ad.AdDataObtained += data => _data = data;
+        ad.AdDataObtained += data =>
+        {
+            _data = data;
+            // A view's record starts timing its next load as soon as it has been handed on.
+            _loadingDuration = data.LoadingDuration;
+        };
         ad.RevenueDataObtained += (_, revenue) => _revenue = revenue;
     }
 
@@ -62,7 +68,7 @@ internal sealed class LumaroKindRows
         var invariant = CultureInfo.InvariantCulture;
         AddText("Source", 40, () => _data?.Source);
         AddText("Revenue", 41, () => _revenue?.Revenue.ToString(invariant));
-        AddText("LoadingDuration", 42, () => _data?.LoadingDuration.ToString(invariant));
+        AddText("LoadingDuration", 42, () => _loadingDuration?.ToString(invariant));
         AddText("WaterfallLatency", 43, () => _data?.WaterfallLatency.ToString(invariant));
         AddText("Id", 44, () => _data?.Id);
         AddText("Tag", 45, () => _data?.Tag);

@@ -32,9 +32,9 @@ public sealed class LumaroDebuggerTests : NetworkAdsTest
         Pump();
     }
 
-    private void OpenPage(bool withService = true)
+    private void OpenPage(bool withService = true, double latencySeconds = 0)
     {
-        UseNetwork(new AdNetworkSettings { DefaultUnit = Paying(Revenue) });
+        UseNetwork(new AdNetworkSettings { DefaultUnit = Paying(Revenue) with { LoadLatency = TimeSpan.FromSeconds(latencySeconds) } });
         DebugConsole.Start();
         if (withService)
             StartNetworkAds();
@@ -124,6 +124,19 @@ public sealed class LumaroDebuggerTests : NetworkAdsTest
         StepFor(1.5f, 0.1f);
 
         Assert.Contains(L(line), LumaroLines);
+    }
+
+    [Fact]
+    public void the_banner_loading_duration_is_the_one_of_the_load_that_raised_the_record()
+    {
+        OpenPage(latencySeconds: 1.5);
+        Press("BannerLoad");
+        Clock.Advance(TimeSpan.FromSeconds(1.5));
+        Pump();
+
+        // The view's record goes on to time its next load at once; the row keeps what the finished load took.
+        Assert.Equal("True", Text("BannerIsLoaded"));
+        Assert.Equal("1.5", Text("BannerLoadingDuration"));
     }
 
     [Fact]
