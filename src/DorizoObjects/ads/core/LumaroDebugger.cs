@@ -24,11 +24,16 @@ public sealed class LumaroDebugger : ModuleDebugger<LumaroDebugger, Lumaro, Luma
 
     public LumaroDebugger()
     {
-        _banner = new LumaroKindRows(this, "Banner", "Banner", 100, () => Lumaro.Banner);
-        _interstitial = new LumaroKindRows(this, "Interstitial", "Interstitial", 200, () => Lumaro.Interstitial);
-        _rewardedVideo = new LumaroKindRows(this, "RewardedVideo", "RewardedVideo", 300, () => Lumaro.RewardedVideo);
-        _appOpen = new LumaroKindRows(this, "AppOpen", "", 400, () => Lumaro.AppOpen);
-        _mrec = new LumaroKindRows(this, "Mrec", "Mrec", 500, () => Lumaro.Mrec);
+        _banner = new LumaroKindRows(this, "Banner", "Banner", 100, () => Lumaro.Banner,
+            config => config.BannerEcpmEventThresholds, config => config.BannerCumulativeRevenueEventThresholds);
+        _interstitial = new LumaroKindRows(this, "Interstitial", "Interstitial", 200, () => Lumaro.Interstitial,
+            config => config.InterstitialEcpmEventThresholds, config => config.InterstitialCumulativeRevenueEventThresholds);
+        _rewardedVideo = new LumaroKindRows(this, "RewardedVideo", "RewardedVideo", 300, () => Lumaro.RewardedVideo,
+            config => config.RewardedVideoEcpmEventThresholds, config => config.RewardedVideoCumulativeRevenueEventThresholds);
+        _appOpen = new LumaroKindRows(this, "AppOpen", "", 400, () => Lumaro.AppOpen,
+            config => config.AppOpenEcpmEventThresholds, config => config.AppOpenCumulativeRevenueEventThresholds);
+        _mrec = new LumaroKindRows(this, "Mrec", "Mrec", 500, () => Lumaro.Mrec,
+            config => config.MrecEcpmEventThresholds, config => config.MrecCumulativeRevenueEventThresholds);
     }
 
     /// <summary>The placement tag every Show button passes; absent until set.</summary>
@@ -49,11 +54,7 @@ public sealed class LumaroDebugger : ModuleDebugger<LumaroDebugger, Lumaro, Luma
     protected override void InitializeOptionalParameters()
     {
         AddOptionalButton("OpenDebugMenu", Lumaro.OpenDebugMenu, 1);
-        AddBanner();
-        AddInterstitial();
-        AddRewardedVideo();
-        AddAppOpen();
-        AddMrec();
+        AddKinds();
         AddOptionalView("TestTag", () => _testTag, tag => _testTag = tag, 600);
         AddOptionalButton("ClearTestTag", () => _testTag = null, 601);
         AddOptionalView("FirstSession", () => Lumaro.FirstSession, null, 602);
@@ -66,59 +67,32 @@ public sealed class LumaroDebugger : ModuleDebugger<LumaroDebugger, Lumaro, Luma
         AddOptionalView("OpenMediationDebuggerOnTestDevices", () => Lumaro.Settings.OpenMediationDebuggerOnTestDevices, null, 617);
     }
 
-    private void AddBanner()
+    private void AddKinds()
     {
-        _banner.AddRetryAttempt();
-        _banner.AddSetting("AutoLoadBannerAfterInit", 1, config => config.AutoLoadBannerAfterInit);
-        _banner.AddSetting("AutoShowBannerAfterLoad", 2, config => config.AutoShowBannerAfterLoad);
-        _banner.AddState(3);
-        _banner.AddRecords(config => config.BannerEcpmEventThresholds, config => config.BannerCumulativeRevenueEventThresholds);
-        _banner.AddButtons(() => Lumaro.Banner.Show(_testTag));
-    }
-
-    private void AddInterstitial()
-    {
-        _interstitial.AddRetryAttempt();
-        _interstitial.AddSetting("AutoLoadInterstitialAfterInit", 1, config => config.AutoLoadInterstitialAfterInit);
-        _interstitial.AddSetting("AutoLoadInterstitialAfterClose", 2, config => config.AutoLoadInterstitialAfterClose);
-        _interstitial.AddSetting("FirstInterstitialShowCap", 3, config => config.FirstInterstitialShowCap);
-        _interstitial.AddSetting("InterstitialShowCap", 4, config => config.InterstitialShowCap);
-        _interstitial.AddState(6);
-        _interstitial.AddCap();
-        _interstitial.AddRecords(config => config.InterstitialEcpmEventThresholds, config => config.InterstitialCumulativeRevenueEventThresholds);
-        _interstitial.AddButtons(() => Lumaro.Interstitial.Show(_testTag));
-    }
-
-    private void AddRewardedVideo()
-    {
-        _rewardedVideo.AddRetryAttempt();
-        _rewardedVideo.AddSetting("AutoLoadRewardedVideoAfterInit", 1, config => config.AutoLoadRewardedVideoAfterInit);
-        _rewardedVideo.AddSetting("AutoLoadRewardedVideoAfterClose", 2, config => config.AutoLoadRewardedVideoAfterClose);
-        _rewardedVideo.AddState(3);
-        _rewardedVideo.AddRecords(config => config.RewardedVideoEcpmEventThresholds, config => config.RewardedVideoCumulativeRevenueEventThresholds);
-        _rewardedVideo.AddButtons(() => Lumaro.RewardedVideo.Show(
-            () => Module.Logger.Info("Rewarded Video watched"), () => Module.Logger.Info("Rewarded Video aborted"), _testTag));
-    }
-
-    private void AddAppOpen()
-    {
-        _appOpen.AddRetryAttempt();
-        _appOpen.AddSetting("AutoLoadAppOpenAfterInit", 2, config => config.AutoLoadAppOpenAfterInit);
-        _appOpen.AddSetting("AutoLoadAppOpenAfterClose", 3, config => config.AutoLoadAppOpenAfterClose);
-        _appOpen.AddSetting("FirstAppOpenShowCap", 4, config => config.FirstAppOpenShowCap);
-        _appOpen.AddSetting("AppOpenShowCap", 5, config => config.AppOpenShowCap);
-        _appOpen.AddState(6);
-        _appOpen.AddCap();
-        _appOpen.AddRecords(config => config.AppOpenEcpmEventThresholds, config => config.AppOpenCumulativeRevenueEventThresholds);
-        _appOpen.AddButtons(() => Lumaro.AppOpen.Show(_testTag));
-    }
-
-    private void AddMrec()
-    {
-        _mrec.AddRetryAttempt();
-        _mrec.AddSetting("AutoLoadMrecAfterInit", 1, config => config.AutoLoadMrecAfterInit);
-        _mrec.AddState(3);
-        _mrec.AddRecords(config => config.MrecEcpmEventThresholds, config => config.MrecCumulativeRevenueEventThresholds);
-        _mrec.AddButtons(() => Lumaro.Mrec.Show(_testTag));
+        _banner.Add(rows =>
+        {
+            rows.AddSetting("AutoLoadBannerAfterInit", 1, config => config.AutoLoadBannerAfterInit);
+            rows.AddSetting("AutoShowBannerAfterLoad", 2, config => config.AutoShowBannerAfterLoad);
+        }, () => Lumaro.Banner.Show(_testTag));
+        _interstitial.Add(rows =>
+        {
+            rows.AddSetting("AutoLoadInterstitialAfterInit", 1, config => config.AutoLoadInterstitialAfterInit);
+            rows.AddSetting("AutoLoadInterstitialAfterClose", 2, config => config.AutoLoadInterstitialAfterClose);
+            rows.AddSetting("FirstInterstitialShowCap", 3, config => config.FirstInterstitialShowCap);
+            rows.AddSetting("InterstitialShowCap", 4, config => config.InterstitialShowCap);
+        }, () => Lumaro.Interstitial.Show(_testTag));
+        _rewardedVideo.Add(rows =>
+        {
+            rows.AddSetting("AutoLoadRewardedVideoAfterInit", 1, config => config.AutoLoadRewardedVideoAfterInit);
+            rows.AddSetting("AutoLoadRewardedVideoAfterClose", 2, config => config.AutoLoadRewardedVideoAfterClose);
+        }, () => Lumaro.RewardedVideo.Show(() => Module.Logger.Info("Rewarded Video watched"), () => Module.Logger.Info("Rewarded Video aborted"), _testTag));
+        _appOpen.Add(rows =>
+        {
+            rows.AddSetting("AutoLoadAppOpenAfterInit", 2, config => config.AutoLoadAppOpenAfterInit);
+            rows.AddSetting("AutoLoadAppOpenAfterClose", 3, config => config.AutoLoadAppOpenAfterClose);
+            rows.AddSetting("FirstAppOpenShowCap", 4, config => config.FirstAppOpenShowCap);
+            rows.AddSetting("AppOpenShowCap", 5, config => config.AppOpenShowCap);
+        }, () => Lumaro.AppOpen.Show(_testTag));
+        _mrec.Add(rows => rows.AddSetting("AutoLoadMrecAfterInit", 1, config => config.AutoLoadMrecAfterInit), () => Lumaro.Mrec.Show(_testTag));
     }
 }

@@ -13,6 +13,8 @@ internal sealed class LumaroKindRows
     private readonly string _prefix;
     private readonly int _base;
     private readonly Func<IAd> _facade;
+    private readonly Func<LumaroConfig, List<int>?> _ecpmThresholds;
+    private readonly Func<LumaroConfig, List<int>?> _cumulativeThresholds;
     private AdDTO? _data;
     private double? _loadingDuration;
     private AdRevenueDTO? _revenue;
@@ -21,13 +23,18 @@ internal sealed class LumaroKindRows
     /// <param name="prefix">What its state, record and button labels start with; the app-open block has none.</param>
     /// <param name="baseSort">The sort value of its first row.</param>
     /// <param name="facade">The kind's facade, looked up at every use.</param>
-    public LumaroKindRows(LumaroDebugger page, string name, string prefix, int baseSort, Func<IAd> facade)
+    /// <param name="ecpmThresholds">The kind's eCPM thresholds in the settings.</param>
+    /// <param name="cumulativeThresholds">The kind's cumulative-revenue thresholds in the settings.</param>
+    public LumaroKindRows(LumaroDebugger page, string name, string prefix, int baseSort, Func<IAd> facade,
+        Func<LumaroConfig, List<int>?> ecpmThresholds, Func<LumaroConfig, List<int>?> cumulativeThresholds)
     {
         _page = page;
         _name = name;
         _prefix = prefix;
         _base = baseSort;
         _facade = facade;
+        _ecpmThresholds = ecpmThresholds;
+        _cumulativeThresholds = cumulativeThresholds;
     }
 
     /// <summary>Keeps the latest records; never undone.</summary>
@@ -43,27 +50,41 @@ internal sealed class LumaroKindRows
         ad.RevenueDataObtained += (_, revenue) => _revenue = revenue;
     }
 
-    public void AddRetryAttempt() =>
+    /// <summary>
+    /// The whole block: the retry count, the settings <paramref name="addSettings"/> adds with <see cref="AddSetting"/>,
+    /// the state (after the cap settings of a capped kind) and its cap, the records, then Load, Show with
+    /// <paramref name="show"/>, and for a view Hide and Destroy.
+    /// </summary>
+    public void Add(Action<LumaroKindRows> addSettings, Action show)
+    {
         _page.AddOptionalView(_name + "RetryAttempt", () => (_facade() as IAdLoadRetryHandler)?.RetryAttempt ?? 0, null, _base);
+        addSettings(this);
+        var capped = _facade() is IAdCapHandler;
+        AddState(capped ? 6 : 3);
+        if (capped)
+            AddCap();
+        AddRecords();
+        AddButtons(show);
+    }
 
     public void AddSetting<T>(string label, int offset, Func<LumaroConfig, T> read) =>
         _page.AddOptionalView(label, () => read(Lumaro.Settings), null, _base + offset);
 
-    public void AddState(int offset)
+    private void AddState(int offset)
     {
         _page.AddOptionalView(_prefix + "IsLoading", () => _facade().IsLoading, null, _base + offset);
         _page.AddOptionalView(_prefix + "IsLoaded", () => _facade().IsLoaded, null, _base + offset + 1);
         _page.AddOptionalView(_prefix + "IsShowing", () => _facade().IsShowing, null, _base + offset + 2);
     }
 
-    public void AddCap()
+    private void AddCap()
     {
         _page.AddOptionalView(_prefix + "IsCapped", () => Cap?.Cooldown > 0, null, _base + 9);
         _page.AddOptionalView(_prefix + "Cooldown", () => (float)Math.Max(0, Cap?.Cooldown ?? 0), null, _base + 10);
         _page.AddOptionalView(_prefix + "NextShowTime", () => Cap?.NextShowTime.ToString(CultureInfo.InvariantCulture) ?? "", null, _base + 11);
     }
 
-    public void AddRecords(Func<LumaroConfig, List<int>?> ecpmThresholds, Func<LumaroConfig, List<int>?> cumulativeThresholds)
+    private void AddRecords()
     {
         var invariant = CultureInfo.InvariantCulture;
         AddText("Source", 40, () => _data?.Source);
@@ -75,12 +96,11 @@ internal sealed class LumaroKindRows
         AddText("CreativeId", 46, () => _data?.CreativeId);
         AddText("Ecpm", 47, () => _revenue?.Ecpm.ToString(invariant));
         AddText("EcpmInDollar", 48, () => _revenue?.EcpmInDollar.ToString(invariant));
-        _page.AddOptionalView(_name + "EcpmEventThresholds", () => Joined(ecpmThresholds(Lumaro.Settings)), null, _base + 49);
-        _page.AddOptionalView(_name + "CumulativeRevenueEventThresholds", () => Joined(cumulativeThresholds(Lumaro.Settings)), null, _base + 50);
+        _page.AddOptionalView(_name + "EcpmEventThresholds", () => Joined(_ecpmThresholds(Lumaro.Settings)), null, _base + 49);
+        _page.AddOptionalView(_name + "CumulativeRevenueEventThresholds", () => Joined(_cumulativeThresholds(Lumaro.Settings)), null, _base + 50);
     }
 
-    /// <summary>Load and show, and for a view also hide and destroy.</summary>
-    public void AddButtons(Action show)
+    private void AddButtons(Action show)
     {
         _page.AddOptionalButton(_prefix + "Load", () => _facade().Load(), _base + 60);
         _page.AddOptionalButton(_prefix + "Show", show, _base + 61);
