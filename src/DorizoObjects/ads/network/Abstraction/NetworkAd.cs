@@ -4,9 +4,10 @@ namespace KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 
 /// <summary>
 /// What every ad object of the service shares, full-screen or view: the eight events of an ad with their raisers, the
-/// load gate, the service's logger and settings, and the forwarding of another object's events as this object's own.
+/// load gate's operations (declared as <see cref="IApplovinAd"/> by the kinds the fast banner may hold back), the
+/// service's logger and settings, and the forwarding of another object's events as this object's own.
 /// </summary>
-public abstract class NetworkAd : IAd, IApplovinAd
+public abstract class NetworkAd : IAd
 {
     public event Action? FailedToLoad;
     public event Action? Loaded;

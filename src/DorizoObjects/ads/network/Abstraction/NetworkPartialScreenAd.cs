@@ -1,7 +1,7 @@
 namespace KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 
-/// <summary>What every ad view object of the service adds to <see cref="NetworkAd"/>: hiding and destroying the view.</summary>
-public abstract class NetworkPartialScreenAd : NetworkAd, IAdPartialScreen
+/// <summary>What every ad view object of the service adds to <see cref="NetworkAd"/>: hiding and destroying the view, and the load gate.</summary>
+public abstract class NetworkPartialScreenAd : NetworkAd, IAdPartialScreen, IApplovinAd
 {
     public event Action? Dorizo;
     public event Action? Destroyed;

@@ -249,12 +249,6 @@ public sealed class BusinessBannerAd : NetworkPartialScreenAd, IDisposable
     private IEnumerable<UnitBannerAd> InnerUnits() => new[] { _fastBanner, _defaultBanner }.Concat(_multiBanner.Units).Distinct();
 
     /// <summary>The service's other ad objects that take a load gate.</summary>
-    private static IEnumerable<IApplovinAd> HeldKinds()
-    {
-        IAdHandler service = Service;
-        return new object?[]
-        {
-            Service.Interstitial, Service.RewardedVideo, (service as IAppOpenAdHandler)?.AppOpen, (service as IMrecAdHandler)?.Mrec,
-        }.OfType<IApplovinAd>();
-    }
+    private static IEnumerable<IApplovinAd> HeldKinds() =>
+        new object?[] { Service.Interstitial, Service.RewardedVideo, Service.AppOpen, Service.Mrec }.OfType<IApplovinAd>();
 }

@@ -2,6 +2,7 @@ using KelvoraGames.DorizoObjects.App;
 using System.Numerics;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
+using KelvoraGames.IbbetModule;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
@@ -98,15 +99,31 @@ public static class WinScreenTemplate
         promo.gameName = Text("GameName", node.Transform, new Vector2(0f, 125f), new Vector2(800f, 60f), 44f, DarkText);
         for (var i = 0; i < CardCount; i++)
         {
-            var card = Node($"Card {i}", node.Transform, new Vector2((i - 1) * 270f, 20f), new Vector2(250f, 130f));
-            Picture(card, sprites("button_grey"), Color.White);
-            var view = card.AddComponent<WinPromoCard>();
-            view.title = Text("Title", card.Transform, Vector2.Zero, new Vector2(230f, 110f), 30f, TextColor);
-            promo.cards.Add(view);
+            promo.cards.Add(BuildCard(node.Transform, i, sprites));
+            promo.images.Add(promo.cards[i].image!);
         }
         promo.playButton = Button("PlayButton", node.Transform, new Vector2(0f, -110f), new Vector2(300f, 100f), sprites("button_green"), Color.White);
         texts.localizedTexts.Add(new TextData { key = PlayKey, text = Text("Label", promo.playButton.Transform, Vector2.Zero, new Vector2(280f, 90f), 48f, TextColor) });
         node.SetActive(false);
         return promo;
+    }
+
+    // A manual card: the panel loads it with the promotion key it picked.
+    private static CrossPromoCard BuildCard(Transform panel, int index, Func<string, Sprite?> sprites)
+    {
+        var size = new Vector2(250f, 150f);
+        var button = Button($"Card {index}", panel, new Vector2((index - 1) * 270f, 20f), size, sprites("button_grey"), Color.White);
+        var card = button.GameObject.AddComponent<CrossPromoCard>();
+        card.button = button;
+        card.loadManually = true;
+        card.resolution = Resolution.MediumResolution;
+        card.content = Node("Content", button.Transform, Vector2.Zero, size);
+        var picture = Node("Image", card.content.Transform, new Vector2(0f, 14f), new Vector2(230f, 104f));
+        card.image = picture.AddComponent<CrossPromoImageView>();
+        card.image.image = Picture(picture, null, Color.White);
+        card.image.image.Enabled = false;
+        card.titleText = Text("Title", card.content.Transform, new Vector2(0f, -55f), new Vector2(230f, 34f), 26f, TextColor);
+        card.content.SetActive(false);
+        return card;
     }
 }
