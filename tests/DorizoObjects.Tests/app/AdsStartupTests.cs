@@ -70,4 +70,38 @@ public sealed class AdsStartupTests : HeadlessHostTest
         var adNetwork = File.ReadAllLines(Path.Combine(DataRoot, "data", "ads", "network.jsonl"));
         Assert.Contains(adNetwork, line => line.Contains("\"call\":\"impression\"", StringComparison.Ordinal) && line.Contains("BANNER", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void in_the_shipped_game_the_banner_rotates_between_its_units_and_is_hidden_under_a_full_screen_ad_and_in_the_menu()
+    {
+        StoreConsentAnswer();
+        var host = Start(new GameStartMode.FullStartup());
+        var finished = false;
+        host.Game.StartupFinished += () => finished = true;
+        Assert.True(host.StepUntil(() => finished, 60 * 30));
+        var network = ApplovinMediationService.Instance.Sdk;
+        var shownUnits = new HashSet<string>();
+        Assert.True(host.StepUntil(() =>
+        {
+            if (network.ShownBanner is { } banner)
+                shownUnits.Add(banner.AdUnitId);
+            return shownUnits.Count == 2;
+        }, 60 * 60));
+        Assert.True(host.StepUntil(() => Lumaro.Interstitial.IsLoaded && network.ShownBanner is not null, 60 * 20));
+
+        host.Services.Ads.ShowInterstitial("LevelCompleted");
+        host.Step();
+        Assert.NotNull(network.Card);
+        Assert.Null(network.ShownBanner);
+        network.CloseCard();
+        Assert.True(host.StepUntil(() => network.ShownBanner is not null, 60));
+
+        host.Services.Screens.OpenHomeMenu(isFullScreen: true);
+        host.StepSeconds(1f);
+        Assert.Null(network.ShownBanner);
+        // The rotation goes on polling in the menu without bringing the banner back.
+        host.StepSeconds(25f);
+        Assert.Null(network.ShownBanner);
+        Assert.False(Lumaro.Banner.IsShowing);
+    }
 }

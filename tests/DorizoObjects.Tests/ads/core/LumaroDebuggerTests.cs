@@ -16,6 +16,8 @@ public sealed class LumaroDebuggerTests : NetworkAdsTest
     public LumaroDebuggerTests()
     {
         ServiceSettings["_androidBannerAdUnitID"] = BannerId;
+        ServiceSettings["_androidAppOpenAdUnitID"] = "appopen-main";
+        ServiceSettings["_androidMrecAdUnitID"] = "mrec-main";
         ServiceSettings.Remove("_androidFastInterstitialAdUnitId");
         ServiceSettings.Remove("_androidFastRewardedVideoAdUnitId");
         Config.AutoLoadBannerAfterInit = false;
@@ -81,10 +83,20 @@ public sealed class LumaroDebuggerTests : NetworkAdsTest
         Assert.Contains(L("Banner is disabled"), LumaroLines);
     }
 
+    /// <summary>The placement of what <paramref name="kind"/>'s show put on screen: a view, or a card.</summary>
+    private string? ShownPlacement(string kind) => kind switch
+    {
+        "Banner" => Network.ShownBanner!.Placement,
+        "Mrec" => Network.ShownMrec!.Placement,
+        _ => Network.Card!.Info.Placement,
+    };
+
     [Theory]
     [InlineData("Banner", "InGame")]
     [InlineData("Interstitial", "LevelCompleted")]
     [InlineData("RewardedVideo", null)]
+    [InlineData("", "GameStart")]
+    [InlineData("Mrec", "Pause")]
     public void load_and_show_buttons_drive_the_kind_and_its_rows_show_the_records_of_the_shown_ad(string kind, string? tag)
     {
         OpenPage();
@@ -97,13 +109,12 @@ public sealed class LumaroDebuggerTests : NetworkAdsTest
         Press(kind + "Show");
 
         Assert.Equal("True", Text(kind + "IsShowing"));
-        var placement = kind == "Banner" ? Network.ShownBanner!.Placement : Network.Card!.Info.Placement;
-        Assert.Equal(tag ?? "", placement ?? "");
+        Assert.Equal(tag ?? "", ShownPlacement(kind) ?? "");
         Assert.Equal("TestNetwork", Text(kind + "Source"));
         Assert.Equal("0.0125", Text(kind + "Revenue"));
         Assert.Equal("1250", Text(kind + "Ecpm"));
         Assert.Equal("12.5", Text(kind + "EcpmInDollar"));
-        Assert.Equal("0", Text(kind + "RetryAttempt"));
+        Assert.Equal("0", Text((kind.Length > 0 ? kind : "AppOpen") + "RetryAttempt"));
     }
 
     [Theory]
@@ -139,38 +150,45 @@ public sealed class LumaroDebuggerTests : NetworkAdsTest
         Assert.Equal("1.5", Text("BannerLoadingDuration"));
     }
 
-    [Fact]
-    public void the_interstitial_cap_rows_follow_the_cooldown()
+    [Theory]
+    [InlineData("Interstitial")]
+    [InlineData("")]
+    public void the_cap_rows_follow_the_cooldown(string prefix)
     {
         OpenPage();
-        Lumaro.Interstitial.NextShowTime = UtcNow.AddSeconds(30);
+        IAdCapHandler cap = prefix.Length > 0 ? Lumaro.Interstitial : Lumaro.AppOpen;
+        cap.NextShowTime = UtcNow.AddSeconds(30);
 
-        Assert.Equal("True", Text("InterstitialIsCapped"));
-        Assert.Equal("30", Text("InterstitialCooldown"));
-        Assert.Equal(Lumaro.Interstitial.NextShowTime.ToString(System.Globalization.CultureInfo.InvariantCulture), Text("InterstitialNextShowTime"));
+        Assert.Equal("True", Text(prefix + "IsCapped"));
+        Assert.Equal("30", Text(prefix + "Cooldown"));
+        Assert.Equal(cap.NextShowTime.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(prefix + "NextShowTime"));
         Clock.Advance(TimeSpan.FromSeconds(31));
-        Assert.Equal("False", Text("InterstitialIsCapped"));
-        Assert.Equal("0", Text("InterstitialCooldown"));
+        Assert.Equal("False", Text(prefix + "IsCapped"));
+        Assert.Equal("0", Text(prefix + "Cooldown"));
     }
 
-    [Fact]
-    public void the_banner_hide_and_destroy_buttons_take_the_strip_down_and_destroy_it()
+    [Theory]
+    [InlineData("Banner")]
+    [InlineData("Mrec")]
+    public void the_hide_and_destroy_buttons_of_a_view_take_it_down_and_destroy_it(string kind)
     {
         OpenPage();
-        Press("BannerLoad");
-        Press("BannerShow");
-        Assert.NotNull(Network.ShownBanner);
+        AdView? Shown() => kind == "Banner" ? Network.ShownBanner : Network.ShownMrec;
+        var facade = kind == "Banner" ? (IAdPartialScreen)Lumaro.Banner : Lumaro.Mrec;
+        Press(kind + "Load");
+        Press(kind + "Show");
+        Assert.NotNull(Shown());
 
-        Press("BannerHide");
-        Assert.Null(Network.ShownBanner);
-        Assert.Equal("False", Text("BannerIsShowing"));
-        Press("BannerShow");
-        Press("BannerDestroy");
+        Press(kind + "Hide");
+        Assert.Null(Shown());
+        Assert.Equal("False", Text(kind + "IsShowing"));
+        Press(kind + "Show");
+        Press(kind + "Destroy");
 
-        Assert.Null(Network.ShownBanner);
-        Assert.Equal("False", Text("BannerIsLoaded"));
-        Assert.True(Lumaro.Banner.IsDestroyed);
-        Press("BannerLoad");
-        Assert.Equal("True", Text("BannerIsLoaded"));
+        Assert.Null(Shown());
+        Assert.Equal("False", Text(kind + "IsLoaded"));
+        Assert.True(facade.IsDestroyed);
+        Press(kind + "Load");
+        Assert.Equal("True", Text(kind + "IsLoaded"));
     }
 }

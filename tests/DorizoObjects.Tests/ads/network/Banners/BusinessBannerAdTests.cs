@@ -22,6 +22,8 @@ public sealed class BusinessBannerAdTests : NetworkAdsTest
         ServiceSettings["androidFastBannerAdUnitId"] = FastBanner;
         // One interstitial unit, so that its only load is the one the banner holds.
         ServiceSettings.Remove("_androidFastInterstitialAdUnitId");
+        ServiceSettings["_androidAppOpenAdUnitID"] = "appopen-main";
+        ServiceSettings["_androidMrecAdUnitID"] = "mrec-main";
         Config.AutoLoadBannerAfterInit = false;
         Config.AutoLoadInterstitialAfterInit = false;
         Config.AutoLoadRewardedVideoAfterInit = false;
@@ -88,6 +90,22 @@ public sealed class BusinessBannerAdTests : NetworkAdsTest
         Assert.Same(Banner.MultiBanner, Banner.Current);
         Assert.Equal(timeout <= 0 ? 1 : 0, LinesWith("using the default of 5 seconds"));
         Assert.Equal(showAt is null ? 1 : 0, LinesWith(Tag + "Fast banner timeout! Continue normally"));
+    }
+
+    [Fact]
+    public void the_fast_banner_holds_the_mrec_too_but_never_the_app_open_ad()
+    {
+        Start();
+        Lumaro.Banner.Load();
+        Lumaro.Mrec.Load();
+        Lumaro.AppOpen.Load();
+        Pump();
+
+        Assert.True(Lumaro.AppOpen.IsLoaded);
+        Assert.False(Lumaro.Mrec.IsLoaded || Lumaro.Mrec.IsLoading);
+        Lumaro.Banner.Show("InGame");
+        Pump();
+        Assert.True(Lumaro.Mrec.IsLoaded);
     }
 
     [Fact]
