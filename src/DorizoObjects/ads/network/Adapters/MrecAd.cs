@@ -1,9 +1,7 @@
-using System.Globalization;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 using KelvoraGames.Managers;
 using Platform.Sdk.Ads;
-using Platform.Timing;
 
 namespace KelvoraGames.LumaroModule.Services.Applovin;
 
@@ -14,18 +12,9 @@ namespace KelvoraGames.LumaroModule.Services.Applovin;
 /// network's MREC events are handed to the main thread and become the contract's events there; show, hide and destroy
 /// are answered at once by this object's own events. The view keeps one record, updated in place at each refresh.
 /// </summary>
-public sealed class MrecAd : NetworkPartialScreenAd
+public sealed class MrecAd : NetworkAdView
 {
-    private const string FormatText = "MREC";
-
     private UnityMainThreadDispatcher? _dispatcher;
-    private bool _isLoaded;
-    private bool _isLoading;
-    private bool _isShowing;
-    private bool _isDestroyed = true;
-    private AdDTO? _data;
-    private AdRevenueDTO? _revenueData;
-    private AdErrorDTO? _errorData;
 
     public MrecAd() => ExtraParameters = AdCustomData.Capture();
 
@@ -34,27 +23,12 @@ public sealed class MrecAd : NetworkPartialScreenAd
     /// <summary>True once the handlers are attached to the network's MREC stream; never undone.</summary>
     public bool Initialized { get; private set; }
 
-    public override bool IsLoaded => _isLoaded;
-
-    public override bool IsLoading => _isLoading;
-
-    public override bool IsShowing => _isShowing;
-
-    /// <summary>True while no view exists: before the first load and after <see cref="Destroy"/>.</summary>
-    public override bool IsDestroyed => _isDestroyed;
-
-    public override AdDTO? Data => _data;
-
-    public override AdRevenueDTO? RevenueData => _revenueData;
-
-    public override AdErrorDTO? ErrorData => _errorData;
-
     public override bool Enabled => !string.IsNullOrEmpty(AdUnitId);
 
     /// <summary>The configured MREC unit.</summary>
     public string AdUnitId => Service.ServiceConfig.MrecID ?? "";
 
-    private static SimulatedAdNetwork Network => Service.Sdk;
+    protected override string FormatText => "MREC";
 
     public override void Initialize()
     {
@@ -81,16 +55,9 @@ public sealed class MrecAd : NetworkPartialScreenAd
             Logger.Error("Mrec ID is invalid");
             return;
         }
-        _data = AdRecords.New(adUnitId, FormatText);
-        _errorData = new AdErrorDTO();
-        _revenueData = new AdRevenueDTO();
         Network.CreateMrec(adUnitId);
         Network.SetMrecCustomData(adUnitId, AdCustomData.ToJson(ExtraParameters));
-        _isLoaded = false;
-        _isLoading = true;
-        _isShowing = false;
-        _isDestroyed = false;
-        RaiseLoadedStatusChanged();
+        BeginLoad(adUnitId);
     }
 
     public override void Show(string? adTag)
@@ -99,26 +66,19 @@ public sealed class MrecAd : NetworkPartialScreenAd
         if (!string.IsNullOrEmpty(adTag))
             Network.SetMrecPlacement(adUnitId, adTag);
         Network.ShowMrec(adUnitId);
-        _isShowing = true;
-        RaiseShown();
+        MarkShown();
     }
 
     public override void Hide()
     {
         Network.HideMrec(AdUnitId);
-        _isShowing = false;
-        RaiseDorizo();
+        MarkHidden();
     }
 
-    /// <summary>Ends the view; the records stay until the next load replaces them.</summary>
     public override void Destroy()
     {
         Network.DestroyMrec(AdUnitId);
-        _isLoaded = false;
-        _isLoading = false;
-        _isShowing = false;
-        _isDestroyed = true;
-        RaiseDestroyed();
+        MarkDestroyed();
     }
 
     public override void BlockLoad() => Gate.Block();
@@ -136,27 +96,14 @@ public sealed class MrecAd : NetworkPartialScreenAd
     {
         Logger.Debug("OnMrecAdLoaded: " + adUnitId);
         Logger.Debug("{0}", info);
-        _isLoaded = true;
-        _isLoading = false;
-        RaiseLoaded();
-        RaiseLoadedStatusChanged();
-        var data = CurrentRecord(adUnitId);
-        AdRecords.FillLoaded(data, info, Network.Configuration?.CountryCode ?? "");
-        RaiseAdDataObtained(data);
-        data.StartLoadingTime = WallClock.UtcNow.UtcDateTime;
+        TakeLoaded(adUnitId, info);
     }
 
     private void OnLoadFailed(string adUnitId, AdErrorInfo error)
     {
         Logger.Error("OnMrecAdLoadFailed: " + adUnitId);
         Logger.Error("{0}", error);
-        _isLoaded = false;
-        _isLoading = false;
-        RaiseFailedToLoad();
-        _errorData = new AdErrorDTO { OpType = AdOpError.Load, Reason = error.Code.ToString(CultureInfo.InvariantCulture) };
-        var data = CurrentRecord(adUnitId);
-        data.EndLoadingTime = WallClock.UtcNow.UtcDateTime;
-        RaiseErrorDataObtained(data, _errorData);
+        TakeLoadFailed(adUnitId, error);
     }
 
     private void OnClicked(string adUnitId)
@@ -168,10 +115,6 @@ public sealed class MrecAd : NetworkPartialScreenAd
     private void OnRevenuePaid(string adUnitId, AdInfo info)
     {
         Logger.Debug("OnMrecAdRevenuePaid: " + adUnitId);
-        _revenueData = new AdRevenueDTO { Revenue = info.Revenue };
-        RaiseRevenueDataObtained(CurrentRecord(adUnitId), _revenueData);
+        TakeRevenuePaid(adUnitId, info);
     }
-
-    /// <summary>The view's record; an event before any load (from a view this object did not create) gets a fresh one.</summary>
-    private AdDTO CurrentRecord(string adUnitId) => _data ??= AdRecords.New(adUnitId, FormatText);
 }

@@ -1,11 +1,9 @@
-using System.Globalization;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 using KelvoraGames.Managers;
 using Platform.Diagnostics;
 using Platform.Sdk.Ads;
-using Platform.Timing;
 
 namespace KelvoraGames.LumaroModule.Services.Applovin;
 
@@ -15,22 +13,14 @@ namespace KelvoraGames.LumaroModule.Services.Applovin;
 /// of this id are handed to the main thread and become the contract's events there. It keeps the revenue of the last
 /// loaded ad, by which the rotation ranks units.
 /// </summary>
-public sealed class UnitBannerAd : NetworkPartialScreenAd, IDisposable
+public sealed class UnitBannerAd : NetworkAdView, IDisposable
 {
     private const string Tag = "[UNITBANNERAD] ";
-    private const string FormatText = "BANNER";
 
     private static readonly Dictionary<string, UnitBannerAd> _ads = new(StringComparer.Ordinal);
 
     private readonly List<Action> _unsubscribe = [];
     private UnityMainThreadDispatcher? _dispatcher;
-    private bool _isLoaded;
-    private bool _isLoading;
-    private bool _isShowing;
-    private bool _isDestroyed = true;
-    private AdDTO? _data;
-    private AdRevenueDTO? _revenueData;
-    private AdErrorDTO? _errorData;
 
     static UnitBannerAd()
     {
@@ -54,26 +44,12 @@ public sealed class UnitBannerAd : NetworkPartialScreenAd, IDisposable
     /// <summary>True once the handlers are attached to the network's banner stream; never undone.</summary>
     public bool Initialized { get; private set; }
 
-    public override bool IsLoaded => _isLoaded;
-
-    public override bool IsLoading => _isLoading;
-
-    public override bool IsShowing => _isShowing;
-
     /// <summary>US dollars of the last ad that loaded on this view; 0 until the first.</summary>
     public double Revenue { get; private set; }
 
-    public override AdDTO? Data => _data;
-
-    public override AdRevenueDTO? RevenueData => _revenueData;
-
-    public override AdErrorDTO? ErrorData => _errorData;
-
-    public override bool IsDestroyed => _isDestroyed;
-
     public override bool Enabled => !string.IsNullOrEmpty(BannerUnitId);
 
-    private static SimulatedAdNetwork Network => Service.Sdk;
+    protected override string FormatText => "BANNER";
 
     /// <summary>The one object of the trimmed <paramref name="bannerAdUnitId"/>, made at its first use.</summary>
     public static UnitBannerAd New(string? bannerAdUnitId)
@@ -131,14 +107,7 @@ public sealed class UnitBannerAd : NetworkPartialScreenAd, IDisposable
             Logger.Info(Tag + "Banner ID is invalid (" + BannerUnitId + ")");
             return;
         }
-        _data = NewRecord();
-        _errorData = new AdErrorDTO();
-        _revenueData = new AdRevenueDTO();
-        _isLoaded = false;
-        _isLoading = true;
-        _isShowing = false;
-        _isDestroyed = false;
-        RaiseLoadedStatusChanged();
+        BeginLoad(BannerUnitId);
 
         Logger.Info(Tag + "Will create and load banner: " + BannerUnitId);
         var config = Service.ServiceConfig;
@@ -157,27 +126,21 @@ public sealed class UnitBannerAd : NetworkPartialScreenAd, IDisposable
         if (!string.IsNullOrEmpty(adTag))
             Network.SetBannerPlacement(BannerUnitId, adTag);
         Network.ShowBanner(BannerUnitId);
-        _isShowing = true;
-        RaiseShown();
+        MarkShown();
     }
 
     public override void Hide()
     {
         Logger.Info(Tag + "Hide banner: " + BannerUnitId);
         Network.HideBanner(BannerUnitId);
-        _isShowing = false;
-        RaiseDorizo();
+        MarkHidden();
     }
 
     public override void Destroy()
     {
         Logger.Info(Tag + "Destroy banner: " + BannerUnitId);
         Network.DestroyBanner(BannerUnitId);
-        _isShowing = false;
-        _isLoaded = false;
-        _isLoading = false;
-        _isDestroyed = true;
-        RaiseDestroyed();
+        MarkDestroyed();
     }
 
     public void Dispose()
@@ -207,27 +170,14 @@ public sealed class UnitBannerAd : NetworkPartialScreenAd, IDisposable
     private void OnLoaded(AdInfo info)
     {
         Logger.Info(Tag + "OnBannerAdLoaded: " + info);
-        _isLoaded = true;
-        _isLoading = false;
         Revenue = info.Revenue;
-        RaiseLoaded();
-        RaiseLoadedStatusChanged();
-        var data = _data ??= NewRecord();
-        AdRecords.FillLoaded(data, info, Network.Configuration?.CountryCode ?? "");
-        RaiseAdDataObtained(data);
-        data.StartLoadingTime = WallClock.UtcNow.UtcDateTime;
+        TakeLoaded(BannerUnitId, info);
     }
 
     private void OnLoadFailed(AdErrorInfo error)
     {
         Logger.Info(Tag + "OnBannerAdLoadFailed: " + error);
-        _isLoaded = false;
-        _isLoading = false;
-        RaiseFailedToLoad();
-        _errorData = new AdErrorDTO { OpType = AdOpError.Load, Reason = error.Code.ToString(CultureInfo.InvariantCulture) };
-        var data = _data ??= NewRecord();
-        data.EndLoadingTime = WallClock.UtcNow.UtcDateTime;
-        RaiseErrorDataObtained(data, _errorData);
+        TakeLoadFailed(BannerUnitId, error);
     }
 
     private void OnClicked()
@@ -239,10 +189,6 @@ public sealed class UnitBannerAd : NetworkPartialScreenAd, IDisposable
     private void OnRevenuePaid(AdInfo info)
     {
         Logger.Info(Tag + "OnBannerAdRevenuePaid: " + BannerUnitId);
-        _revenueData = new AdRevenueDTO { Revenue = info.Revenue };
-        RaiseRevenueDataObtained(_data ??= NewRecord(), _revenueData);
+        TakeRevenuePaid(BannerUnitId, info);
     }
-
-    /// <summary>An event can come before any load made the records (a view the network refreshes); it gets a fresh one.</summary>
-    private AdDTO NewRecord() => AdRecords.New(BannerUnitId, FormatText);
 }
