@@ -67,18 +67,27 @@ public sealed partial class ShippedLevelsPlayTests : HeadlessHostTest
     }
 
     [Fact]
-    public void the_start_up_chain_is_answered_into_the_first_level_which_is_won_with_three_stars()
+    public void the_start_up_chain_is_answered_into_the_first_level_then_the_next_and_the_home_menu_lead_to_the_daily_level()
     {
         var host = Start(new GameStartMode.FullStartup());
         var player = new ScriptedPlayer(host);
         host.Game.StartupFinished += () => ScriptedPlayer.StoreTutorialsShown(host.Services.Profile);
 
         player.TapButton("AcceptAll");
-        var first = player.WaitForLevel().LevelData.levelId;
-        player.Win(Path.Combine(Levels, $"Level ({first}).json"));
+        var first = player.WinTheLevelShown(Levels);
+        Assert.Equal((3, 0), (ScriptedPlayer.Stars, player.WrongTaps));
+        player.TapButton("NextButton");
+        var second = player.WinTheLevelShown(Levels);
+        Assert.Equal((3, 0), (ScriptedPlayer.Stars, player.WrongTaps));
+        player.TapButton("NextButton");
+        player.WaitForLevel();
+        player.TapButton("StopButton");
+        player.TapButton("LeaveButton");
+        player.TapButton("DailyChallengeButton");
+        var daily = player.WinTheLevelShown(Levels);
 
-        Assert.Equal(3, ScriptedPlayer.Stars);
-        Assert.Equal(0, player.WrongTaps);
+        Assert.Equal((3, 0), (ScriptedPlayer.Stars, player.WrongTaps));
+        Assert.Equal(["Level (0).json", "Level (1).json", "DailyChallengeLevel (0).json"], new[] { first, second, daily }.Select(Path.GetFileName));
     }
 
     /// <summary>A player who has come as far as the level in <paramref name="file"/>: its play-order position is saved, so the start opens it.</summary>

@@ -49,7 +49,7 @@ public interface IProfileService
 
     bool IsChestTutorialShown { get; set; }
 
-    bool IsEventMenuTutorialShown { get; }
+    bool IsEventMenuTutorialShown { get; set; }
 
     int HintCount { get; set; }
 

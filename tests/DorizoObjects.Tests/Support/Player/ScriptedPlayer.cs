@@ -25,8 +25,10 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
     private static readonly Lazy<LevelFileReader> Reader =
         new(() => new LevelFileReader(LevelArtCatalog.Load(ContentFolder.Root, new TextureRegistry())));
 
-    // The rating prompt is asked again later; the day's daily bonus is collected.
-    private static readonly string[] DismissButtons = ["LaterButton", "Present"];
+    // What comes up over the game and how the player goes on past it: a full-screen ad is closed, the rating prompt is
+    // asked again later, the day's daily bonus is collected.
+    private static readonly (string Root, string Button)[] DismissButtons =
+        [("AdCard", "Close"), ("RatingPopup", "LaterButton"), ("DailyBonusController", "Present")];
 
     private readonly ScreenLayout _screen = new();
     private string _file = "";
@@ -80,6 +82,15 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
         Assert.True(host.StepUntil(() => WinScreen is not null, MostFrames), $"{_file}: every object was found but no win screen came up");
     }
 
+    /// <summary>Plays whichever level of <paramref name="folder"/> comes up on the screen to its win screen; returns its file.</summary>
+    public string WinTheLevelShown(string folder)
+    {
+        var data = WaitForLevel().LevelData;
+        var file = Path.Combine(folder, LevelFileReader.AddressOf(data.levelType, data.levelId) + ".json");
+        Win(file);
+        return file;
+    }
+
     /// <summary>Taps the answer the level file names as right, on the multiple-option panel, and waits for the win screen.</summary>
     public void Answer(string levelFile)
     {
@@ -90,11 +101,27 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
         Assert.True(host.StepUntil(() => WinScreen is not null, MostFrames), $"{_file}: the right answer brought no win screen");
     }
 
-    /// <summary>Taps the centre of an active button found by name on the screen, once it shows.</summary>
+    /// <summary>Taps the centre of an active button found by name on the screen once it shows, going past what comes up over it.</summary>
     public void TapButton(string name)
     {
-        Assert.True(host.StepUntil(() => ScreenLayout.Find(name) is not null, MostFrames), $"no '{name}' on the screen");
-        TapAt(ScreenLayout.CentreOf(ScreenLayout.Find(name)!));
+        var covered = "nothing";
+        for (var frame = 0; frame < MostFrames; frame++)
+        {
+            if (ScreenLayout.Find(name) is { } button)
+            {
+                var centre = ScreenLayout.CentreOf(button);
+                var touched = _screen.TouchedAt(centre);
+                if (touched is not null && (touched == button || touched.Transform.IsChildOf(button.Transform)))
+                {
+                    TapAt(centre);
+                    return;
+                }
+                covered = ScreenLayout.Describe(touched);
+            }
+            if (!DismissPopup())
+                host.Step();
+        }
+        Assert.Fail($"no '{name}' to tap on the screen (its place lies under {covered})");
     }
 
     public void TapAt(Vector2 viewPoint)
@@ -170,11 +197,11 @@ public sealed class ScriptedPlayer(HeadlessGameHost host)
     /// <summary>Answers a popup that came up over the level the way that keeps the level going.</summary>
     private bool DismissPopup()
     {
-        foreach (var name in DismissButtons)
+        foreach (var (root, name) in DismissButtons)
         {
-            if (ScreenLayout.Find(name) is { } button)
+            if (ScreenLayout.Find(root) is { } popup && ScreenLayout.Find(popup.Transform, name) is { } button)
             {
-                TapAt(ScreenLayout.CentreOf(button));
+                TapAt(ScreenLayout.CentreOf(button.GameObject));
                 host.StepSeconds(2f);
                 return true;
             }

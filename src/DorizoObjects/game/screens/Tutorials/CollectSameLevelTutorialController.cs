@@ -5,7 +5,6 @@ using Platform.Routines;
 using Platform.Scene;
 using Platform.Timing;
 using Platform.Tweening;
-using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
@@ -51,12 +50,7 @@ public sealed class CollectSameLevelTutorialController : TutorialControllerBase<
         _findOthersClosed = true;
         Services.Analytics.SendFirstLevelTutorialCompletedEvent(5);
         View.FindOthersTutorial?.SetActive(false);
-        SetPlayerCanInputWith(PlayerInputType.All);
-        SetHintsAllowedStatus(true);
-        SetSkipAllowedStatus(true);
-        SetTimeFreezeAllowedStatus(true);
-        if (InGameView.stopButton is { } stop)
-            stop.Interactable = true;
+        HandLevelBack();
         foreach (var clickable in ClickableObjects.Where(clickable => !clickable.IsClicked))
             clickable.OnClicked += ResetHintTimer;
     }
@@ -111,15 +105,8 @@ public sealed class CollectSameLevelTutorialController : TutorialControllerBase<
 
     private IEnumerator StartRoutine()
     {
-        View.InputLock = true;
-        SetSkipAllowedStatus(false);
-        SetHintsAllowedStatus(false);
-        SetTimeFreezeAllowedStatus(false);
-        SetPlayerCanInputWith(PlayerInputType.None);
+        TakeHoldOfLevel();
         InGameScreen.SetWrongTapsPossible(false);
-        if (InGameView.stopButton is { } stop)
-            stop.Interactable = false;
-        InGameScreen.StopTimer();
         yield return new WaitForSeconds(1f);
         View.TitleTutorial?.SetActive(true);
         yield return new WaitForSeconds(1.75f);
@@ -153,9 +140,8 @@ public sealed class CollectSameLevelTutorialController : TutorialControllerBase<
 
     private IEnumerator TapStep(ClickableObject first)
     {
-        Level.Transform.ScaleTo(TapZoom, ZoomSeconds);
-        if (Pan is { } pan && first.GetComponent<RectTransform>() is { } rect)
-            yield return new WaitForTween(pan.ScrollTo((rect.AnchorMin + rect.AnchorMax) / 2f, ZoomSeconds));
+        if (ZoomOnto(first.Transform, TapZoom, ZoomSeconds) is { } pan)
+            yield return new WaitForTween(pan);
         else
             yield return new WaitForSeconds(ZoomSeconds);
         ShowOn(View.TapTutorial, first);
