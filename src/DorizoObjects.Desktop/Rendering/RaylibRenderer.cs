@@ -5,7 +5,7 @@ using RaylibColor = Raylib_cs.Color;
 
 namespace DorizoObjects.Desktop.Rendering;
 
-/// <summary>Draws a <see cref="DrawList"/> into the current render target, in canvas pixels.</summary>
+/// <summary>Draws a <see cref="DrawList"/> in canvas pixels into the current render target, scaled to the target's size.</summary>
 internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFontMetrics metrics)
 {
     private const int GlOne = 0x0001;
@@ -15,9 +15,14 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
 
     private readonly List<TexturedVertex> _triangles = [];
     private readonly Stack<Rect> _clips = [];
+    private (float X, float Y) _scale = (1f, 1f);
 
-    public void Draw(DrawList list)
+    /// <param name="scale">Target pixels per canvas pixel, across and down.</param>
+    public void Draw(DrawList list, (float X, float Y) scale)
     {
+        _scale = scale;
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale.X, scale.Y, 1f);
         textures.FreeReleased();
         // Fills and fans wind both ways; nothing here is 3D, so culling only loses triangles.
         Rlgl.DisableBackfaceCulling();
@@ -53,6 +58,7 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
         if (_clips.Count > 0)
             Raylib.EndScissorMode();
         Raylib.EndBlendMode();
+        Rlgl.PopMatrix();
     }
 
     private void DrawImage(ImageCommand image)
@@ -104,10 +110,12 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
             Raylib.EndScissorMode();
             return;
         }
+        // The scissor box is in target pixels, outside the scaling.
         var area = _clips.Peek();
-        var left = (int)MathF.Floor(area.X);
-        var top = (int)MathF.Floor(area.Y);
-        Raylib.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(area.Right) - left), Math.Max(0, (int)MathF.Ceiling(area.Bottom) - top));
+        var left = (int)MathF.Floor(area.X * _scale.X);
+        var top = (int)MathF.Floor(area.Y * _scale.Y);
+        Raylib.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(area.Right * _scale.X) - left),
+            Math.Max(0, (int)MathF.Ceiling(area.Bottom * _scale.Y) - top));
     }
 
     private static Rectangle ToRaylib(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
