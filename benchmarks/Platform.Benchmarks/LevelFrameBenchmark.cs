@@ -10,7 +10,7 @@ namespace Platform.Benchmarks;
 
 /// <summary>
 /// One frame of the first level of the play order as the start-up opens it: the level clock, its objects, the
-/// in-game screen, the started managers and the UI, then the frame's draw list.
+/// in-game screen, the started managers and the UI (<see cref="Logic"/>), then also the frame's draw list (<see cref="Step"/>).
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBenchmark
@@ -34,7 +34,7 @@ public class LevelFrameBenchmark
                 throw new InvalidOperationException("The first level did not start.");
             _host.Step();
         }
-        Console.WriteLine($"// The level has {screen.ClickableObjects.Count} objects.");
+        Console.WriteLine($"// The level has {screen.ClickableObjects.Count} objects; a frame draws {DrawListMeasure.Of(_host.Draw())}.");
     }
 
     [GlobalCleanup]
@@ -43,6 +43,9 @@ public class LevelFrameBenchmark
         _host.Dispose();
         PlatformTestReset.ResetAll();
     }
+
+    [Benchmark]
+    public void Logic() => _host.Step();
 
     [Benchmark]
     public DrawList Step()

@@ -101,7 +101,7 @@ internal static class DesktopWindow
 
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // Drawing is most of an unpaced frame's time; its frames are looked at only now and then, and at the end.
-            if (!options.Unpaced || lastFrame || frame % UnpacedDrawInterval == 0)
+            if (!options.Unpaced || options.DrawAll || lastFrame || frame % UnpacedDrawInterval == 0)
             {
                 Show(renderer, list, view, letterbox);
                 shown = list;
@@ -142,11 +142,23 @@ internal static class DesktopWindow
         return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
+    // A window no larger than the canvas is drawn into straight at its letterboxed size; a larger one gets the view
+    // drawn at the canvas's size into a texture, scaled up onto the window.
     private static void Show(RaylibRenderer renderer, DrawList list, ViewTarget view, Letterbox letterbox)
     {
+        if (letterbox.Scale <= 1f)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Draw(list, letterbox.Area.Position, (letterbox.Scale, letterbox.Scale));
+            Raylib.EndDrawing();
+            return;
+        }
+
         var target = view.Fit(letterbox);
         Raylib.BeginTextureMode(target);
-        renderer.Draw(list, view.Scale);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Draw(list, Vector2.Zero, view.Scale);
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
@@ -172,10 +184,9 @@ internal static class DesktopWindow
     {
         var view = Raylib.LoadRenderTexture(ReferenceCanvas.Width, ReferenceCanvas.Height);
         Raylib.BeginTextureMode(view);
-        if (shown is null)
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-        else
-            renderer.Draw(shown, (1f, 1f));
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (shown is not null)
+            renderer.Draw(shown, Vector2.Zero, (1f, 1f));
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(view.Texture);
         Raylib.UnloadRenderTexture(view);

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace DorizoObjects.Desktop.Rendering;
 
 /// <summary>
-/// The texture the view is drawn into: as large as the letterboxed view on screen, never larger than the reference
-/// canvas, so a small window does only the pixel work it shows. It is made again when the window's size changes it.
+/// The view's drawing size: the letterboxed view on screen, never larger than the reference canvas, so a small window
+/// does only the pixel work it shows. A window no larger than the canvas is drawn into straight at that size; for a
+/// larger one this texture of the canvas's size is drawn into, then scaled up. It is made again when the size changes.
 /// </summary>
 internal sealed class ViewTarget : IDisposable
 {
