@@ -56,7 +56,7 @@ public sealed class Label : Graphic
         foreach (var piece in Pieces(context.FontMetrics))
         {
             var color = piece.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color;
-            color = color.WithAlpha(color.A * context.Alpha);
+            color = DrawColor(color, context);
             if (color.A <= 0f)
                 continue;
             var size = ScaledFontSize;
