@@ -5,13 +5,15 @@ using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
+using Platform.Scene;
 
 namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
 /// play goes on without it. The screens that are not built yet are logged and open nothing: the event tutorials, the
-/// kind tutorials other than the hidden-object and collect-same ones, the loading screen, the chests' reward popup and the rating.
+/// kind tutorials other than the hidden-object and collect-same ones, and the chests' reward popup. The loading
+/// screen is the main scene's own, found there.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -80,9 +82,17 @@ public sealed class UIManagerService : IScreenService
             Log.Error("No chest is called \"" + chest + "\"; nothing opens.");
     }
 
-    public void OpenLoading() => Log.Debug("Loading screen open");
+    public void OpenLoading()
+    {
+        Log.Debug("Loading screen open");
+        EngineObject.FindFirstActive<LoadingController>()?.Open();
+    }
 
-    public void CloseLoading() => Log.Debug("Loading screen closed");
+    public void CloseLoading()
+    {
+        Log.Debug("Loading screen closed");
+        EngineObject.FindFirstActive<LoadingController>()?.Close();
+    }
 
     public IInGameScreen? FindInGameScreen() => UIManager.Instance?.FindFirst<InGameScreenController>();
 
