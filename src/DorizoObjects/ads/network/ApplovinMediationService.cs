@@ -19,7 +19,7 @@ namespace KelvoraGames.LumaroModule.Services.Applovin;
 /// </summary>
 public sealed class ApplovinMediationService
     : Service<ApplovinMediationService, Lumaro, LumaroConfig, LumaroDebugger>,
-        IMediationService<ApplovinMediationServiceConfig>
+        IMediationService<ApplovinMediationServiceConfig>, IAppOpenAdHandler, IMrecAdHandler
 {
     public const string StartTimeoutContext = "ApplovinMediationServiceStart";
 
@@ -52,6 +52,16 @@ public sealed class ApplovinMediationService
 
     /// <summary>Made once the network has started.</summary>
     public BusinessRewardedVideoAd? RewardedVideo { get; private set; }
+
+    /// <summary>Made with the service; it hears the network once the network has started.</summary>
+    public AppOpenAd AppOpen { get; } = new();
+
+    /// <summary>Made with the service; it hears the network once the network has started.</summary>
+    public MrecAd Mrec { get; } = new();
+
+    IAdFullScreen IAppOpenAdHandler.AppOpen => AppOpen;
+
+    IAdPartialScreen IMrecAdHandler.Mrec => Mrec;
 
     IAdFullScreen? IInterstitialAdHandler.Interstitial => Interstitial;
 
@@ -134,6 +144,8 @@ public sealed class ApplovinMediationService
         Banner.Initialize();
         Interstitial.Initialize();
         RewardedVideo.Initialize();
+        AppOpen.Initialize();
+        Mrec.Initialize();
         Report(configuration.IsSuccessfullyInitialized ? InitializationResult.Initialized : InitializationResult.FailedToInitialize);
     }
 

@@ -9,7 +9,7 @@ namespace KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 /// away from a unit that was shown more than <see cref="ApplovinMediationServiceConfig.AdForceSwitchInterval"/>
 /// seconds ago. Depending on the kind, only the chosen unit's events are passed on, or every unit's.
 /// </summary>
-public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd where TUnit : UnitFullScreenAd
+public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinAd where TUnit : UnitFullScreenAd
 {
     private readonly List<TUnit> _adList;
     private readonly bool _forwardsEveryUnit;

@@ -3,10 +3,11 @@ using KelvoraGames.Diagnostics;
 namespace KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 
 /// <summary>
-/// What every full-screen ad object of the service shares: the ten contract events with their raisers, the load gate,
-/// and the forwarding of another object's events as this object's own.
+/// What every full-screen ad object of the service shares: the ten contract events with their raisers, the load gate's
+/// operations (declared as <see cref="IApplovinAd"/> by the kinds the fast banner may hold back), and the forwarding
+/// of another object's events as this object's own.
 /// </summary>
-public abstract class NetworkFullScreenAd : IAdFullScreen, IApplovinAd
+public abstract class NetworkFullScreenAd : IAdFullScreen
 {
     public event Action? FailedToLoad;
     public event Action? Loaded;
