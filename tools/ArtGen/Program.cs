@@ -16,8 +16,8 @@ if (args.Length == 0 || args[0].StartsWith('-') || (args[0] is "levels" or "prom
 
 if (args[0] == "promos")
 {
-    var games = DorizoObjects.ArtGen.Promotions.PromoWriter.Write(args[1]);
-    Console.WriteLine($"ArtGen: {games.Count} promoted games written.");
+    var cards = DorizoObjects.ArtGen.Promotions.PromoWriter.Write(args[1]);
+    Console.WriteLine($"ArtGen: {cards.Count} promotions written.");
     return 0;
 }
 

@@ -51,30 +51,30 @@ public sealed class ArtGenReproductionTests : IDisposable
     [Fact]
     public void drawing_the_promotions_reproduces_their_pictures_and_catalogue()
     {
-        const string config = "Resources/Config/IbbetConfig.json";
         Copy(ContentFolder.PathOf("Resources", "Config"), Path.Combine(_output.FullName, "Resources", "Config"));
 
         PromoWriter.Write(_output.FullName, encodeVideos: false);
 
         AssertSameFiles(["Publisher/promo", "Resources/CrossPromo"], skip: name => name.EndsWith(".mp4", StringComparison.Ordinal));
-        Assert.Equal(File.ReadAllText(ContentFolder.PathOf(config)), File.ReadAllText(Path.Combine(_output.FullName, config)));
-        var shipped = PromoCatalog.All.Where(game => game.ShipsVideo).Select(game => game.Key + ".mp4").Order(StringComparer.Ordinal);
+        foreach (var config in new[] { "IbbetConfig.json", "GameConfig.json" })
+            Assert.Equal(File.ReadAllText(ContentFolder.PathOf("Resources", "Config", config)), File.ReadAllText(Path.Combine(_output.FullName, "Resources", "Config", config)));
+        var shipped = PromoCatalog.Cards.Where(card => card.ShipsVideo).Select(card => card.Key + ".mp4").Order(StringComparer.Ordinal);
         Assert.Equal(shipped, Files(ContentFolder.PathOf("CrossPromo")));
     }
 
     [Fact]
     public async Task every_promotion_video_shows_the_frames_artgen_draws()
     {
-        foreach (var game in PromoCatalog.All)
+        foreach (var card in PromoCatalog.Cards)
         {
-            var served = Path.Combine(PromoWriter.ServerFolder(ContentFolder.PathOf(), game), PromoWriter.VideoFile);
-            if (game.ShipsVideo)
-                Assert.Equal(File.ReadAllBytes(served), File.ReadAllBytes(PromoWriter.ShippedVideo(ContentFolder.PathOf(), game)));
+            var served = Path.Combine(PromoWriter.ServerFolder(ContentFolder.PathOf(), card), PromoWriter.VideoFile);
+            if (card.ShipsVideo)
+                Assert.Equal(File.ReadAllBytes(served), File.ReadAllBytes(PromoWriter.ShippedVideo(ContentFolder.PathOf(), card)));
 
             var video = await FfmpegVideoDecoder.Instance.DecodeAsync(served, CancellationToken.None).WaitAsync(TimeSpan.FromSeconds(60));
 
             Assert.Equal((PromoVideo.Width, PromoVideo.Height, PromoVideo.FrameRate, PromoVideo.FrameCount), (video.Width, video.Height, (int)video.FrameRate, video.Frames.Count));
-            var drawn = Enumerable.Range(0, PromoVideo.FrameCount).Select(frame => DrawnFrame(game, frame)).ToArray();
+            var drawn = Enumerable.Range(0, PromoVideo.FrameCount).Select(frame => DrawnFrame(card, frame)).ToArray();
             for (var frame = 0; frame < PromoVideo.FrameCount; frame++)
             {
                 var own = MeanDifference(drawn[frame], video.Frames[frame]);
@@ -82,14 +82,14 @@ public sealed class ArtGenReproductionTests : IDisposable
                     MeanDifference(drawn[(frame + 1) % drawn.Length], video.Frames[frame]),
                     MeanDifference(drawn[(frame + drawn.Length - 1) % drawn.Length], video.Frames[frame]));
                 Assert.True(own < 6 && own < neighbours,
-                    $"{game.Key} frame {frame} differs from its drawn frame by {own:F2} on average (its neighbours by {neighbours:F2}); run ArtGen promos");
+                    $"{card.Key} frame {frame} differs from its drawn frame by {own:F2} on average (its neighbours by {neighbours:F2}); run ArtGen promos");
             }
         }
     }
 
-    private static byte[] DrawnFrame(PromoGame game, int frame)
+    private static byte[] DrawnFrame(PromoCard card, int frame)
     {
-        using var bitmap = PromoFrame.Render(game, PromoVideo.Width, PromoVideo.Height, PromoVideo.PhaseOf(frame));
+        using var bitmap = PromoFrame.Render(card, PromoVideo.Width, PromoVideo.Height, PromoVideo.PhaseOf(frame));
         return PromoFrame.Rgba(bitmap);
     }
 

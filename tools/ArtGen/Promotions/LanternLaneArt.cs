@@ -3,16 +3,24 @@ using SkiaSharp;
 
 namespace DorizoObjects.ArtGen.Promotions;
 
-/// <summary>A night street of crooked houses, with paper lanterns swinging on a string and twinkling stars.</summary>
+/// <summary>A street of crooked houses at nightfall, with paper lanterns swinging on a string and twinkling stars.</summary>
 internal static class LanternLaneArt
 {
     private static readonly SKColor[] LanternColors = [Palette.Coral, Palette.Gold, Palette.Pink, Palette.Orange, Palette.Red];
 
-    public static void Draw(Ink ink, float phase)
+    private static readonly (SKColor Top, SKColor Bottom)[] Skies =
+    [
+        (Palette.Navy, Palette.Purple),
+        (Palette.Plum, Palette.Coral),
+        (Palette.Forest, Palette.Teal),
+    ];
+
+    public static void Draw(Ink ink, float phase, int variant)
     {
         const float w = PromoFrame.DesignWidth;
         const float h = PromoFrame.DesignHeight;
-        ink.Gradient(new SKRect(0, 0, w, h), Palette.Navy, Palette.Purple);
+        var sky = Skies[variant % Skies.Length];
+        ink.Gradient(new SKRect(0, 0, w, h), sky.Top, sky.Bottom);
         var stars = new SeededRandom(0x1A77E4);
         for (var i = 0; i < 22; i++)
         {
@@ -33,7 +41,7 @@ internal static class LanternLaneArt
             var x = 70 + (i * 125f);
             var sag = 96 + (54 * (1 - MathF.Pow((x - (w / 2)) / (w / 2), 2)));
             var swing = 10f * MathF.Sin(MathF.Tau * (phase + (i * 0.2f)));
-            Lantern(ink, x, sag, swing, LanternColors[i], phase + (i * 0.37f));
+            Lantern(ink, x, sag, swing, LanternColors[(i + (2 * variant)) % LanternColors.Length], phase + (i * 0.37f));
         }
     }
 

@@ -3,18 +3,26 @@ using SkiaSharp;
 
 namespace DorizoObjects.ArtGen.Promotions;
 
-/// <summary>Marbles rolling and hopping over green hills under a summer sky.</summary>
+/// <summary>Marbles rolling and hopping over green hills: by day, at sunset and under a stormy violet sky.</summary>
 internal static class MarbleMeadowArt
 {
     private static readonly SKColor[] MarbleColors = [Palette.Red, Palette.Blue, Palette.Gold, Palette.Purple, Palette.Teal];
 
-    public static void Draw(Ink ink, float phase)
+    private static readonly (SKColor Top, SKColor Bottom, SKColor Sun, float SunY)[] Skies =
+    [
+        (Palette.Sky, Palette.Lighten(Palette.Sky, 0.6f), Palette.Yellow, 62f),
+        (Palette.Coral, Palette.Gold, Palette.Orange, 120f),
+        (Palette.Purple, Palette.Pink, Palette.Lighten(Palette.Sand, 0.4f), 70f),
+    ];
+
+    public static void Draw(Ink ink, float phase, int variant)
     {
         const float w = PromoFrame.DesignWidth;
         const float h = PromoFrame.DesignHeight;
-        ink.Gradient(new SKRect(0, 0, w, h), Palette.Sky, Palette.Lighten(Palette.Sky, 0.6f));
-        ink.Soft(Shapes.Circle(520, 62, 52), Palette.Lighten(Palette.Yellow, 0.4f), 18);
-        ink.Fill(Shapes.Circle(520, 62, 34), Palette.Yellow);
+        var sky = Skies[variant % Skies.Length];
+        ink.Gradient(new SKRect(0, 0, w, h), sky.Top, sky.Bottom);
+        ink.Soft(Shapes.Circle(520, sky.SunY, 52), Palette.Lighten(sky.Sun, 0.4f), 18);
+        ink.Fill(Shapes.Circle(520, sky.SunY, 34), sky.Sun);
         Cloud(ink, 110 + (8 * MathF.Sin(MathF.Tau * phase)), 60);
         Cloud(ink, 330 - (8 * MathF.Sin(MathF.Tau * phase)), 38);
         ink.Fill(Shapes.Svg("M -20 300 L -20 190 Q 160 120 340 190 T 700 170 L 700 300 Z"), Palette.Leaf);
@@ -24,7 +32,7 @@ internal static class MarbleMeadowArt
             var x = Wrap((i * w / MarbleColors.Length) + (phase * w), w + 60f) - 30f;
             var hop = MathF.Abs(MathF.Sin(MathF.Tau * ((phase * 2f) + (i / (float)MarbleColors.Length)))) * 34f;
             var ground = 246f - (18f * MathF.Sin(MathF.Tau * x / w));
-            Marble(ink, x, ground - 22f - hop, MarbleColors[i]);
+            Marble(ink, x, ground - 22f - hop, MarbleColors[(i + variant) % MarbleColors.Length]);
         }
     }
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace DorizoObjects.ArtGen.Promotions;
 
-/// <summary>Renders a promoted game's picture at any size and loop phase, opaque, from its design box.</summary>
+/// <summary>Renders a promotion card's picture at any size and loop phase, opaque, from its design box.</summary>
 internal static class PromoFrame
 {
     public const float DesignWidth = 640f;
@@ -13,7 +13,7 @@ internal static class PromoFrame
     private const float ShadeDepth = 6f;
 
     /// <summary>The picture scaled to fill <paramref name="width"/> by <paramref name="height"/>, cropped to the centre.</summary>
-    public static SKBitmap Render(PromoGame game, int width, int height, float phase)
+    public static SKBitmap Render(PromoCard card, int width, int height, float phase)
     {
         var bitmap = PngFile.NewBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
@@ -22,7 +22,7 @@ internal static class PromoFrame
         canvas.Translate((width - (DesignWidth * scale)) / 2f, (height - (DesignHeight * scale)) / 2f);
         canvas.Scale(scale);
         canvas.ClipRect(new SKRect(0, 0, DesignWidth, DesignHeight));
-        game.Draw(new Ink(canvas, OutlineWidth, ShadeDepth), phase);
+        card.Draw(new Ink(canvas, OutlineWidth, ShadeDepth), phase);
         return bitmap;
     }
 

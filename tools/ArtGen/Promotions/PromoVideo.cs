@@ -4,7 +4,7 @@ using FFMpegCore;
 namespace DorizoObjects.ArtGen.Promotions;
 
 /// <summary>
-/// A promoted game's looping video: <see cref="FrameCount"/> frames of its picture over one loop, encoded by the
+/// A promotion card's looping video: <see cref="FrameCount"/> frames of its picture over one loop, encoded by the
 /// system's ffmpeg as H.264 in MP4 (small, and what phones play). The encoder's bytes depend on the ffmpeg build, so
 /// the frames, not the file, are what a run reproduces.
 /// </summary>
@@ -17,14 +17,14 @@ internal static class PromoVideo
 
     public static float PhaseOf(int frame) => frame / (float)FrameCount;
 
-    public static void Encode(PromoGame game, string path)
+    public static void Encode(PromoCard card, string path)
     {
         var frames = Directory.CreateTempSubdirectory("promo-frames-");
         try
         {
             for (var frame = 0; frame < FrameCount; frame++)
             {
-                using var bitmap = PromoFrame.Render(game, Width, Height, PhaseOf(frame));
+                using var bitmap = PromoFrame.Render(card, Width, Height, PhaseOf(frame));
                 PngFile.Write(bitmap, Path.Combine(frames.FullName, $"frame_{frame:D3}.png"));
             }
 

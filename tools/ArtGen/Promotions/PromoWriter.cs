@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using DorizoObjects.ArtGen.Drawing;
@@ -5,17 +6,18 @@ using DorizoObjects.ArtGen.Drawing;
 namespace DorizoObjects.ArtGen.Promotions;
 
 /// <summary>
-/// Writes the cross-promotion content under a content folder: per game the publisher server's files
-/// (Publisher/promo/&lt;key&gt;/: images in three resolutions, an icon, the video and the impression answer), the
-/// image shipped as the fallback (Resources/CrossPromo/&lt;key&gt;.png), the shipped video of the games that have one
-/// (CrossPromo/&lt;key&gt;.mp4), and the catalogue as the cross-promotion config's default promotions.
+/// Writes the cross-promotion content under a content folder: per promotion card the publisher server's files
+/// (Publisher/promo/&lt;key&gt;/: images in three resolutions, the video and the impression answer) and the image shipped as
+/// the fallback (Resources/CrossPromo/&lt;key&gt;.png); per game its icon (Publisher/promo/&lt;game id&gt;-icon.png); the
+/// shipped videos (CrossPromo/&lt;key&gt;.mp4); the catalogue as the cross-promotion config's default promotions, and the
+/// games' ids as the game settings' promoted games.
 /// </summary>
 internal static class PromoWriter
 {
     public const string ServerAddress = "https://publisher.kelvora.invalid";
     public const string VideoFile = "video.mp4";
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, IndentSize = 2 };
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, IndentSize = 2, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private static readonly (string File, string List, int Width, int Height)[] Resolutions =
     [
@@ -25,35 +27,38 @@ internal static class PromoWriter
     ];
 
     /// <param name="encodeVideos">False renders everything but the videos (ffmpeg's bytes are not reproducible).</param>
-    public static IReadOnlyList<PromoGame> Write(string contentFolder, bool encodeVideos = true)
+    public static IReadOnlyList<PromoCard> Write(string contentFolder, bool encodeVideos = true)
     {
-        foreach (var game in PromoCatalog.All)
+        foreach (var game in PromoCatalog.Games)
+            WritePicture(PromoCatalog.Cards.First(card => card.Game == game), 192, 192, Path.Combine(contentFolder, "Publisher", "promo", game.GameId + "-icon.png"));
+        foreach (var card in PromoCatalog.Cards)
         {
-            var server = ServerFolder(contentFolder, game);
+            var server = ServerFolder(contentFolder, card);
             foreach (var resolution in Resolutions)
-                WritePicture(game, resolution.Width, resolution.Height, Path.Combine(server, resolution.File));
-            WritePicture(game, 192, 192, Path.Combine(server, "icon.png"));
-            WritePicture(game, 320, 144, Path.Combine(contentFolder, "Resources", "CrossPromo", game.Key + ".png"));
+                WritePicture(card, resolution.Width, resolution.Height, Path.Combine(server, resolution.File));
+            WritePicture(card, 320, 144, Path.Combine(contentFolder, "Resources", "CrossPromo", card.Key + ".png"));
             File.WriteAllText(Path.Combine(server, "impression.json"), "{ \"recorded\": true }\n");
             if (!encodeVideos)
                 continue;
             var video = Path.Combine(server, VideoFile);
-            PromoVideo.Encode(game, video);
-            if (game.ShipsVideo)
-                CopyInto(video, ShippedVideo(contentFolder, game));
+            PromoVideo.Encode(card, video);
+            if (card.ShipsVideo)
+                CopyInto(video, ShippedVideo(contentFolder, card));
         }
 
-        WriteCatalogue(Path.Combine(contentFolder, "Resources", "Config", "IbbetConfig.json"));
-        return PromoCatalog.All;
+        var config = Path.Combine(contentFolder, "Resources", "Config");
+        Merge(Path.Combine(config, "IbbetConfig.json"), "CrossPromoData", Catalogue());
+        Merge(Path.Combine(config, "GameConfig.json"), "PromoGameIdsAnd", new JsonArray([.. PromoCatalog.Games.Select(game => JsonValue.Create(game.GameId))]));
+        return PromoCatalog.Cards;
     }
 
-    public static string ServerFolder(string contentFolder, PromoGame game) => Path.Combine(contentFolder, "Publisher", "promo", game.Key);
+    public static string ServerFolder(string contentFolder, PromoCard card) => Path.Combine(contentFolder, "Publisher", "promo", card.Key);
 
-    public static string ShippedVideo(string contentFolder, PromoGame game) => Path.Combine(contentFolder, "CrossPromo", game.Key + ".mp4");
+    public static string ShippedVideo(string contentFolder, PromoCard card) => Path.Combine(contentFolder, "CrossPromo", card.Key + ".mp4");
 
-    private static void WritePicture(PromoGame game, int width, int height, string path)
+    private static void WritePicture(PromoCard card, int width, int height, string path)
     {
-        using var bitmap = PromoFrame.Render(game, width, height, 0f);
+        using var bitmap = PromoFrame.Render(card, width, height, 0f);
         PngFile.Write(bitmap, path);
     }
 
@@ -63,35 +68,40 @@ internal static class PromoWriter
         File.Copy(from, to, overwrite: true);
     }
 
-    // The other members of the config file are kept; only its default promotions are written.
-    private static void WriteCatalogue(string configFile)
+    // The file's other members are kept; only the one member is written.
+    private static void Merge(string file, string member, JsonNode value)
     {
-        var config = File.Exists(configFile) ? JsonNode.Parse(File.ReadAllText(configFile))!.AsObject() : [];
-        var promos = new JsonObject();
-        foreach (var game in PromoCatalog.All)
-            promos[game.Key] = Promo(game);
-        config["CrossPromoData"] = new JsonObject { ["PinnedPromoId"] = PromoCatalog.All[0].Key, ["Promos"] = promos };
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(configFile))!);
-        File.WriteAllText(configFile, config.ToJsonString(Indented).ReplaceLineEndings("\n") + "\n");
+        var json = File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))!.AsObject() : [];
+        json[member] = value;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllText(file, json.ToJsonString(Indented).ReplaceLineEndings("\n") + "\n");
     }
 
-    private static JsonObject Promo(PromoGame game)
+    private static JsonObject Catalogue()
     {
-        var address = $"{ServerAddress}/promo/{game.Key}/";
+        var promos = new JsonObject();
+        foreach (var card in PromoCatalog.Cards)
+            promos[card.Key] = Promo(card);
+        return new JsonObject { ["PinnedPromoId"] = PromoCatalog.Cards[0].Key, ["Promos"] = promos };
+    }
+
+    private static JsonObject Promo(PromoCard card)
+    {
+        var address = $"{ServerAddress}/promo/{card.Key}/";
         var promo = new JsonObject
         {
-            ["title"] = game.Title,
-            ["clickUrl"] = $"https://play.google.com/store/apps/details?id={game.PackageId}",
+            ["title"] = card.Game.Title,
+            ["clickUrl"] = $"https://play.google.com/store/apps/details?id={card.Game.PackageId}",
             ["impressionUrl"] = address + "impression.json",
-            ["localImagePath"] = "CrossPromo/" + game.Key,
+            ["localImagePath"] = "CrossPromo/" + card.Key,
         };
         foreach (var resolution in Resolutions)
             promo[resolution.List] = new JsonArray(JsonValue.Create(address + resolution.File));
         promo["videoUrl"] = address + VideoFile;
         promo["remoteVideoExtension"] = ".mp4";
-        promo["localVideoPath"] = game.ShipsVideo ? "CrossPromo/" + game.Key + ".mp4" : "";
-        promo["iosAppID"] = game.IosAppId;
-        promo["iosDeeplinkUrl"] = $"kelvora-{game.Key.Replace('_', '-')}://open";
+        promo["localVideoPath"] = card.ShipsVideo ? "CrossPromo/" + card.Key + ".mp4" : "";
+        promo["iosAppID"] = card.Game.IosAppId;
+        promo["iosDeeplinkUrl"] = $"kelvora-{card.Game.PackageId.Split('.')[^1]}://open";
         return promo;
     }
 }
