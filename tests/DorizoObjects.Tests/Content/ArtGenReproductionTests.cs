@@ -52,12 +52,13 @@ public sealed class ArtGenReproductionTests : IDisposable
     public void drawing_the_promotions_reproduces_their_pictures_and_catalogue()
     {
         Copy(ContentFolder.PathOf("Resources", "Config"), Path.Combine(_output.FullName, "Resources", "Config"));
+        File.Copy(ContentFolder.PathOf("RemoteValues.sample.json"), Path.Combine(_output.FullName, "RemoteValues.sample.json"));
 
         PromoWriter.Write(_output.FullName, encodeVideos: false);
 
         AssertSameFiles(["Publisher/promo", "Resources/CrossPromo"], skip: name => name.EndsWith(".mp4", StringComparison.Ordinal));
-        foreach (var config in new[] { "IbbetConfig.json", "GameConfig.json" })
-            Assert.Equal(File.ReadAllText(ContentFolder.PathOf("Resources", "Config", config)), File.ReadAllText(Path.Combine(_output.FullName, "Resources", "Config", config)));
+        foreach (var file in new[] { "Resources/Config/IbbetConfig.json", "Resources/Config/GameConfig.json", "RemoteValues.sample.json" })
+            Assert.Equal(File.ReadAllText(ContentFolder.PathOf(file)), File.ReadAllText(Path.Combine(_output.FullName, file)));
         var shipped = PromoCatalog.Cards.Where(card => card.ShipsVideo).Select(card => card.Key + ".mp4").Order(StringComparer.Ordinal);
         Assert.Equal(shipped, Files(ContentFolder.PathOf("CrossPromo")));
     }

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using DorizoObjects.ArtGen.Drawing;
 
 namespace DorizoObjects.ArtGen.Promotions;
@@ -10,12 +11,14 @@ namespace DorizoObjects.ArtGen.Promotions;
 /// (Publisher/promo/&lt;key&gt;/: images in three resolutions, the video and the impression answer) and the image shipped as
 /// the fallback (Resources/CrossPromo/&lt;key&gt;.png); per game its icon (Publisher/promo/&lt;game id&gt;-icon.png); the
 /// shipped videos (CrossPromo/&lt;key&gt;.mp4); the catalogue as the cross-promotion config's default promotions, and the
-/// games' ids as the game settings' promoted games.
+/// games' ids as the game settings' promoted games, in the config files and in the sample of remote values.
 /// </summary>
-internal static class PromoWriter
+internal static partial class PromoWriter
 {
     public const string ServerAddress = "https://publisher.kelvora.invalid";
     public const string VideoFile = "video.mp4";
+
+    private const string SampleProvider = "FirebaseRemoteConfigService";
 
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, IndentSize = 2, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
@@ -47,8 +50,15 @@ internal static class PromoWriter
         }
 
         var config = Path.Combine(contentFolder, "Resources", "Config");
-        Merge(Path.Combine(config, "IbbetConfig.json"), "CrossPromoData", Catalogue());
-        Merge(Path.Combine(config, "GameConfig.json"), "PromoGameIdsAnd", new JsonArray([.. PromoCatalog.Games.Select(game => JsonValue.Create(game.GameId))]));
+        Merge(Path.Combine(config, "IbbetConfig.json"), ["CrossPromoData"], Catalogue());
+        Merge(Path.Combine(config, "GameConfig.json"), ["PromoGameIdsAnd"], GameIds());
+        // The tester's sample of remote values serves what the game ships.
+        var sample = Path.Combine(contentFolder, "RemoteValues.sample.json");
+        if (File.Exists(sample))
+        {
+            Merge(sample, [SampleProvider, "crossPromoData"], Catalogue());
+            Merge(sample, [SampleProvider, "promoGameIds"], GameIds());
+        }
         return PromoCatalog.Cards;
     }
 
@@ -68,14 +78,26 @@ internal static class PromoWriter
         File.Copy(from, to, overwrite: true);
     }
 
-    // The file's other members are kept; only the one member is written.
-    private static void Merge(string file, string member, JsonNode value)
+    // The file's other members are kept; only the member at the path is written.
+    private static void Merge(string file, string[] path, JsonNode value)
     {
         var json = File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))!.AsObject() : [];
-        json[member] = value;
+        var parent = json;
+        foreach (var name in path[..^1])
+            parent = (parent[name] ??= new JsonObject()).AsObject();
+        parent[path[^1]] = value;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        File.WriteAllText(file, json.ToJsonString(Indented).ReplaceLineEndings("\n") + "\n");
+        File.WriteAllText(file, KeepPairs(json.ToJsonString(Indented)).ReplaceLineEndings("\n") + "\n");
     }
+
+    // The writer escapes characters beyond the basic plane (the sample's emoji) as surrogate pairs; they stay as written.
+    private static string KeepPairs(string json) => SurrogatePair().Replace(json, pair => char.ConvertFromUtf32(char.ConvertToUtf32(
+        (char)Convert.ToInt32(pair.Groups[1].Value, 16), (char)Convert.ToInt32(pair.Groups[2].Value, 16))));
+
+    [GeneratedRegex(@"(?<!\\)\\u(D[89AB][0-9A-F]{2})\\u(D[C-F][0-9A-F]{2})")]
+    private static partial Regex SurrogatePair();
+
+    private static JsonArray GameIds() => [.. PromoCatalog.Games.Select(game => JsonValue.Create(game.GameId))];
 
     private static JsonObject Catalogue()
     {
