@@ -31,7 +31,7 @@ public class CloseWindowTests(VirtualDisplay display)
         """;
 
     [SkippableFact]
-    public void ClosingTheWindowDuringTheThirdLevelSavesAndExits()
+    public void closing_the_window_during_the_third_level_saves_and_exits()
     {
         Skip.IfNot(display.Available && DesktopProcess.XdotoolAvailable, "Xvfb or xdotool is not installed (.ci/run installs them)");
         Skip.IfNot(File.Exists("/usr/bin/python3"), "python3 is not installed");

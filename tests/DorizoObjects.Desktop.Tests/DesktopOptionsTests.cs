@@ -3,7 +3,7 @@ namespace DorizoObjects.Desktop.Tests;
 public class DesktopOptionsTests
 {
     [Fact]
-    public void WithoutArgumentsEverythingHasItsDefault()
+    public void without_arguments_everything_has_its_default()
     {
         var options = DesktopOptions.Parse([]);
 
@@ -13,7 +13,7 @@ public class DesktopOptionsTests
     }
 
     [Fact]
-    public void ReadsEveryOptionTogether()
+    public void reads_every_option_together()
     {
         var options = DesktopOptions.Parse(
             ["--data-dir", "saves", "--offline", "--dummy-ads", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--unpaced",
@@ -41,7 +41,7 @@ public class DesktopOptionsTests
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("--offline", "--help")]
-    public void AsksForHelp(params string[] args)
+    public void asks_for_help(params string[] args)
     {
         Assert.True(DesktopOptions.Parse(args).ShowHelp);
     }
@@ -70,7 +70,7 @@ public class DesktopOptionsTests
     [InlineData("--exit-when", "--exit-when needs the text", "--exit-when")]
     [InlineData("--exit-delay", "--exit-delay needs", "--exit-delay", "-1")]
     [InlineData("--unpaced", "--unpaced needs --fixed-step", "--unpaced")]
-    public void RejectsMalformedOptionsWithAMessageNamingTheProblem(string _, string message, params string[] args)
+    public void rejects_malformed_options_with_a_message_naming_the_problem(string _, string message, params string[] args)
     {
         var options = DesktopOptions.Parse(args);
 

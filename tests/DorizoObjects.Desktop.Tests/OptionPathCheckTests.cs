@@ -16,7 +16,7 @@ public sealed class OptionPathCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadPaths))]
-    public void APathThatCannotServeEndsTheProgramWithOneLineAndCode2(string problem, string[] args)
+    public void a_path_that_cannot_serve_ends_the_program_with_one_line_and_code2(string problem, string[] args)
     {
         File.WriteAllText(Path.Combine(_folder, "a-file"), "not a folder");
         var expanded = args.Select(arg => arg.Replace("{folder}", _folder, StringComparison.Ordinal)).ToArray();
@@ -29,7 +29,7 @@ public sealed class OptionPathCheckTests : IDisposable
     }
 
     [Fact]
-    public void AWritableDataFolderIsCreatedAndPasses()
+    public void a_writable_data_folder_is_created_and_passes()
     {
         var options = DesktopOptions.Parse(["--data-dir", Path.Combine(_folder, "new", "saves")]);
 

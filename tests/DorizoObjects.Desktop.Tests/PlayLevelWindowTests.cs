@@ -27,7 +27,7 @@ public class PlayLevelWindowTests(VirtualDisplay display)
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     [SkippableFact]
-    public void TappingEveryObjectOfAHiddenObjectLevelOpensTheWinScreenWithItsStars()
+    public void tapping_every_object_of_a_hidden_object_level_opens_the_win_screen_with_its_stars()
     {
         Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var folder = Path.Combine(Path.GetTempPath(), $"dorizo-play-{Guid.NewGuid():N}");
@@ -59,7 +59,7 @@ public class PlayLevelWindowTests(VirtualDisplay display)
     }
 
     [SkippableFact]
-    public void ALevelLostByTimeOutGoesOnWithExtraTimeAfterTheRewardedVideo()
+    public void a_level_lost_by_time_out_goes_on_with_extra_time_after_the_rewarded_video()
     {
         Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var folder = Path.Combine(Path.GetTempPath(), $"dorizo-timeout-{Guid.NewGuid():N}");
@@ -95,7 +95,7 @@ public class PlayLevelWindowTests(VirtualDisplay display)
     [SkippableTheory]
     [InlineData("TERM", 0)]
     [InlineData("KILL", 137)]
-    public void AWinIsKeptWhenTheProgramIsStoppedOneSecondLater(string signal, int exitCode)
+    public void a_win_is_kept_when_the_program_is_stopped_one_second_later(string signal, int exitCode)
     {
         Skip.IfNot(display.Available && DesktopProcess.XdotoolAvailable, "Xvfb or xdotool is not installed (.ci/run installs them)");
         var folder = Path.Combine(Path.GetTempPath(), $"dorizo-signal-{Guid.NewGuid():N}");

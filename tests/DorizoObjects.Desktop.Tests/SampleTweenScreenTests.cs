@@ -12,7 +12,7 @@ public class SampleTweenScreenTests(VirtualDisplay display)
     private static readonly Vector2 Centre = new(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f);
 
     [SkippableFact]
-    public void A_screenshot_part_way_through_the_opening_shows_the_panel_at_about_half_its_size()
+    public void a_screenshot_part_way_through_the_opening_shows_the_panel_at_about_half_its_size()
     {
         Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var shot = Path.Combine(Path.GetTempPath(), $"dorizo-sample-{Guid.NewGuid():N}.png");
@@ -36,7 +36,7 @@ public class SampleTweenScreenTests(VirtualDisplay display)
 
     // The one test of the real X input path: the mouse as the X server reports it, through Raylib's feed.
     [SkippableFact]
-    public void Clicking_the_button_of_the_open_screen_adds_a_hundred_gold()
+    public void clicking_the_button_of_the_open_screen_adds_a_hundred_gold()
     {
         Skip.IfNot(display.Available && DesktopProcess.XdotoolAvailable, "Xvfb or xdotool is not installed (.ci/run installs them)");
         var button = Letterbox.Fit(540, 960).ToWindow(Centre - SampleTweenScreen.ButtonOffset);

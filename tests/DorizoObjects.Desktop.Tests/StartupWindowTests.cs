@@ -9,7 +9,7 @@ public class StartupWindowTests(VirtualDisplay display)
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
     [SkippableFact]
-    public void Early_on_the_loading_screen_shows_its_empty_bar()
+    public void early_on_the_loading_screen_shows_its_empty_bar()
     {
         Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"dorizo-startup-{Guid.NewGuid():N}")).FullName;

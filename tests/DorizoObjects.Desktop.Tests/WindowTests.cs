@@ -10,7 +10,7 @@ public class WindowTests(VirtualDisplay display)
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
     [SkippableFact]
-    public void SavesThePortraitViewAsAnOpaqueScreenshotWithOnlyTheSilentAudioWarning()
+    public void saves_the_portrait_view_as_an_opaque_screenshot_with_only_the_silent_audio_warning()
     {
         Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var shot = Path.Combine(Path.GetTempPath(), $"dorizo-{Guid.NewGuid():N}.png");
@@ -36,7 +36,7 @@ public class WindowTests(VirtualDisplay display)
     }
 
     [SkippableFact]
-    public void F1ShowsTheDebugConsoleOverTheGameAndKeepsTapsFromIt()
+    public void f1_shows_the_debug_console_over_the_game_and_keeps_taps_from_it()
     {
         Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         var centre = new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f);
@@ -63,7 +63,7 @@ public class WindowTests(VirtualDisplay display)
     }
 
     [Fact]
-    public void AScriptThatCannotBeReadIsReportedWithItsLineBeforeAWindowOpens()
+    public void a_script_that_cannot_be_read_is_reported_with_its_line_before_a_window_opens()
     {
         var folder = Path.Combine(Path.GetTempPath(), $"dorizo-script-{Guid.NewGuid():N}");
         var script = DesktopProcess.WriteScript(folder, "# a tap, then a typo", "10 tap 100 200", "20 tapp 100 200");
@@ -81,7 +81,7 @@ public class WindowTests(VirtualDisplay display)
     }
 
     [SkippableFact]
-    public void AScreenshotThatCannotBeWrittenFailsTheRunWithRaylibsWarningInOurLog()
+    public void a_screenshot_that_cannot_be_written_fails_the_run_with_raylibs_warning_in_our_log()
     {
         Skip.IfNot(display.Available, "Xvfb is not installed (.ci/run installs it)");
         // A folder where the picture should go: the path passes the check before the run, the write itself fails.
@@ -102,7 +102,7 @@ public class WindowTests(VirtualDisplay display)
     }
 
     [Fact]
-    public void WithoutADisplayItExitsWithAClearMessageInsteadOfCrashing()
+    public void without_a_display_it_exits_with_a_clear_message_instead_of_crashing()
     {
         var result = DesktopProcess.RunWithoutDisplay("--frames", "1");
 
@@ -111,7 +111,7 @@ public class WindowTests(VirtualDisplay display)
     }
 
     [Fact]
-    public void HelpListsTheOptionsWithoutOpeningAWindow()
+    public void help_lists_the_options_without_opening_a_window()
     {
         var result = DesktopProcess.RunWithoutDisplay("--help");
 
@@ -120,7 +120,7 @@ public class WindowTests(VirtualDisplay display)
     }
 
     [Fact]
-    public void AMalformedOptionIsReportedWithTheUsage()
+    public void a_malformed_option_is_reported_with_the_usage()
     {
         var result = DesktopProcess.RunWithoutDisplay("--window", "big");
 

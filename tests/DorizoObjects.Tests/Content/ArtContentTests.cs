@@ -31,7 +31,7 @@ public sealed class ArtContentTests
     public static TheoryData<string> ObjectIds() => [.. Objects.Value.Select(o => o.GetProperty("id").GetString()!)];
 
     [Fact]
-    public void ObjectManifestHasAtLeastFortyObjectsWithUniqueIdsFilesAndNameKeys()
+    public void object_manifest_has_at_least_forty_objects_with_unique_ids_files_and_name_keys()
     {
         var objects = Objects.Value;
         Assert.True(objects.Length >= 40, $"Only {objects.Length} objects.");
@@ -45,7 +45,7 @@ public sealed class ArtContentTests
 
     [Theory]
     [MemberData(nameof(ObjectIds))]
-    public void ObjectPictureIsAnRgbaPngOfTheRecordedSize(string id)
+    public void object_picture_is_an_rgba_png_of_the_recorded_size(string id)
     {
         var entry = ObjectById(id);
         var (width, height) = (entry.GetProperty("width").GetInt32(), entry.GetProperty("height").GetInt32());
@@ -60,7 +60,7 @@ public sealed class ArtContentTests
 
     [Theory]
     [MemberData(nameof(ObjectIds))]
-    public void HitPolygonLiesInsideThePictureAndHoldsAFingerSizedCore(string id)
+    public void hit_polygon_lies_inside_the_picture_and_holds_a_finger_sized_core(string id)
     {
         var entry = ObjectById(id);
         var (width, height) = (entry.GetProperty("width").GetInt32(), entry.GetProperty("height").GetInt32());
@@ -78,7 +78,7 @@ public sealed class ArtContentTests
 
     [Theory]
     [MemberData(nameof(ObjectIds))]
-    public void HitPolygonFollowsTheVisibleOutline(string id)
+    public void hit_polygon_follows_the_visible_outline(string id)
     {
         var entry = ObjectById(id);
         var image = Png.Read(Path.Combine(ArtFolder, "Objects", entry.GetProperty("file").GetString()!));
@@ -103,7 +103,7 @@ public sealed class ArtContentTests
     }
 
     [Fact]
-    public void BothNameFilesNameEveryObjectAndNothingElse()
+    public void both_name_files_name_every_object_and_nothing_else()
     {
         var keys = Objects.Value.Select(o => o.GetProperty("nameKey").GetString()!).Order().ToList();
         foreach (var language in new[] { "en", "tr" })
@@ -115,7 +115,7 @@ public sealed class ArtContentTests
     }
 
     [Fact]
-    public void ScenesAreAtLeastSixPortraitPicturesEachWithAnOverlayOfTheSameSize()
+    public void scenes_are_at_least_six_portrait_pictures_each_with_an_overlay_of_the_same_size()
     {
         var scenes = Scenes.Value;
 
@@ -136,7 +136,7 @@ public sealed class ArtContentTests
 
     [Theory]
     [MemberData(nameof(SceneIds))]
-    public void SceneIsFullyPaintedAndItsOverlayLeavesMostOfItUncovered(string id)
+    public void scene_is_fully_painted_and_its_overlay_leaves_most_of_it_uncovered(string id)
     {
         var scene = Scenes.Value.Single(s => s.GetProperty("id").GetString() == id);
         var background = Png.Read(Path.Combine(ArtFolder, "Scenes", scene.GetProperty("file").GetString()!));
@@ -158,7 +158,7 @@ public sealed class ArtContentTests
     }
 
     [Fact]
-    public void InterfacePicturesMatchTheirManifestAndSliceBordersLeaveAStretchableMiddle()
+    public void interface_pictures_match_their_manifest_and_slice_borders_leave_a_stretchable_middle()
     {
         var images = ReadManifest(Path.Combine(ArtFolder, "UI", "ui.json"), "images");
         var ids = images.Select(i => i.GetProperty("id").GetString()!).ToList();

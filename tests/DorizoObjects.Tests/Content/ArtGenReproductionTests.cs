@@ -18,7 +18,7 @@ public sealed class ArtGenReproductionTests : IDisposable
     private readonly DirectoryInfo _output = Directory.CreateTempSubdirectory("artgen-");
 
     [Fact]
-    public void Drawing_reproduces_the_committed_pictures()
+    public void drawing_reproduces_the_committed_pictures()
     {
         var art = Path.Combine(_output.FullName, "Art");
 
@@ -31,7 +31,7 @@ public sealed class ArtGenReproductionTests : IDisposable
     }
 
     [Fact]
-    public void Placing_the_levels_on_the_committed_art_reproduces_the_level_content()
+    public void placing_the_levels_on_the_committed_art_reproduces_the_level_content()
     {
         foreach (var folder in DrawnFolders.Concat(["Languages", "Resources"]))
             Copy(ContentFolder.PathOf(folder), Path.Combine(_output.FullName, folder));

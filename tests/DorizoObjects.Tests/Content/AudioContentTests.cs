@@ -34,7 +34,7 @@ public sealed class AudioContentTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Clip_is_16_bit_pcm_of_the_expected_length_audible_and_unclipped(string clip, double minSeconds, double maxSeconds, int maxChannels)
+    public void clip_is_16_bit_pcm_of_the_expected_length_audible_and_unclipped(string clip, double minSeconds, double maxSeconds, int maxChannels)
     {
         var wav = PcmWav.Parse(File.ReadAllBytes(ClipPath(clip)));
 
@@ -47,7 +47,7 @@ public sealed class AudioContentTests
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void Effect_starts_and_ends_in_silence_so_it_does_not_click(string name)
+    public void effect_starts_and_ends_in_silence_so_it_does_not_click(string name)
     {
         var samples = PcmWav.Parse(File.ReadAllBytes(ClipPath($"Sfx/{name}"))).Samples;
 
@@ -56,7 +56,7 @@ public sealed class AudioContentTests
     }
 
     [Fact]
-    public void Theme_loops_without_a_jump_at_the_seam()
+    public void theme_loops_without_a_jump_at_the_seam()
     {
         var samples = PcmWav.Parse(File.ReadAllBytes(ClipPath("Music/MainTheme"))).Samples;
         var steps = new int[samples.Length - 1];
@@ -72,7 +72,7 @@ public sealed class AudioContentTests
     }
 
     [Fact]
-    public void Audio_folders_hold_exactly_the_clips_the_game_plays()
+    public void audio_folders_hold_exactly_the_clips_the_game_plays()
     {
         var root = AudioRoot();
         var found = Directory.GetFiles(root, "*", SearchOption.AllDirectories)
@@ -84,7 +84,7 @@ public sealed class AudioContentTests
     }
 
     [Fact]
-    public void Generator_reproduces_the_committed_files_byte_for_byte()
+    public void generator_reproduces_the_committed_files_byte_for_byte()
     {
         var output = Directory.CreateTempSubdirectory("soundgen-");
         try

@@ -33,7 +33,7 @@ public sealed class LevelContentTests
     private static IReadOnlyList<LevelDefinition> AllLevels() => [.. FileNames().Select(Read)];
 
     [Fact]
-    public void EveryLevelFileLoadsAndEachKindUsesDistinctScenes()
+    public void every_level_file_loads_and_each_kind_uses_distinct_scenes()
     {
         var levels = AllLevels();
         var hiddenObjects = levels.Where(l => l.LevelType is LevelType.DorizoObject or LevelType.DailyChallenge).ToList();
@@ -54,7 +54,7 @@ public sealed class LevelContentTests
     }
 
     [Fact]
-    public void CollectSameLevelsHideSixToTenCopiesOfTheirThingAndDilemmasTwoListsOfDistinctObjects()
+    public void collect_same_levels_hide_six_to_ten_copies_of_their_thing_and_dilemmas_two_lists_of_distinct_objects()
     {
         foreach (var level in AllLevels().Where(l => l.LevelType == LevelType.CollectSame))
         {
@@ -74,7 +74,7 @@ public sealed class LevelContentTests
     }
 
     [Fact]
-    public void EveryLevelOfTheNewerKindsBuildsIntoItsKindsComponentWithEveryObject()
+    public void every_level_of_the_newer_kinds_builds_into_its_kinds_component_with_every_object()
     {
         var builder = new LevelTemplateBuilder(Art.Value, GameServices.OverGameManagers());
         foreach (var level in AllLevels().Where(l => l.Kind is not null))
@@ -113,7 +113,7 @@ public sealed class LevelContentTests
 
     [Theory]
     [MemberData(nameof(LevelFiles))]
-    public void NoObjectLiesUnderTheInGameScreensBarsPanelsOrEventBadgeWhenTheLevelStarts(string file)
+    public void no_object_lies_under_the_in_game_screens_bars_panels_or_event_badge_when_the_level_starts(string file)
     {
         var level = Read(file);
         Assert.True(Art.Value.TryGetScene(level.SceneId, out var scene));
@@ -135,7 +135,7 @@ public sealed class LevelContentTests
 
     [Theory]
     [MemberData(nameof(LevelFiles))]
-    public void EveryTapAreaLiesInsideThePictureAndEveryObjectIsLargeEnoughToSee(string file)
+    public void every_tap_area_lies_inside_the_picture_and_every_object_is_large_enough_to_see(string file)
     {
         var level = Read(file);
         Assert.True(Art.Value.TryGetScene(level.SceneId, out var scene));
@@ -163,7 +163,7 @@ public sealed class LevelContentTests
 
     [Theory]
     [MemberData(nameof(LevelFiles))]
-    public void NoTwoTapAreasOverlapSoNoObjectHidesAnotherOrIsFoundAtAnotherPlace(string file)
+    public void no_two_tap_areas_overlap_so_no_object_hides_another_or_is_found_at_another_place(string file)
     {
         var level = Read(file);
         var areas = ObjectsOf(level).Select((o, i) => (Name: $"object {i} ({o.ObjectId})", o.HitArea)).ToList();
@@ -181,7 +181,7 @@ public sealed class LevelContentTests
     }
 
     [Fact]
-    public void EveryTextKeyTheLevelsShowExistsInBothLanguageFiles()
+    public void every_text_key_the_levels_show_exists_in_both_language_files()
     {
         var nameKeys = ManifestEntries(ContentFolder.PathOf("Art", "Objects", "objects.json"), "objects")
             .ToDictionary(o => o.GetProperty("id").GetString()!, o => o.GetProperty("nameKey").GetString()!);
@@ -213,7 +213,7 @@ public sealed class LevelContentTests
     }
 
     [Fact]
-    public void LevelCountsPlayOrderThumbnailsAndEventPicturesMatchTheLevelFiles()
+    public void level_counts_play_order_thumbnails_and_event_pictures_match_the_level_files()
     {
         var levels = AllLevels();
         var regularIds = levels.Where(l => l.LevelType != LevelType.DailyChallenge).Select(l => l.LevelId).ToHashSet();

@@ -18,7 +18,7 @@ public sealed class AudioClipLibraryTests : IDisposable
     [InlineData(2, 44100, 16, 22050, 0.5f)]
     [InlineData(1, 48000, 32, 12000, 0.25f)]
     [InlineData(2, 22050, 8, 44100, 2f)]
-    public void Reads_the_length_from_the_wav_header(int channels, int sampleRate, int bits, int frames, float seconds)
+    public void reads_the_length_from_the_wav_header(int channels, int sampleRate, int bits, int frames, float seconds)
     {
         using var stream = new MemoryStream(Wav(channels, sampleRate, bits, frames, withListChunk: true));
 
@@ -29,7 +29,7 @@ public sealed class AudioClipLibraryTests : IDisposable
     }
 
     [Fact]
-    public void Loads_a_clip_by_path_with_or_without_extension_as_one_instance()
+    public void loads_a_clip_by_path_with_or_without_extension_as_one_instance()
     {
         Write("Sfx/Click.wav", Wav(1, 44100, 16, 11025));
 
@@ -53,7 +53,7 @@ public sealed class AudioClipLibraryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void A_file_that_is_no_wave_gives_no_clip_and_one_warning(string name, byte[] bytes)
+    public void a_file_that_is_no_wave_gives_no_clip_and_one_warning(string name, byte[] bytes)
     {
         Write(name + ".wav", bytes);
 
@@ -62,7 +62,7 @@ public sealed class AudioClipLibraryTests : IDisposable
     }
 
     [Fact]
-    public void A_truncated_data_chunk_counts_only_the_bytes_present()
+    public void a_truncated_data_chunk_counts_only_the_bytes_present()
     {
         var bytes = Wav(1, 1000, 16, 1000);
         Write("Cut.wav", bytes[..(44 + 500)]);
@@ -71,7 +71,7 @@ public sealed class AudioClipLibraryTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_gives_no_clip_and_a_warning()
+    public void a_missing_file_gives_no_clip_and_a_warning()
     {
         Assert.Null(_library.Load("Nowhere"));
         Assert.Single(_warnings);
@@ -82,7 +82,7 @@ public sealed class AudioClipLibraryTests : IDisposable
     [InlineData("Sfx/../../outside.wav")]
     [InlineData("/etc/passwd")]
     [InlineData("")]
-    public void Paths_that_leave_the_audio_folder_are_refused(string path)
+    public void paths_that_leave_the_audio_folder_are_refused(string path)
     {
         File.WriteAllBytes(Path.Combine(Path.GetDirectoryName(_folder)!, "outside.wav"), Wav(1, 44100, 16, 10));
 
@@ -94,7 +94,7 @@ public sealed class AudioClipLibraryTests : IDisposable
     [InlineData("Music/MainTheme")]
     [InlineData("Sfx/Pluck")]
     [InlineData("Sfx/Sparkes")]
-    public void Loads_the_shipped_clips(string path)
+    public void loads_the_shipped_clips(string path)
     {
         var folder = ShippedAudioFolder();
         var library = new AudioClipLibrary(folder, _warnings.Add);

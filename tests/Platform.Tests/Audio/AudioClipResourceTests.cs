@@ -9,7 +9,7 @@ public sealed class AudioClipResourceTests : PlatformTest
     private readonly List<string> _warnings = [];
 
     [Fact]
-    public void Every_shipped_clip_becomes_a_resource_under_its_path()
+    public void every_shipped_clip_becomes_a_resource_under_its_path()
     {
         var library = new AudioClipLibrary(AudioClipLibraryTests.ShippedAudioFolder(), _warnings.Add);
 
@@ -22,7 +22,7 @@ public sealed class AudioClipResourceTests : PlatformTest
     }
 
     [Fact]
-    public void A_missing_folder_registers_nothing_and_says_so()
+    public void a_missing_folder_registers_nothing_and_says_so()
     {
         var library = new AudioClipLibrary(Path.Combine(Path.GetTempPath(), "no-such-audio-" + Guid.NewGuid()), _warnings.Add);
 

@@ -13,19 +13,19 @@ public class AudioMixerTests
     [InlineData(6.0206f, 2f)]
     [InlineData(20f, 10f)]
     [InlineData(-0.05f, 0.994260f)]
-    public void Decibels_convert_to_linear_gain(float decibels, float linear)
+    public void decibels_convert_to_linear_gain(float decibels, float linear)
     {
         Assert.Equal(linear, Decibels.ToLinear(decibels), 1e-4f);
     }
 
     [Fact]
-    public void Negative_infinity_decibels_is_silence()
+    public void negative_infinity_decibels_is_silence()
     {
         Assert.Equal(0f, Decibels.ToLinear(float.NegativeInfinity));
     }
 
     [Fact]
-    public void Exposes_master_and_group_volumes_by_name()
+    public void exposes_master_and_group_volumes_by_name()
     {
         var mixer = new AudioMixer("Main", masterVolumeDecibels: -3f);
         mixer.AddGroup("Music", volumeDecibels: -10f);
@@ -39,7 +39,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void SetFloat_overrides_until_ClearFloat_restores_the_mixers_own_value()
+    public void set_float_overrides_until_clear_float_restores_the_mixers_own_value()
     {
         var mixer = new AudioMixer("Main");
         mixer.AddGroup("Music", volumeDecibels: -10f);
@@ -57,7 +57,7 @@ public class AudioMixerTests
     [InlineData("Unknown", -10f)]
     [InlineData("MusicVolume", float.NaN)]
     [InlineData("MusicVolume", float.PositiveInfinity)]
-    public void SetFloat_refuses_unknown_names_and_values_that_are_no_level(string name, float value)
+    public void set_float_refuses_unknown_names_and_values_that_are_no_level(string name, float value)
     {
         var mixer = new AudioMixer("Main");
         mixer.AddGroup("Music", volumeDecibels: -10f);
@@ -69,7 +69,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void A_group_named_like_the_mixer_is_refused()
+    public void a_group_named_like_the_mixer_is_refused()
     {
         var mixer = new AudioMixer("Main");
         mixer.AddGroup("Music");
@@ -79,7 +79,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Groups_and_snapshots_are_found_by_name()
+    public void groups_and_snapshots_are_found_by_name()
     {
         var mixer = new AudioMixer("Main");
         var music = mixer.AddGroup("Music");
@@ -92,7 +92,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Groups_of_one_mixer_are_routed_independently()
+    public void groups_of_one_mixer_are_routed_independently()
     {
         var mixer = new AudioMixer("Main");
         var music = mixer.AddGroup("Music");

@@ -31,7 +31,7 @@ public sealed class AudioSourceTests : PlatformTest
     [InlineData(0.5f, -6.0206f, -20f, 0.025f)]
     [InlineData(0f, 0f, 0f, 0f)]
     [InlineData(1f, -80f, -80f, 1e-8f)]
-    public void Source_gain_is_volume_times_group_gain_times_master_gain(float volume, float groupDb, float masterDb, float gain)
+    public void source_gain_is_volume_times_group_gain_times_master_gain(float volume, float groupDb, float masterDb, float gain)
     {
         var mixer = new AudioMixer("Main", masterDb);
         var group = mixer.AddGroup("Sfx", groupDb);
@@ -42,7 +42,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Play_starts_the_clip_with_the_sources_settings()
+    public void play_starts_the_clip_with_the_sources_settings()
     {
         var source = Source(_theme, _music, loop: true);
         source.Volume = 0.5f;
@@ -57,7 +57,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Play_again_restarts_instead_of_adding_a_voice()
+    public void play_again_restarts_instead_of_adding_a_voice()
     {
         var source = Source(_theme, _music);
         source.Play();
@@ -78,7 +78,7 @@ public sealed class AudioSourceTests : PlatformTest
     [InlineData(2f, 0.3f, false)]
     [InlineData(0.5f, 0.9f, true)]
     [InlineData(0.5f, 1.1f, false)]
-    public void A_clip_ends_after_its_length_divided_by_the_pitch(float pitch, float seconds, bool playing)
+    public void a_clip_ends_after_its_length_divided_by_the_pitch(float pitch, float seconds, bool playing)
     {
         var source = Source(_click, _sfx);
         source.Pitch = pitch;
@@ -91,7 +91,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void A_looping_clip_keeps_playing_past_its_length()
+    public void a_looping_clip_keeps_playing_past_its_length()
     {
         var source = Source(_click, _music, loop: true);
         source.Play();
@@ -103,7 +103,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void One_shots_layer_over_the_clip_and_end_on_their_own()
+    public void one_shots_layer_over_the_clip_and_end_on_their_own()
     {
         var source = Source(_theme, _music, loop: true);
         source.Play();
@@ -120,7 +120,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Stop_ends_the_clip_and_every_one_shot()
+    public void stop_ends_the_clip_and_every_one_shot()
     {
         var source = Source(_theme, _music);
         source.Play();
@@ -133,7 +133,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Pause_holds_the_voices_and_their_time()
+    public void pause_holds_the_voices_and_their_time()
     {
         var source = Source(_click, _sfx);
         source.Play();
@@ -148,7 +148,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Play_after_pause_starts_over()
+    public void play_after_pause_starts_over()
     {
         var source = Source(_click, _sfx);
         source.Play();
@@ -163,7 +163,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void A_disabled_source_plays_nothing_and_disabling_stops_it()
+    public void a_disabled_source_plays_nothing_and_disabling_stops_it()
     {
         var source = Source(_theme, _music);
         source.Play();
@@ -179,7 +179,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Deactivating_the_object_stops_the_source_and_a_destroyed_source_leaves_the_system()
+    public void deactivating_the_object_stops_the_source_and_a_destroyed_source_leaves_the_system()
     {
         var source = Source(_theme, _music, loop: true);
         source.Play();
@@ -200,7 +200,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Sources_play_nothing_until_the_program_sets_a_real_output()
+    public void sources_play_nothing_until_the_program_sets_a_real_output()
     {
         PlatformTestReset();
         var source = Source(_theme, _music);
@@ -213,7 +213,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void The_frame_loop_advances_the_current_system_in_real_time()
+    public void the_frame_loop_advances_the_current_system_in_real_time()
     {
         var source = Source(_click, _sfx);
         Time.TimeScale = 0f;
@@ -228,7 +228,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void A_source_made_before_the_output_was_set_plays_through_the_new_one()
+    public void a_source_made_before_the_output_was_set_plays_through_the_new_one()
     {
         AudioSystem.Current = new AudioSystem(new SilentAudioOutput());
         var source = Source(_theme, _music, loop: true);
@@ -242,7 +242,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Nothing_plays_without_a_clip()
+    public void nothing_plays_without_a_clip()
     {
         var source = new GameObject("Source").AddComponent<AudioSource>();
 
@@ -253,7 +253,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Mixer_and_source_changes_reach_playing_voices_at_the_next_update()
+    public void mixer_and_source_changes_reach_playing_voices_at_the_next_update()
     {
         var source = Source(_theme, _music, loop: true);
         source.Play();
@@ -274,7 +274,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void A_source_without_a_group_plays_at_its_own_volume()
+    public void a_source_without_a_group_plays_at_its_own_volume()
     {
         _mixer.SetFloat("MainVolume", -20f);
         var source = Source(_click, group: null);
@@ -286,7 +286,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Volume_is_clamped_to_the_unit_range()
+    public void volume_is_clamped_to_the_unit_range()
     {
         var source = new GameObject("Source").AddComponent<AudioSource>();
 
@@ -297,7 +297,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Reused_sources_leave_no_voice_behind()
+    public void reused_sources_leave_no_voice_behind()
     {
         var sources = Enumerable.Range(0, 4).Select(_ => Source(_click, _sfx)).ToList();
 
@@ -324,7 +324,7 @@ public sealed class AudioSourceTests : PlatformTest
     }
 
     [Fact]
-    public void Update_updates_the_output_once_a_frame()
+    public void update_updates_the_output_once_a_frame()
     {
         Step(1f, frames: 7);
 

@@ -6,7 +6,7 @@ namespace Platform.Tests.Input;
 public sealed class InputScriptTests
 {
     [Fact]
-    public void StepsLandAtTheirFramesAndADragMovesOnceAFrameUntilItsRelease()
+    public void steps_land_at_their_frames_and_a_drag_moves_once_a_frame_until_its_release()
     {
         var script = InputScript.Parse("""
             # comments and blank lines are skipped
@@ -35,7 +35,7 @@ public sealed class InputScriptTests
     [InlineData("1 drag 0 0 5 5 0", "line 1: a drag lasts at least one frame")]
     [InlineData("1 pinch 0 0", "line 1: unknown action 'pinch'")]
     [InlineData("# fine\n2", "line 2: a step needs a frame and an action")]
-    public void AMalformedLineIsRefusedWithItsNumber(string text, string message)
+    public void a_malformed_line_is_refused_with_its_number(string text, string message)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));
         Assert.StartsWith(message, error.Message, StringComparison.Ordinal);

@@ -11,7 +11,7 @@ public class InputStateTests
     private readonly InputState _state = new();
 
     [Fact]
-    public void APressAndReleaseInOneFrameBothCountAndMakeAClick()
+    public void a_press_and_release_in_one_frame_both_count_and_make_a_click()
     {
         _driver.Tap(Here);
 
@@ -26,7 +26,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void AHeldPressIsPressedOnceThenHeldThenReleased()
+    public void a_held_press_is_pressed_once_then_held_then_released()
     {
         _driver.Down(Here).NextFrame().NextFrame().Up(Here);
 
@@ -47,7 +47,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void MovingPastTheThresholdDragsInsteadOfClicking()
+    public void moving_past_the_threshold_drags_instead_of_clicking()
     {
         var to = Here + new Vector2(300f, 0f);
         _driver.Drag(Here, to, frames: 3);
@@ -68,7 +68,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void AWobbleBelowTheThresholdIsStillAClick()
+    public void a_wobble_below_the_threshold_is_still_a_click()
     {
         _driver.Down(Here).NextFrame().Move(Here + new Vector2(5f, 5f)).Up(Here + new Vector2(6f, 4f));
 
@@ -79,7 +79,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void TwoFingersAreTrackedSeparately()
+    public void two_fingers_are_tracked_separately()
     {
         var center = new Vector2(540f, 960f);
         _driver.Pinch(center, startSpan: 200f, endSpan: 600f, frames: 2);
@@ -100,7 +100,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void WheelNotchesAddUpWithinAFrameAndResetOnTheNext()
+    public void wheel_notches_add_up_within_a_frame_and_reset_on_the_next()
     {
         _driver.Wheel(1f, Here).Wheel(1f, Here).NextFrame().Wheel(-1f, Here);
 
@@ -116,7 +116,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void OddEdgesNeitherThrowNorInventClicks()
+    public void odd_edges_neither_throw_nor_invent_clicks()
     {
         _driver.Up(Here, touchId: 3).Move(Here, touchId: 4).NextFrame()
             .Down(Here).NextFrame().Down(Here + new Vector2(50f, 0f)).NextFrame().Up(Here + new Vector2(50f, 0f));

@@ -5,7 +5,7 @@ namespace Platform.Tests.Input;
 public class WindowEventMapperTests
 {
     [Fact]
-    public void RaisesFocusPauseAndQuitOnlyWhenTheyChange()
+    public void raises_focus_pause_and_quit_only_when_they_change()
     {
         var mapper = new WindowEventMapper();
         var seen = new List<string>();
@@ -26,7 +26,7 @@ public class WindowEventMapperTests
     }
 
     [Fact]
-    public void MinimisingLosesFocusBeforePausingAndRestoringResumesBeforeFocus()
+    public void minimising_loses_focus_before_pausing_and_restoring_resumes_before_focus()
     {
         var mapper = new WindowEventMapper();
         var seen = new List<string>();

@@ -21,7 +21,7 @@ public sealed class TriggerTests : PlatformTest
 
     [Theory]
     [MemberData(nameof(Points))]
-    public void A_point_is_inside_or_outside_each_shape(string shape, Vector2 point, bool inside)
+    public void a_point_is_inside_or_outside_each_shape(string shape, Vector2 point, bool inside)
     {
         var trigger = Shape(shape, new Vector2(100, 100));
 
@@ -29,7 +29,7 @@ public sealed class TriggerTests : PlatformTest
     }
 
     [Fact]
-    public void A_concave_polygon_leaves_its_notch_empty()
+    public void a_concave_polygon_leaves_its_notch_empty()
     {
         var u = new GameObject("U").AddComponent<PolygonTrigger2D>();
         u.Points = [new(0, 0), new(90, 0), new(90, 90), new(60, 90), new(60, 30), new(30, 30), new(30, 90), new(0, 90)];
@@ -39,7 +39,7 @@ public sealed class TriggerTests : PlatformTest
     }
 
     [Fact]
-    public void Shapes_follow_position_rotation_and_scale()
+    public void shapes_follow_position_rotation_and_scale()
     {
         var box = Shape("box", new Vector2(500, 500));
         box.Transform.LocalRotationZ = 90f;
@@ -59,7 +59,7 @@ public sealed class TriggerTests : PlatformTest
     [InlineData("box", "polygon", 30f, true)]
     [InlineData("polygon", "polygon", 45f, true)]
     [InlineData("polygon", "polygon", 61f, false)]
-    public void Shapes_overlap_when_near_enough(string first, string second, float distance, bool overlap)
+    public void shapes_overlap_when_near_enough(string first, string second, float distance, bool overlap)
     {
         var a = Shape(first, new Vector2(100, 100));
         var b = Shape(second, new Vector2(100 + distance, 100));
@@ -69,7 +69,7 @@ public sealed class TriggerTests : PlatformTest
     }
 
     [Fact]
-    public void Both_objects_hear_enter_and_exit_once_through_the_frame_loop()
+    public void both_objects_hear_enter_and_exit_once_through_the_frame_loop()
     {
         var item = Shape("box", new Vector2(0, 0));
         var target = Shape("circle", new Vector2(500, 0));
@@ -91,7 +91,7 @@ public sealed class TriggerTests : PlatformTest
     [InlineData("deactivated")]
     [InlineData("disabled")]
     [InlineData("destroyed")]
-    public void A_trigger_that_goes_away_ends_its_overlaps(string how)
+    public void a_trigger_that_goes_away_ends_its_overlaps(string how)
     {
         var item = Shape("box", new Vector2(0, 0));
         var target = Shape("box", new Vector2(50, 0));

@@ -5,7 +5,7 @@ namespace Platform.Tests.Rendering;
 public class DrawListTests
 {
     [Fact]
-    public void KeepsCommandsInTheOrderTheyWereAddedUntilCleared()
+    public void keeps_commands_in_the_order_they_were_added_until_cleared()
     {
         var list = new DrawList();
         var area = new Rect(0f, 0f, 10f, 10f);
@@ -21,7 +21,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void AnUnmatchedEndClipIsRefusedAndClearForgetsOpenClips()
+    public void an_unmatched_end_clip_is_refused_and_clear_forgets_open_clips()
     {
         var list = new DrawList();
 
@@ -32,7 +32,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void ClipsIntersect()
+    public void clips_intersect()
     {
         var outer = new Rect(0f, 0f, 100f, 100f);
 

@@ -10,7 +10,7 @@ public class ImageMeshTests
     private static readonly Rect Destination = new(100f, 200f, 400f, 200f);
 
     [Fact]
-    public void ASpriteIsTwoTrianglesCoveringTheDestinationWithTheSourceRegion()
+    public void a_sprite_is_two_triangles_covering_the_destination_with_the_source_region()
     {
         var mesh = Build(new SpriteCommand(Texture, new Rect(10f, 20f, 30f, 40f), Destination, Color.White));
 
@@ -31,7 +31,7 @@ public class ImageMeshTests
 
     [Theory]
     [MemberData(nameof(LinearFills))]
-    public void ALinearFillShowsTheSameShareOfTheImageFromItsOrigin(FillMethod method, FillOrigin origin, float amount, Rect shownArea, Rect shownSource)
+    public void a_linear_fill_shows_the_same_share_of_the_image_from_its_origin(FillMethod method, FillOrigin origin, float amount, Rect shownArea, Rect shownSource)
     {
         var mesh = Build(new FilledSpriteCommand(Texture, Source, Destination, Color.White, method, amount) { Origin = origin });
 
@@ -44,7 +44,7 @@ public class ImageMeshTests
     [InlineData(FillMethod.Vertical, -1f)]
     [InlineData(FillMethod.Radial360, 0f)]
     [InlineData(FillMethod.Radial360, float.NaN)]
-    public void AnEmptyFillDrawsNothing(FillMethod method, float amount)
+    public void an_empty_fill_draws_nothing(FillMethod method, float amount)
     {
         Assert.Empty(Build(new FilledSpriteCommand(Texture, Source, Destination, Color.White, method, amount)));
     }
@@ -55,7 +55,7 @@ public class ImageMeshTests
     [InlineData(FillOrigin.Bottom, true, -1f, 1f)]
     [InlineData(FillOrigin.Right, true, 1f, 1f)]
     [InlineData(FillOrigin.Left, false, -1f, 1f)]
-    public void AQuarterRadialFillCoversTheQuarterAfterItsOriginInItsDirection(FillOrigin origin, bool clockwise, float sideX, float sideY)
+    public void a_quarter_radial_fill_covers_the_quarter_after_its_origin_in_its_direction(FillOrigin origin, bool clockwise, float sideX, float sideY)
     {
         var square = new Rect(0f, 0f, 200f, 200f);
         var mesh = Build(new FilledSpriteCommand(Texture, Source, square, Color.White, FillMethod.Radial360, 0.25f) { Origin = origin, Clockwise = clockwise });
@@ -73,7 +73,7 @@ public class ImageMeshTests
     [InlineData(0.5f)]
     [InlineData(0.875f)]
     [InlineData(1f)]
-    public void ARadialFillOfASquareCoversItsShareOfTheArea(float amount)
+    public void a_radial_fill_of_a_square_covers_its_share_of_the_area(float amount)
     {
         var square = new Rect(50f, 50f, 300f, 300f);
 
@@ -83,7 +83,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void RadialFillVerticesSampleTheTextureWhereTheyLand()
+    public void radial_fill_vertices_sample_the_texture_where_they_land()
     {
         var mesh = Build(new FilledSpriteCommand(Texture, Source, Destination, Color.White, FillMethod.Radial360, 0.6f) { Origin = FillOrigin.Left });
 
@@ -96,7 +96,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void SlicedCornersKeepTheirSizeAndTheCentreCanBeLeftOut()
+    public void sliced_corners_keep_their_size_and_the_centre_can_be_left_out()
     {
         var panel = new SlicedSpriteCommand(Texture, new Rect(0f, 0f, 60f, 60f), new Rect(0f, 0f, 300f, 120f), Color.White, Edges.All(20f));
 
@@ -112,7 +112,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void SlicedBordersScaleAndShrinkToFitASmallDestination()
+    public void sliced_borders_scale_and_shrink_to_fit_a_small_destination()
     {
         var source = new Rect(0f, 0f, 60f, 60f);
         var scaled = Build(new SlicedSpriteCommand(Texture, source, new Rect(0f, 0f, 300f, 300f), Color.White, Edges.All(20f)) { BorderScale = 2f });
@@ -124,7 +124,7 @@ public class ImageMeshTests
     }
 
     [Fact]
-    public void RotationTurnsClockwiseOnScreenAroundThePivot()
+    public void rotation_turns_clockwise_on_screen_around_the_pivot()
     {
         var square = new Rect(0f, 0f, 100f, 100f);
 

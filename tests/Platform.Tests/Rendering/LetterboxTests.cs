@@ -11,7 +11,7 @@ public class LetterboxTests
     [InlineData(1080, 1000, 0.5208333f, 258.75f, 0f)]
     [InlineData(540, 1200, 0.5f, 0f, 120f)]
     [InlineData(2160, 3840, 2f, 0f, 0f)]
-    public void FitsTheCanvasCentredWithBarsOnTheSidesThatDoNotFit(int width, int height, float scale, float left, float top)
+    public void fits_the_canvas_centred_with_bars_on_the_sides_that_do_not_fit(int width, int height, float scale, float left, float top)
     {
         var box = Letterbox.Fit(width, height);
 
@@ -26,7 +26,7 @@ public class LetterboxTests
     [InlineData(600, 900)]
     [InlineData(1280, 720)]
     [InlineData(333, 1777)]
-    public void MapsWindowPositionsToTheCanvasAndBack(int width, int height)
+    public void maps_window_positions_to_the_canvas_and_back(int width, int height)
     {
         var box = Letterbox.Fit(width, height);
 
@@ -41,7 +41,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void APointOnABarLandsOutsideTheCanvas()
+    public void a_point_on_a_bar_lands_outside_the_canvas()
     {
         var box = Letterbox.Fit(600, 900);
 
@@ -51,7 +51,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void AMinimisedWindowOfZeroSizeGivesAnEmptyBoxInsteadOfInfinities()
+    public void a_minimised_window_of_zero_size_gives_an_empty_box_instead_of_infinities()
     {
         var box = Letterbox.Fit(0, 0);
 

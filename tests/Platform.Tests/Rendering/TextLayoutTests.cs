@@ -11,7 +11,7 @@ public class TextLayoutTests
     [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top, 10f, 22f)]
     [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, 72f, 52f)]
     [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 134f, 82f)]
-    public void PlacesTheLineInsideTheBoxByItsAlignment(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float y)
+    public void places_the_line_inside_the_box_by_its_alignment(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float y)
     {
         var text = new TextCommand("abcdefghij", 20f, Color.White, new Rect(10f, 20f, 234f, 84f)) { Horizontal = horizontal, Vertical = vertical };
 
@@ -23,7 +23,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void WrapsAtWordsWithinTheBoxWidthAndKeepsExplicitLineBreaks()
+    public void wraps_at_words_within_the_box_width_and_keeps_explicit_line_breaks()
     {
         var text = new TextCommand("one two three four\nfive", 20f, Color.White, new Rect(0f, 0f, 100f, 200f));
 
@@ -35,7 +35,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void SplitsAWordLongerThanTheBoxBetweenLetters()
+    public void splits_a_word_longer_than_the_box_between_letters()
     {
         var text = new TextCommand("Çekoslovakyalılaştıramadıklarımızdan", 20f, Color.White, new Rect(0f, 0f, 100f, 200f));
 
@@ -47,7 +47,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void WithoutWrappingALongLineStaysWhole()
+    public void without_wrapping_a_long_line_stays_whole()
     {
         var text = new TextCommand("Найди спрятанные предметы", 20f, Color.White, new Rect(0f, 0f, 50f, 50f)) { Wrap = false };
 
@@ -59,13 +59,13 @@ public class TextLayoutTests
     [Theory]
     [InlineData("", 20f)]
     [InlineData("text", 0f)]
-    public void NothingToDrawGivesNoLines(string content, float size)
+    public void nothing_to_draw_gives_no_lines(string content, float size)
     {
         Assert.Empty(TextLayout.Layout(new TextCommand(content, size, Color.White, new Rect(0f, 0f, 100f, 100f)), Metrics));
     }
 
     [Fact]
-    public void ApproximateMetricsCountALetterWithACombiningMarkOnce()
+    public void approximate_metrics_count_a_letter_with_a_combining_mark_once()
     {
         Assert.Equal(Metrics.MeasureWidth("ab", 10f), Metrics.MeasureWidth("a\u0307b", 10f));
     }

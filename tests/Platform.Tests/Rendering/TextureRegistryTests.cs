@@ -5,7 +5,7 @@ namespace Platform.Tests.Rendering;
 public class TextureRegistryTests
 {
     [Fact]
-    public void TheSameContentPathAlwaysGivesTheSameTexture()
+    public void the_same_content_path_always_gives_the_same_texture()
     {
         var registry = new TextureRegistry();
 
@@ -27,13 +27,13 @@ public class TextureRegistryTests
     [InlineData("../outside.png")]
     [InlineData("Images/../../outside.png")]
     [InlineData("./room.png")]
-    public void PathsThatCouldLeaveTheContentFolderAreRefused(string path)
+    public void paths_that_could_leave_the_content_folder_are_refused(string path)
     {
         Assert.Throws<ArgumentException>(() => new TextureRegistry().RegisterFile(path));
     }
 
     [Fact]
-    public void GeneratedPixelsGetTheirOwnTexture()
+    public void generated_pixels_get_their_own_texture()
     {
         var registry = new TextureRegistry();
         var pixels = PixelImage.Create(2, 1, (x, _) => x == 0 ? Color.White : Color.Transparent);
@@ -49,7 +49,7 @@ public class TextureRegistryTests
     }
 
     [Fact]
-    public void PixelDataOfTheWrongLengthIsRefused()
+    public void pixel_data_of_the_wrong_length_is_refused()
     {
         Assert.Throws<ArgumentException>(() => new PixelImage(2, 2, new byte[15]));
     }

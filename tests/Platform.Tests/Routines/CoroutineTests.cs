@@ -24,7 +24,7 @@ public sealed class CoroutineTests : PlatformTest
     [InlineData("another running routine of two frames", 2)]
     [InlineData("scene load of two frames", 2)]
     [InlineData("unknown value", 1)]
-    public void A_wait_ends_in_the_expected_frame(string wait, int expectedFrame)
+    public void a_wait_ends_in_the_expected_frame(string wait, int expectedFrame)
     {
         Time.TimeScale = 0.5f;
         SceneManager.SetBuildList([new SceneDefinition("Level", _ => { }, LoadFrames: 2)]);
@@ -42,7 +42,7 @@ public sealed class CoroutineTests : PlatformTest
     }
 
     [Fact]
-    public void The_first_step_runs_inside_start_and_a_routine_without_waits_ends_there()
+    public void the_first_step_runs_inside_start_and_a_routine_without_waits_ends_there()
     {
         var host = new GameObject("Host").AddComponent<Host>();
 
@@ -54,7 +54,7 @@ public sealed class CoroutineTests : PlatformTest
     }
 
     [Fact]
-    public void A_nested_routine_returns_to_its_caller_in_the_same_frame()
+    public void a_nested_routine_returns_to_its_caller_in_the_same_frame()
     {
         var host = new GameObject("Host").AddComponent<Host>();
 
@@ -66,7 +66,7 @@ public sealed class CoroutineTests : PlatformTest
     }
 
     [Fact]
-    public void A_reusable_wait_object_measures_from_each_yield()
+    public void a_reusable_wait_object_measures_from_each_yield()
     {
         var host = new GameObject("Host").AddComponent<Host>();
         var oneSecond = new WaitForSeconds(1f);
@@ -79,7 +79,7 @@ public sealed class CoroutineTests : PlatformTest
     }
 
     [Fact]
-    public void An_end_of_frame_loop_runs_once_per_frame()
+    public void an_end_of_frame_loop_runs_once_per_frame()
     {
         var host = new GameObject("Host").AddComponent<Host>();
         var noted = new List<int>();
@@ -91,7 +91,7 @@ public sealed class CoroutineTests : PlatformTest
     }
 
     [Fact]
-    public void Stopping_one_routine_or_all_routines_of_a_host()
+    public void stopping_one_routine_or_all_routines_of_a_host()
     {
         var host = new GameObject("Host").AddComponent<Host>();
         var other = new GameObject("Other").AddComponent<Host>();
@@ -110,7 +110,7 @@ public sealed class CoroutineTests : PlatformTest
     }
 
     [Fact]
-    public void Deactivating_the_host_or_an_ancestor_stops_its_routines_for_good_but_disabling_it_does_not()
+    public void deactivating_the_host_or_an_ancestor_stops_its_routines_for_good_but_disabling_it_does_not()
     {
         var parent = new GameObject("Parent");
         var host = new GameObject("Host").AddComponent<Host>();
@@ -132,7 +132,7 @@ public sealed class CoroutineTests : PlatformTest
     }
 
     [Fact]
-    public void Destroying_the_host_stops_its_routines_when_the_frame_ends()
+    public void destroying_the_host_stops_its_routines_when_the_frame_ends()
     {
         var host = new GameObject("Host").AddComponent<Host>();
         var routine = host.StartCoroutine(Steps(Log, "a", count: 5));
@@ -147,7 +147,7 @@ public sealed class CoroutineTests : PlatformTest
     }
 
     [Fact]
-    public void A_failing_routine_stops_and_is_reported_while_others_go_on()
+    public void a_failing_routine_stops_and_is_reported_while_others_go_on()
     {
         var failures = new List<Exception>();
         FrameLoop.UnhandledException += failures.Add;

@@ -11,7 +11,7 @@ public sealed class RoutineSchedulerTests : PlatformTest
     [InlineData(0f, 1)]
     [InlineData(0.3f, 3)]
     [InlineData(1f, 10)]
-    public void A_yielded_wait_ends_in_the_expected_frame(float wait, int expectedFrame)
+    public void a_yielded_wait_ends_in_the_expected_frame(float wait, int expectedFrame)
     {
         var noted = new List<int>();
 
@@ -22,7 +22,7 @@ public sealed class RoutineSchedulerTests : PlatformTest
     }
 
     [Fact]
-    public void A_delayed_call_uses_scaled_time_and_freezes_with_it()
+    public void a_delayed_call_uses_scaled_time_and_freezes_with_it()
     {
         var calledIn = new List<int>();
         Time.TimeScale = 0f;
@@ -37,7 +37,7 @@ public sealed class RoutineSchedulerTests : PlatformTest
     }
 
     [Fact]
-    public void Killing_stops_a_routine_once_and_leaves_the_others()
+    public void killing_stops_a_routine_once_and_leaves_the_others()
     {
         var killed = new List<int>();
         var kept = new List<int>();
@@ -57,7 +57,7 @@ public sealed class RoutineSchedulerTests : PlatformTest
     }
 
     [Fact]
-    public void A_delayed_call_killed_before_its_time_never_runs()
+    public void a_delayed_call_killed_before_its_time_never_runs()
     {
         var called = false;
         var handle = RoutineScheduler.CallDelayed(0.5f, () => called = true);
@@ -70,7 +70,7 @@ public sealed class RoutineSchedulerTests : PlatformTest
     }
 
     [Fact]
-    public void A_failing_routine_ends_and_is_reported()
+    public void a_failing_routine_ends_and_is_reported()
     {
         var failures = new List<Exception>();
         FrameLoop.UnhandledException += failures.Add;

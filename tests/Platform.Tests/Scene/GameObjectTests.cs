@@ -9,7 +9,7 @@ public sealed class GameObjectTests : PlatformTest
     public interface IMarker;
 
     [Fact]
-    public void A_new_object_is_an_active_root_of_the_active_scene_with_a_transform()
+    public void a_new_object_is_an_active_root_of_the_active_scene_with_a_transform()
     {
         var gameObject = new GameObject("Root");
 
@@ -23,7 +23,7 @@ public sealed class GameObjectTests : PlatformTest
     }
 
     [Fact]
-    public void Active_in_hierarchy_follows_every_ancestor_while_the_own_flag_stays()
+    public void active_in_hierarchy_follows_every_ancestor_while_the_own_flag_stays()
     {
         var grandparent = new GameObject("G");
         var parent = new GameObject("P");
@@ -42,7 +42,7 @@ public sealed class GameObjectTests : PlatformTest
     }
 
     [Fact]
-    public void Components_are_found_by_class_base_class_and_interface_in_order()
+    public void components_are_found_by_class_base_class_and_interface_in_order()
     {
         var gameObject = new GameObject("Holder");
         var first = gameObject.AddComponent<Marked>();
@@ -60,7 +60,7 @@ public sealed class GameObjectTests : PlatformTest
     [Theory]
     [InlineData(false, "Child")]
     [InlineData(true, "Hidden")]
-    public void Components_in_children_are_found_depth_first_skipping_inactive_objects_unless_asked(bool includeInactive, string expected)
+    public void components_in_children_are_found_depth_first_skipping_inactive_objects_unless_asked(bool includeInactive, string expected)
     {
         var root = new GameObject("Root");
         var hidden = new GameObject("Hidden");
@@ -76,7 +76,7 @@ public sealed class GameObjectTests : PlatformTest
     }
 
     [Fact]
-    public void Components_in_parents_are_found_from_the_object_up()
+    public void components_in_parents_are_found_from_the_object_up()
     {
         var top = new GameObject("Top");
         var topMarker = top.AddComponent<Marked>();
@@ -92,7 +92,7 @@ public sealed class GameObjectTests : PlatformTest
     }
 
     [Fact]
-    public void The_first_active_component_skips_inactive_objects_and_disabled_behaviours_and_includes_subclasses()
+    public void the_first_active_component_skips_inactive_objects_and_disabled_behaviours_and_includes_subclasses()
     {
         var inactive = new GameObject("Inactive");
         inactive.AddComponent<Marked>();
@@ -108,7 +108,7 @@ public sealed class GameObjectTests : PlatformTest
     }
 
     [Fact]
-    public void Find_with_tag_returns_the_first_active_object_carrying_it()
+    public void find_with_tag_returns_the_first_active_object_carrying_it()
     {
         var hidden = new GameObject("Hidden") { Tag = "UIRoot" };
         hidden.SetActive(false);
@@ -120,7 +120,7 @@ public sealed class GameObjectTests : PlatformTest
     }
 
     [Fact]
-    public void A_destroyed_object_reads_as_gone_only_after_the_frame_ends()
+    public void a_destroyed_object_reads_as_gone_only_after_the_frame_ends()
     {
         var gameObject = new GameObject("Doomed");
         var probe = gameObject.AddComponent<Probe>();
@@ -138,7 +138,7 @@ public sealed class GameObjectTests : PlatformTest
     }
 
     [Fact]
-    public void Destroy_hooks_run_disable_then_destroy_across_the_whole_tree()
+    public void destroy_hooks_run_disable_then_destroy_across_the_whole_tree()
     {
         var parent = new GameObject("P");
         var child = new GameObject("C");
@@ -157,7 +157,7 @@ public sealed class GameObjectTests : PlatformTest
     }
 
     [Fact]
-    public void A_transform_cannot_be_destroyed_alone()
+    public void a_transform_cannot_be_destroyed_alone()
     {
         var gameObject = new GameObject("Holder");
 

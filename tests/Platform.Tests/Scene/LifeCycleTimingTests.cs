@@ -107,7 +107,7 @@ public sealed class LifeCycleTimingTests : PlatformTest
     [InlineData("never activated, destroyed", "- | - | - | -")]
     [InlineData("component destroyed alone", "A.Awake A.OnEnable A.Awake A.OnEnable second attached | A.Start A.Start A.Update1 A.Update1 | A.Update2 A.Update2 A.OnDisable A.OnDestroy | A.Update3")]
     [InlineData("parent deactivated after frame 1", "A.Awake A.OnEnable | A.Start A.Update1 | A.OnDisable | A.OnEnable A.Update3")]
-    public void Hooks_run_in_the_expected_frames(string scenario, string expected)
+    public void hooks_run_in_the_expected_frames(string scenario, string expected)
     {
         var script = new Script(Log);
         Scenarios[scenario](script);

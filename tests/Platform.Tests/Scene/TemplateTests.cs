@@ -10,7 +10,7 @@ public sealed class TemplateTests : PlatformTest
     private static readonly Template Screen = new("Screens/Popup", BuildPopup);
 
     [Fact]
-    public void An_instance_is_a_fresh_tree_under_the_parent_with_its_local_placement_and_woken_inside_the_call()
+    public void an_instance_is_a_fresh_tree_under_the_parent_with_its_local_placement_and_woken_inside_the_call()
     {
         var parent = new GameObject("UIRoot").Transform;
         parent.LocalPosition = new Vector3(100, 0, 0);
@@ -30,7 +30,7 @@ public sealed class TemplateTests : PlatformTest
     }
 
     [Fact]
-    public void Parts_saved_inactive_stay_inactive_and_do_not_wake()
+    public void parts_saved_inactive_stay_inactive_and_do_not_wake()
     {
         var parent = new GameObject("UIRoot").Transform;
         Log.Clear();
@@ -45,7 +45,7 @@ public sealed class TemplateTests : PlatformTest
     }
 
     [Fact]
-    public void An_instance_under_an_inactive_parent_wakes_when_the_parent_activates()
+    public void an_instance_under_an_inactive_parent_wakes_when_the_parent_activates()
     {
         var parent = new GameObject("Closed");
         parent.SetActive(false);
@@ -60,7 +60,7 @@ public sealed class TemplateTests : PlatformTest
     }
 
     [Fact]
-    public void Without_a_parent_the_instance_is_a_root_of_the_active_scene()
+    public void without_a_parent_the_instance_is_a_root_of_the_active_scene()
     {
         var instance = Screen.Instantiate();
 
@@ -69,7 +69,7 @@ public sealed class TemplateTests : PlatformTest
     }
 
     [Fact]
-    public void An_unmounted_tree_runs_no_hook_is_found_by_no_search_and_instantiates_to_the_matching_component()
+    public void an_unmounted_tree_runs_no_hook_is_found_by_no_search_and_instantiates_to_the_matching_component()
     {
         var original = Screen.CreateUnmounted();
         var secondProbe = original.GetComponents<Probe>()[1];
@@ -89,7 +89,7 @@ public sealed class TemplateTests : PlatformTest
     }
 
     [Fact]
-    public void Only_the_root_of_a_template_built_tree_can_be_instantiated()
+    public void only_the_root_of_a_template_built_tree_can_be_instantiated()
     {
         var plain = new GameObject("Plain");
         var child = Screen.Instantiate().Transform.GetChild(0);
@@ -99,7 +99,7 @@ public sealed class TemplateTests : PlatformTest
     }
 
     [Fact]
-    public void A_template_built_inside_another_stays_part_of_the_outer_tree_until_it_is_mounted()
+    public void a_template_built_inside_another_stays_part_of_the_outer_tree_until_it_is_mounted()
     {
         var outer = new Template("Outer", () =>
         {
@@ -117,7 +117,7 @@ public sealed class TemplateTests : PlatformTest
     }
 
     [Fact]
-    public void A_factory_must_return_a_new_root()
+    public void a_factory_must_return_a_new_root()
     {
         var returnsChild = new Template("Broken", () =>
         {
@@ -131,7 +131,7 @@ public sealed class TemplateTests : PlatformTest
     }
 
     [Fact]
-    public void Templates_are_registered_and_found_by_name()
+    public void templates_are_registered_and_found_by_name()
     {
         TemplateRegistry.Register(Screen);
         var replaced = TemplateRegistry.Register("Screens/Popup", BuildPopup);

@@ -7,7 +7,7 @@ namespace Platform.Tests.Scene;
 public sealed class TransformTests : PlatformTest
 {
     [Fact]
-    public void Children_keep_their_order_and_are_found_by_index_and_name()
+    public void children_keep_their_order_and_are_found_by_index_and_name()
     {
         var parent = new GameObject("Parent").Transform;
         var first = Child(parent, "Item");
@@ -25,7 +25,7 @@ public sealed class TransformTests : PlatformTest
     }
 
     [Fact]
-    public void Sibling_moves_change_the_order_of_children_and_of_scene_roots()
+    public void sibling_moves_change_the_order_of_children_and_of_scene_roots()
     {
         var parent = new GameObject("Parent").Transform;
         var a = Child(parent, "A");
@@ -42,7 +42,7 @@ public sealed class TransformTests : PlatformTest
     }
 
     [Fact]
-    public void World_placement_composes_scale_then_rotation_then_translation_of_each_parent()
+    public void world_placement_composes_scale_then_rotation_then_translation_of_each_parent()
     {
         var parent = new GameObject("Parent").Transform;
         parent.LocalPosition = new Vector3(100, 50, 0);
@@ -66,7 +66,7 @@ public sealed class TransformTests : PlatformTest
     [Theory]
     [InlineData(true, -12.5f, -7.5f, -5f, -5f, 1f)]
     [InlineData(false, 10f, 10f, 40f, 30f, 4f)]
-    public void Reparenting_keeps_either_the_world_or_the_local_placement(
+    public void reparenting_keeps_either_the_world_or_the_local_placement(
         bool keepWorldPlacement, float localX, float localY, float worldX, float worldY, float worldScale)
     {
         var parent = new GameObject("Parent").Transform;
@@ -89,7 +89,7 @@ public sealed class TransformTests : PlatformTest
     }
 
     [Fact]
-    public void Moving_under_a_parent_in_another_scene_moves_the_tree_and_back_to_root_keeps_the_scene()
+    public void moving_under_a_parent_in_another_scene_moves_the_tree_and_back_to_root_keeps_the_scene()
     {
         var parent = new GameObject("Parent");
         var item = new GameObject("Item");
@@ -105,7 +105,7 @@ public sealed class TransformTests : PlatformTest
     }
 
     [Fact]
-    public void An_object_cannot_be_parented_under_itself_or_its_descendant()
+    public void an_object_cannot_be_parented_under_itself_or_its_descendant()
     {
         var root = new GameObject("Root").Transform;
         var child = Child(root, "Child");

@@ -19,7 +19,7 @@ public sealed class SceneManagerTests : PlatformTest
     [InlineData(1, "0.9")]
     [InlineData(3, "0.3 0.6 0.9")]
     [InlineData(4, "0.225 0.45 0.675 0.9 0.9 0.9")]
-    public void Progress_rises_over_the_load_frames_and_stops_at_0_9_while_activation_is_held(int loadFrames, string expected)
+    public void progress_rises_over_the_load_frames_and_stops_at_0_9_while_activation_is_held(int loadFrames, string expected)
     {
         SceneManager.SetBuildList([new SceneDefinition("Held", _ => { }, loadFrames)]);
         var operation = SceneManager.LoadSceneAsync(0);
@@ -38,7 +38,7 @@ public sealed class SceneManagerTests : PlatformTest
     }
 
     [Fact]
-    public void A_single_load_replaces_the_loaded_scenes_keeps_persistent_objects_and_completes_once()
+    public void a_single_load_replaces_the_loaded_scenes_keeps_persistent_objects_and_completes_once()
     {
         var placed = new GameObject("Placed").AddComponent<Probe>();
         var kept = new GameObject("Kept").AddComponent<Probe>();
@@ -71,7 +71,7 @@ public sealed class SceneManagerTests : PlatformTest
     }
 
     [Fact]
-    public void A_held_load_activates_in_the_frame_after_it_is_allowed_and_holds_the_loads_behind_it()
+    public void a_held_load_activates_in_the_frame_after_it_is_allowed_and_holds_the_loads_behind_it()
     {
         var held = SceneManager.LoadSceneAsync(0);
         held.AllowSceneActivation = false;
@@ -92,7 +92,7 @@ public sealed class SceneManagerTests : PlatformTest
     }
 
     [Fact]
-    public void An_additive_scene_gets_its_own_objects_and_new_objects_follow_the_active_scene()
+    public void an_additive_scene_gets_its_own_objects_and_new_objects_follow_the_active_scene()
     {
         SceneManager.LoadSceneAsync(2, LoadSceneMode.Additive);
         FrameLoop.Step(0.1f);
@@ -105,7 +105,7 @@ public sealed class SceneManagerTests : PlatformTest
     }
 
     [Fact]
-    public void Unloading_destroys_the_scene_objects_in_the_next_frame_and_moves_the_active_scene()
+    public void unloading_destroys_the_scene_objects_in_the_next_frame_and_moves_the_active_scene()
     {
         SceneManager.LoadSceneAsync(2, LoadSceneMode.Additive);
         FrameLoop.Step(0.1f);
@@ -128,7 +128,7 @@ public sealed class SceneManagerTests : PlatformTest
     }
 
     [Fact]
-    public void Unknown_scenes_and_unloading_the_last_scene_are_refused_and_a_repeated_unload_is_one_operation()
+    public void unknown_scenes_and_unloading_the_last_scene_are_refused_and_a_repeated_unload_is_one_operation()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadSceneAsync(3));
         Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("Missing"));
@@ -143,7 +143,7 @@ public sealed class SceneManagerTests : PlatformTest
     }
 
     [Fact]
-    public void An_object_made_by_a_destroy_hook_during_a_single_load_lands_in_the_new_scene()
+    public void an_object_made_by_a_destroy_hook_during_a_single_load_lands_in_the_new_scene()
     {
         GameObject? madeLate = null;
         new GameObject("Old").AddComponent<SpawnOnDestroy>().Spawn = () => madeLate = new GameObject("Late");
@@ -156,7 +156,7 @@ public sealed class SceneManagerTests : PlatformTest
     }
 
     [Fact]
-    public void A_persistent_child_moves_its_whole_root()
+    public void a_persistent_child_moves_its_whole_root()
     {
         var root = new GameObject("Root");
         var child = new GameObject("Child");

@@ -11,7 +11,7 @@ namespace Platform.Tests.Testing;
 public sealed class PlatformTestResetTests : PlatformTest
 {
     [Fact]
-    public void Everything_returns_to_start_up_and_old_objects_read_destroyed_without_hooks()
+    public void everything_returns_to_start_up_and_old_objects_read_destroyed_without_hooks()
     {
         var probe = new GameObject("Old").AddComponent<Probe>();
         EngineObject.DontDestroyOnLoad(new GameObject("Kept"));
@@ -42,7 +42,7 @@ public sealed class PlatformTestResetTests : PlatformTest
     }
 
     [Fact]
-    public void Registered_resets_run_after_the_core_in_registration_order_and_replace_by_area()
+    public void registered_resets_run_after_the_core_in_registration_order_and_replace_by_area()
     {
         var ran = new List<string>();
         PlatformTestReset.Register("tests.first", () => ran.Add("first"));

@@ -10,7 +10,7 @@ public sealed class MainThreadTests : PlatformTest
 {
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The main-thread queue is tested from real second threads.")]
     [Fact]
-    public void Work_posted_from_workers_runs_in_order_in_the_next_frame_on_the_stepping_thread()
+    public void work_posted_from_workers_runs_in_order_in_the_next_frame_on_the_stepping_thread()
     {
         var ran = new List<(int Value, bool OnMainThread)>();
         var worker = new Thread(() =>
@@ -32,7 +32,7 @@ public sealed class MainThreadTests : PlatformTest
     }
 
     [Fact]
-    public void Work_posted_while_the_queue_drains_runs_in_the_next_frame()
+    public void work_posted_while_the_queue_drains_runs_in_the_next_frame()
     {
         var ran = new List<string>();
         MainThreadQueue.Post(() =>
@@ -48,7 +48,7 @@ public sealed class MainThreadTests : PlatformTest
     }
 
     [Fact]
-    public void A_failing_entry_is_reported_and_the_entries_behind_it_still_run()
+    public void a_failing_entry_is_reported_and_the_entries_behind_it_still_run()
     {
         var failures = new List<Exception>();
         FrameLoop.UnhandledException += failures.Add;
@@ -63,7 +63,7 @@ public sealed class MainThreadTests : PlatformTest
     }
 
     [Fact]
-    public void An_await_inside_a_hook_resumes_on_the_main_thread_in_a_later_frame()
+    public void an_await_inside_a_hook_resumes_on_the_main_thread_in_a_later_frame()
     {
         var worker = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var resumed = new List<(int Frame, bool OnMainThread)>();
@@ -82,7 +82,7 @@ public sealed class MainThreadTests : PlatformTest
 
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The main-thread queue is tested from real second threads.")]
     [Fact]
-    public void Send_from_a_worker_waits_for_the_frame_that_runs_it()
+    public void send_from_a_worker_waits_for_the_frame_that_runs_it()
     {
         var context = MainThreadSynchronizationContext.Instance;
         FrameLoop.Step(0.1f);

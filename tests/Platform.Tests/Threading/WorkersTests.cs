@@ -10,7 +10,7 @@ public sealed class WorkersTests : PlatformTest
     private readonly FakeTimeProvider _time = new();
 
     [Fact]
-    public void Manual_work_waits_for_the_pump_and_runs_by_due_time_then_posting_order()
+    public void manual_work_waits_for_the_pump_and_runs_by_due_time_then_posting_order()
     {
         var ran = new List<string>();
         Workers.Run(() => ran.Add("late"), TimeSpan.FromSeconds(2), _time);
@@ -32,7 +32,7 @@ public sealed class WorkersTests : PlatformTest
     }
 
     [Fact]
-    public async Task A_throw_faults_the_task_and_cancelled_work_never_runs()
+    public async Task a_throw_faults_the_task_and_cancelled_work_never_runs()
     {
         using var cancellation = new CancellationTokenSource();
         var ran = false;
@@ -49,7 +49,7 @@ public sealed class WorkersTests : PlatformTest
     }
 
     [Fact]
-    public void Awaits_on_work_continue_as_soon_as_its_late_answer_arrives()
+    public void awaits_on_work_continue_as_soon_as_its_late_answer_arrives()
     {
         var answer = new TaskCompletionSource<string>();
         var resumed = new List<string>();
@@ -63,7 +63,7 @@ public sealed class WorkersTests : PlatformTest
     }
 
     [Fact]
-    public void The_frame_loop_pumps_before_the_frame_so_posted_main_thread_work_runs_in_it()
+    public void the_frame_loop_pumps_before_the_frame_so_posted_main_thread_work_runs_in_it()
     {
         var ran = new List<string>();
         Workers.Run(() =>
@@ -78,7 +78,7 @@ public sealed class WorkersTests : PlatformTest
     }
 
     [Fact]
-    public void Delays_default_to_the_wall_clock()
+    public void delays_default_to_the_wall_clock()
     {
         WallClock.Provider = _time;
         var ran = false;
@@ -95,7 +95,7 @@ public sealed class WorkersTests : PlatformTest
     private static async Task Resume(Task<string> work, List<string> resumed) => resumed.Add(await work.ConfigureAwait(false));
 
     [Fact]
-    public async Task Thread_pool_workers_run_off_the_calling_thread_after_the_delay()
+    public async Task thread_pool_workers_run_off_the_calling_thread_after_the_delay()
     {
         Workers.Pool = ThreadPoolWorkers.Instance;
         var caller = Environment.CurrentManagedThreadId;

@@ -7,7 +7,7 @@ namespace Platform.Tests.Timing;
 public sealed class AppLifecycleTests : PlatformTest
 {
     [Fact]
-    public void Focus_and_pause_reach_woken_behaviours_of_active_objects_in_the_next_frame_only_on_change()
+    public void focus_and_pause_reach_woken_behaviours_of_active_objects_in_the_next_frame_only_on_change()
     {
         new GameObject("A").AddComponent<Probe>();
         new GameObject("B").AddComponent<Probe>().Enabled = false;
@@ -29,7 +29,7 @@ public sealed class AppLifecycleTests : PlatformTest
     }
 
     [Fact]
-    public void Quit_runs_quit_hooks_by_quit_order_then_tears_everything_down_and_stops_the_loop()
+    public void quit_runs_quit_hooks_by_quit_order_then_tears_everything_down_and_stops_the_loop()
     {
         var saver = new GameObject("Saver").AddComponent<Probe>();
         EngineObject.DontDestroyOnLoad(saver);

@@ -10,7 +10,7 @@ namespace Platform.Tests.Timing;
 public sealed class FrameLoopTests : PlatformTest
 {
     [Fact]
-    public void One_frame_runs_its_phases_in_the_documented_order()
+    public void one_frame_runs_its_phases_in_the_documented_order()
     {
         var probe = new GameObject("A").AddComponent<Probe>();
         FrameLoop.Step(0.1f);
@@ -33,7 +33,7 @@ public sealed class FrameLoopTests : PlatformTest
     }
 
     [Fact]
-    public void Clocks_follow_the_time_scale_and_the_deltas_given()
+    public void clocks_follow_the_time_scale_and_the_deltas_given()
     {
         FrameLoop.Step(0.5f);
         Time.TimeScale = 0.5f;
@@ -56,7 +56,7 @@ public sealed class FrameLoopTests : PlatformTest
     [InlineData(-0.1f, 0.1f)]
     [InlineData(0.1f, float.NaN)]
     [InlineData(float.PositiveInfinity, 0.1f)]
-    public void Invalid_deltas_are_refused_and_the_clock_stays(float scaledDelta, float realDelta)
+    public void invalid_deltas_are_refused_and_the_clock_stays(float scaledDelta, float realDelta)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => FrameLoop.Step(scaledDelta, realDelta));
         Assert.Equal(0, Time.FrameCount);
@@ -65,14 +65,14 @@ public sealed class FrameLoopTests : PlatformTest
     [Theory]
     [InlineData(-1f)]
     [InlineData(float.NaN)]
-    public void An_invalid_time_scale_is_refused(float timeScale)
+    public void an_invalid_time_scale_is_refused(float timeScale)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => Time.TimeScale = timeScale);
         Assert.Equal(1f, Time.TimeScale);
     }
 
     [Fact]
-    public void Stages_run_by_order_then_registration_receive_the_frame_time_and_can_be_removed()
+    public void stages_run_by_order_then_registration_receive_the_frame_time_and_can_be_removed()
     {
         var seen = new List<string>();
         using var b = FrameLoop.AddStage("b", 5, time => seen.Add($"b{time.FrameCount}:{time.DeltaTime}"));
@@ -90,7 +90,7 @@ public sealed class FrameLoopTests : PlatformTest
     }
 
     [Fact]
-    public void Stages_survive_the_test_reset()
+    public void stages_survive_the_test_reset()
     {
         using var stage = FrameLoop.AddStage("kept", 0, _ => { });
 
@@ -100,7 +100,7 @@ public sealed class FrameLoopTests : PlatformTest
     }
 
     [Fact]
-    public void A_failing_hook_does_not_stop_the_others_and_goes_to_the_handler()
+    public void a_failing_hook_does_not_stop_the_others_and_goes_to_the_handler()
     {
         var failures = new List<Exception>();
         FrameLoop.UnhandledException += failures.Add;
@@ -115,7 +115,7 @@ public sealed class FrameLoopTests : PlatformTest
     }
 
     [Fact]
-    public void Without_a_handler_a_failure_is_rethrown_once_the_frame_has_ended()
+    public void without_a_handler_a_failure_is_rethrown_once_the_frame_has_ended()
     {
         var failing = new GameObject("F").AddComponent<Probe>();
         failing.OnUpdate = () => throw new InvalidOperationException("boom");
@@ -130,7 +130,7 @@ public sealed class FrameLoopTests : PlatformTest
     }
 
     [Fact]
-    public void A_frame_cannot_be_stepped_from_inside_a_frame()
+    public void a_frame_cannot_be_stepped_from_inside_a_frame()
     {
         var failures = new List<Exception>();
         FrameLoop.UnhandledException += failures.Add;
@@ -143,7 +143,7 @@ public sealed class FrameLoopTests : PlatformTest
     }
 
     [Fact]
-    public void Frame_rate_settings_keep_their_values_and_refuse_a_vsync_count_out_of_range()
+    public void frame_rate_settings_keep_their_values_and_refuse_a_vsync_count_out_of_range()
     {
         FrameRateSettings.TargetFrameRate = 60;
         FrameRateSettings.VSyncCount = 0;

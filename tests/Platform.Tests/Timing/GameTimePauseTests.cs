@@ -7,7 +7,7 @@ namespace Platform.Tests.Timing;
 public sealed class GameTimePauseTests : PlatformTest
 {
     [Fact]
-    public void Game_time_stands_while_any_reason_holds_it_and_real_time_goes_on()
+    public void game_time_stands_while_any_reason_holds_it_and_real_time_goes_on()
     {
         GameTimePause.Hold("ad");
         GameTimePause.Hold("ad");
@@ -28,7 +28,7 @@ public sealed class GameTimePauseTests : PlatformTest
     [InlineData("focus")]
     [InlineData("pause")]
     [InlineData("both")]
-    public void Losing_focus_or_being_paused_stops_game_time_until_the_app_is_back(string leaving)
+    public void losing_focus_or_being_paused_stops_game_time_until_the_app_is_back(string leaving)
     {
         new GameObject("Pause").AddComponent<BackgroundTimePause>();
         FrameLoop.Step(0.1f);

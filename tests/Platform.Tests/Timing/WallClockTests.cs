@@ -8,7 +8,7 @@ namespace Platform.Tests.Timing;
 public sealed class WallClockTests : PlatformTest
 {
     [Fact]
-    public void Wall_and_device_time_come_from_the_installed_provider()
+    public void wall_and_device_time_come_from_the_installed_provider()
     {
         var start = new DateTimeOffset(2026, 3, 1, 22, 30, 0, TimeSpan.Zero);
         var fake = new FakeTimeProvider(start);
@@ -23,7 +23,7 @@ public sealed class WallClockTests : PlatformTest
     }
 
     [Fact]
-    public void The_frame_loop_never_moves_the_wall_clock()
+    public void the_frame_loop_never_moves_the_wall_clock()
     {
         var fake = new FakeTimeProvider(new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero));
         WallClock.Provider = fake;
@@ -35,7 +35,7 @@ public sealed class WallClockTests : PlatformTest
 
     [Fact]
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The test checks that the system clock is put back.")]
-    public void The_reset_puts_the_system_clock_back()
+    public void the_reset_puts_the_system_clock_back()
     {
         WallClock.Provider = new FakeTimeProvider();
 

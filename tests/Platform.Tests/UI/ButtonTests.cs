@@ -14,7 +14,7 @@ public sealed class ButtonTests : PlatformTest
     public ButtonTests() => _ui = new UiFixture();
 
     [Fact]
-    public void A_tap_clicks_the_button_once()
+    public void a_tap_clicks_the_button_once()
     {
         Listen(_ui.ButtonAt("Play", Center, new Vector2(200, 100)));
 
@@ -24,7 +24,7 @@ public sealed class ButtonTests : PlatformTest
     }
 
     [Fact]
-    public void Joined_to_the_frame_loop_the_system_dispatches_each_frame()
+    public void joined_to_the_frame_loop_the_system_dispatches_each_frame()
     {
         Listen(_ui.ButtonAt("Play", Center, new Vector2(200, 100)));
         using var stage = _ui.System.JoinFrameLoop(_ui.State);
@@ -37,7 +37,7 @@ public sealed class ButtonTests : PlatformTest
     }
 
     [Fact]
-    public void A_press_and_release_in_one_frame_still_clicks()
+    public void a_press_and_release_in_one_frame_still_clicks()
     {
         Listen(_ui.ButtonAt("Play", Center, new Vector2(200, 100)));
 
@@ -48,7 +48,7 @@ public sealed class ButtonTests : PlatformTest
     }
 
     [Fact]
-    public void A_tap_on_a_label_inside_the_button_clicks_the_button()
+    public void a_tap_on_a_label_inside_the_button_clicks_the_button()
     {
         var button = _ui.ButtonAt("Play", Center, new Vector2(200, 100));
         Listen(button);
@@ -60,7 +60,7 @@ public sealed class ButtonTests : PlatformTest
     }
 
     [Fact]
-    public void The_object_above_the_catch_all_button_wins_and_a_miss_reaches_the_catch_all()
+    public void the_object_above_the_catch_all_button_wins_and_a_miss_reaches_the_catch_all()
     {
         Listen(_ui.ButtonAt("WrongTap", Center, new Vector2(1080, 1920)));
         Listen(_ui.ButtonAt("Item", Center + new Vector2(200, 0), new Vector2(100, 100)));
@@ -75,7 +75,7 @@ public sealed class ButtonTests : PlatformTest
 
     [Theory]
     [MemberData(nameof(SwallowCases))]
-    public void A_button_that_cannot_act_swallows_the_tap(string why)
+    public void a_button_that_cannot_act_swallows_the_tap(string why)
     {
         Listen(_ui.ButtonAt("Behind", Center, new Vector2(400, 400)));
         var front = _ui.ButtonAt("Front", Center, new Vector2(200, 200));
@@ -93,7 +93,7 @@ public sealed class ButtonTests : PlatformTest
     }
 
     [Fact]
-    public void A_full_screen_blocker_swallows_taps_until_it_is_hidden()
+    public void a_full_screen_blocker_swallows_taps_until_it_is_hidden()
     {
         Listen(_ui.ButtonAt("Play", Center, new Vector2(200, 100)));
         var blocker = _ui.ImageAt("InputLock", Center, new Vector2(1080, 1920));
@@ -107,7 +107,7 @@ public sealed class ButtonTests : PlatformTest
     }
 
     [Fact]
-    public void Releasing_over_another_object_or_dragging_does_not_click()
+    public void releasing_over_another_object_or_dragging_does_not_click()
     {
         Listen(_ui.ButtonAt("A", Center, new Vector2(200, 100)));
         Listen(_ui.ButtonAt("B", Center + new Vector2(0, 300), new Vector2(200, 100)));
@@ -121,7 +121,7 @@ public sealed class ButtonTests : PlatformTest
     }
 
     [Fact]
-    public void Removed_listeners_are_not_called()
+    public void removed_listeners_are_not_called()
     {
         var button = _ui.ButtonAt("Play", Center, new Vector2(200, 100));
         var calls = 0;
@@ -138,7 +138,7 @@ public sealed class ButtonTests : PlatformTest
     }
 
     [Fact]
-    public void A_toggle_flips_on_tap_and_tells_its_listeners()
+    public void a_toggle_flips_on_tap_and_tells_its_listeners()
     {
         var image = _ui.ImageAt("Music", Center, new Vector2(200, 100));
         var toggle = image.GameObject.AddComponent<Toggle>();

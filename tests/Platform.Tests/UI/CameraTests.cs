@@ -12,7 +12,7 @@ public sealed class CameraTests : PlatformTest
     [InlineData(540f, 960f, 540f, 960f)]
     [InlineData(1080f, 1920f, 1080f, 0f)]
     [InlineData(100f, 200f, 100f, 1720f)]
-    public void A_default_main_camera_maps_screen_pixels_one_to_one_onto_the_world(float sx, float sy, float wx, float wy)
+    public void a_default_main_camera_maps_screen_pixels_one_to_one_onto_the_world(float sx, float sy, float wx, float wy)
     {
         var camera = MainCamera();
 
@@ -23,7 +23,7 @@ public sealed class CameraTests : PlatformTest
     }
 
     [Fact]
-    public void A_moved_and_widened_camera_scales_and_shifts_the_mapping()
+    public void a_moved_and_widened_camera_scales_and_shifts_the_mapping()
     {
         var camera = MainCamera();
         camera.Transform.Position = new Vector3(0, 0, -10);
@@ -34,7 +34,7 @@ public sealed class CameraTests : PlatformTest
     }
 
     [Fact]
-    public void Main_is_the_active_camera_tagged_as_main()
+    public void main_is_the_active_camera_tagged_as_main()
     {
         new GameObject("Other").AddComponent<Camera>();
         Assert.Null(Camera.Main);

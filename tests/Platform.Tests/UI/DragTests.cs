@@ -13,7 +13,7 @@ public sealed class DragTests : PlatformTest
     public DragTests() => _ui = new UiFixture();
 
     [Fact]
-    public void A_drag_stays_with_the_handler_it_started_on_from_begin_to_end()
+    public void a_drag_stays_with_the_handler_it_started_on_from_begin_to_end()
     {
         var scroll = UiLayout.Stretch("Panel", _ui.CanvasObject.Transform).GameObject.AddComponent<ScrollRect>();
         var piece = _ui.ImageAt("Piece", Center, new Vector2(100, 100), scroll.Transform).GameObject.AddComponent<DragRecorder>();
@@ -32,7 +32,7 @@ public sealed class DragTests : PlatformTest
     }
 
     [Fact]
-    public void The_drag_position_maps_to_the_world_through_the_main_camera()
+    public void the_drag_position_maps_to_the_world_through_the_main_camera()
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         var piece = _ui.ImageAt("Piece", Center, new Vector2(100, 100)).GameObject.AddComponent<DragRecorder>();

@@ -11,7 +11,7 @@ public sealed class LayoutGroupTests : PlatformTest
     public LayoutGroupTests() => _ui = new UiFixture();
 
     [Fact]
-    public void A_horizontal_group_lines_up_its_active_children_and_fits_its_width()
+    public void a_horizontal_group_lines_up_its_active_children_and_fits_its_width()
     {
         var content = UiLayout.Box("Slots", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(10, 100));
         content.Pivot = new Vector2(0, 0.5f);
@@ -32,7 +32,7 @@ public sealed class LayoutGroupTests : PlatformTest
     }
 
     [Fact]
-    public void A_derived_group_lays_out_when_enabled_and_at_every_pass()
+    public void a_derived_group_lays_out_when_enabled_and_at_every_pass()
     {
         var holder = UiLayout.Box("Rewards", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(300, 300));
         var group = holder.GameObject.AddComponent<CountingLayout>();

@@ -9,7 +9,7 @@ namespace Platform.Tests.UI;
 public sealed class MarkdownTests : PlatformTest
 {
     [Fact]
-    public void Headings_paragraphs_lists_emphasis_and_links_become_blocks_of_our_markup()
+    public void headings_paragraphs_lists_emphasis_and_links_become_blocks_of_our_markup()
     {
         var blocks = MarkdownBlocks.From("""
             # Title
@@ -32,7 +32,7 @@ public sealed class MarkdownTests : PlatformTest
     }
 
     [Fact]
-    public void Html_our_own_tags_images_and_links_that_are_not_web_addresses_stay_plain_text()
+    public void html_our_own_tags_images_and_links_that_are_not_web_addresses_stay_plain_text()
     {
         var blocks = MarkdownBlocks.From("""
             <script>alert(1)</script> <b>loud</b> ![logo](https://example.com/logo.png) [disk](file:///etc/passwd)
@@ -46,7 +46,7 @@ public sealed class MarkdownTests : PlatformTest
     }
 
     [Fact]
-    public void A_long_text_scrolls_within_its_box_and_a_tapped_link_opens_through_the_link_opener()
+    public void a_long_text_scrolls_within_its_box_and_a_tapped_link_opens_through_the_link_opener()
     {
         var opened = new List<Uri>();
         LinkOpener.Opener = opened.Add;

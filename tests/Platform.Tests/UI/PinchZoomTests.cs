@@ -26,7 +26,7 @@ public sealed class PinchZoomTests : PlatformTest
     }
 
     [Fact]
-    public void ZoomTo_glides_to_the_target_in_about_the_smoothing_time()
+    public void zoom_to_glides_to_the_target_in_about_the_smoothing_time()
     {
         _zoom.ZoomTo(2f, 0.25f);
 
@@ -40,7 +40,7 @@ public sealed class PinchZoomTests : PlatformTest
     }
 
     [Fact]
-    public void A_glide_goes_on_while_the_component_is_switched_off_but_input_does_not()
+    public void a_glide_goes_on_while_the_component_is_switched_off_but_input_does_not()
     {
         _zoom.ZoomTo(3f, 0.1f);
         _zoom.Enabled = false;
@@ -54,7 +54,7 @@ public sealed class PinchZoomTests : PlatformTest
     }
 
     [Fact]
-    public void Zoom_stays_within_its_limits()
+    public void zoom_stays_within_its_limits()
     {
         _zoom.SetLimits(1f, 2.5f);
 
@@ -66,7 +66,7 @@ public sealed class PinchZoomTests : PlatformTest
     }
 
     [Fact]
-    public void CurrentZoom_reads_a_scale_set_on_the_content_directly()
+    public void current_zoom_reads_a_scale_set_on_the_content_directly()
     {
         _level.Transform.LocalScale = new Vector3(1.75f, 1.75f, 1f);
 
@@ -75,7 +75,7 @@ public sealed class PinchZoomTests : PlatformTest
     }
 
     [Fact]
-    public void Two_fingers_pinch_around_their_midpoint()
+    public void two_fingers_pinch_around_their_midpoint()
     {
         var focus = new Vector2(700, 1200);
         var levelPointBefore = _level.Transform.InverseTransformPoint(new Vector3(focus, 0));
@@ -90,7 +90,7 @@ public sealed class PinchZoomTests : PlatformTest
     }
 
     [Fact]
-    public void The_wheel_zooms_around_the_pointer_and_the_pan_keeps_the_level_over_the_view()
+    public void the_wheel_zooms_around_the_pointer_and_the_pan_keeps_the_level_over_the_view()
     {
         var pointer = new Vector2(200, 300);
 
@@ -105,7 +105,7 @@ public sealed class PinchZoomTests : PlatformTest
     }
 
     [Fact]
-    public void A_drag_pans_the_zoomed_level_and_normalized_positions_can_be_set()
+    public void a_drag_pans_the_zoomed_level_and_normalized_positions_can_be_set()
     {
         _zoom.CurrentZoom = 2f;
         _pan.NormalizedPosition = new Vector2(0.5f, 0.5f);

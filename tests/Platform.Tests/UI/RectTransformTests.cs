@@ -30,7 +30,7 @@ public sealed class RectTransformTests : PlatformTest
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Resolves_anchors_pivot_size_and_position_against_the_reference_canvas(
+    public void resolves_anchors_pivot_size_and_position_against_the_reference_canvas(
         Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta, Vector2 anchoredPosition, Vector2 min, Vector2 max)
     {
         var rect = new GameObject("Box").AddComponent<RectTransform>();
@@ -48,7 +48,7 @@ public sealed class RectTransformTests : PlatformTest
     }
 
     [Fact]
-    public void The_root_canvas_covers_the_reference_canvas()
+    public void the_root_canvas_covers_the_reference_canvas()
     {
         var rect = _ui.CanvasObject.GetComponent<RectTransform>()!;
 
@@ -60,7 +60,7 @@ public sealed class RectTransformTests : PlatformTest
     }
 
     [Fact]
-    public void Nested_rectangles_resolve_against_their_parent()
+    public void nested_rectangles_resolve_against_their_parent()
     {
         var panel = UiLayout.Box("Panel", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(400, 600));
         var corner = new GameObject("Corner").AddComponent<RectTransform>();
@@ -73,7 +73,7 @@ public sealed class RectTransformTests : PlatformTest
     }
 
     [Fact]
-    public void Moving_the_transform_moves_the_anchored_position()
+    public void moving_the_transform_moves_the_anchored_position()
     {
         var rect = UiLayout.Box("Box", _ui.CanvasObject.Transform, new Vector2(100, 100), new Vector2(50, 50));
 
@@ -83,7 +83,7 @@ public sealed class RectTransformTests : PlatformTest
     }
 
     [Fact]
-    public void A_parent_that_changes_size_carries_its_anchored_children()
+    public void a_parent_that_changes_size_carries_its_anchored_children()
     {
         var panel = UiLayout.Box("Panel", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(400, 400));
         var top = new GameObject("Top").AddComponent<RectTransform>();
@@ -103,7 +103,7 @@ public sealed class RectTransformTests : PlatformTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Re_parenting_keeps_the_world_rectangle_or_the_anchored_position(bool keepWorldPlacement)
+    public void re_parenting_keeps_the_world_rectangle_or_the_anchored_position(bool keepWorldPlacement)
     {
         var left = UiLayout.Box("Left", _ui.CanvasObject.Transform, new Vector2(200, 960), new Vector2(300, 300));
         var right = UiLayout.Box("Right", _ui.CanvasObject.Transform, new Vector2(800, 960), new Vector2(300, 300));
@@ -125,7 +125,7 @@ public sealed class RectTransformTests : PlatformTest
     }
 
     [Fact]
-    public void Scale_and_rotation_of_the_transform_apply_to_the_corners()
+    public void scale_and_rotation_of_the_transform_apply_to_the_corners()
     {
         var rect = UiLayout.Box("Box", _ui.CanvasObject.Transform, new Vector2(500, 500), new Vector2(100, 50));
 
@@ -139,7 +139,7 @@ public sealed class RectTransformTests : PlatformTest
     }
 
     [Fact]
-    public void SetNativeSize_gives_the_sprite_size_at_fixed_anchors()
+    public void set_native_size_gives_the_sprite_size_at_fixed_anchors()
     {
         var image = UiLayout.Stretch("Picture", _ui.CanvasObject.Transform).GameObject.AddComponent<Image>();
         image.Sprite = new Sprite("Star", default, new Platform.Rendering.Rect(0, 0, 64, 48));

@@ -39,7 +39,7 @@ public sealed class RecyclingScrollListTests : PlatformTest
     }
 
     [Fact]
-    public void A_thousand_cards_keep_only_the_visible_ones_as_objects()
+    public void a_thousand_cards_keep_only_the_visible_ones_as_objects()
     {
         _list.Initialize(_cards);
 
@@ -51,7 +51,7 @@ public sealed class RecyclingScrollListTests : PlatformTest
     }
 
     [Fact]
-    public void Scrolling_reuses_cells_for_the_indices_that_come_into_view()
+    public void scrolling_reuses_cells_for_the_indices_that_come_into_view()
     {
         _list.Initialize(_cards);
         var built = _built;
@@ -71,7 +71,7 @@ public sealed class RecyclingScrollListTests : PlatformTest
     }
 
     [Fact]
-    public void JumpToIndex_puts_the_cell_at_the_top_and_stops_at_the_end()
+    public void jump_to_index_puts_the_cell_at_the_top_and_stops_at_the_end()
     {
         _list.Initialize(_cards);
 
@@ -85,7 +85,7 @@ public sealed class RecyclingScrollListTests : PlatformTest
     }
 
     [Fact]
-    public void A_tap_reaches_the_button_of_the_card_under_it()
+    public void a_tap_reaches_the_button_of_the_card_under_it()
     {
         _list.Initialize(_cards);
         _list.JumpToIndex(40);
@@ -99,7 +99,7 @@ public sealed class RecyclingScrollListTests : PlatformTest
     }
 
     [Fact]
-    public void ClearCache_destroys_the_cells_and_a_new_start_builds_them_again()
+    public void clear_cache_destroys_the_cells_and_a_new_start_builds_them_again()
     {
         _list.Initialize(_cards);
         var cell = _list.GetShownCell(0)!;

@@ -30,13 +30,13 @@ public sealed class RichTextTests : PlatformTest
 
     [Theory]
     [MemberData(nameof(Markup))]
-    public void Parses_bold_colour_and_links_and_keeps_anything_else_as_text(string text, RichTextRun[] runs)
+    public void parses_bold_colour_and_links_and_keeps_anything_else_as_text(string text, RichTextRun[] runs)
     {
         Assert.Equal(runs, RichTextParser.Parse(text));
     }
 
     [Fact]
-    public void Wraps_between_words_across_styles_and_aligns_each_line()
+    public void wraps_between_words_across_styles_and_aligns_each_line()
     {
         var metrics = new ApproximateFontMetrics();
         var runs = RichTextParser.Parse("one <b>two three</b> four");
@@ -51,7 +51,7 @@ public sealed class RichTextTests : PlatformTest
     }
 
     [Fact]
-    public void A_word_wider_than_the_box_is_split_between_letters()
+    public void a_word_wider_than_the_box_is_split_between_letters()
     {
         var metrics = new ApproximateFontMetrics();
         var box = new Rect(0, 0, 4 * ApproximateFontMetrics.AdvancePerEm * 10, 200);
@@ -62,7 +62,7 @@ public sealed class RichTextTests : PlatformTest
     }
 
     [Fact]
-    public void Finds_the_link_under_the_pointer()
+    public void finds_the_link_under_the_pointer()
     {
         var label = UiLayout.Box("Consent", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(1000, 200)).GameObject.AddComponent<Label>();
         label.FontSize = 40f;
@@ -77,7 +77,7 @@ public sealed class RichTextTests : PlatformTest
     }
 
     [Fact]
-    public void A_label_draws_its_runs_in_their_colours_and_bold_twice()
+    public void a_label_draws_its_runs_in_their_colours_and_bold_twice()
     {
         var label = UiLayout.Box("Title", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(1000, 200)).GameObject.AddComponent<Label>();
         label.Text = "<color=#FF0000>Hi</color> <b>you</b>";

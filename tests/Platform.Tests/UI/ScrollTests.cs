@@ -27,7 +27,7 @@ public sealed class ScrollTests : PlatformTest
     }
 
     [Fact]
-    public void Content_starts_at_the_top_left_and_normalized_positions_span_the_hidden_part()
+    public void content_starts_at_the_top_left_and_normalized_positions_span_the_hidden_part()
     {
         Assert.Equal(new Vector2(0, 1), _scroll.NormalizedPosition);
 
@@ -39,7 +39,7 @@ public sealed class ScrollTests : PlatformTest
     }
 
     [Fact]
-    public void Dragging_moves_the_content_with_the_finger_and_stops_at_the_edges()
+    public void dragging_moves_the_content_with_the_finger_and_stops_at_the_edges()
     {
         var changes = new List<Vector2>();
         _scroll.OnValueChanged.AddListener(changes.Add);
@@ -56,7 +56,7 @@ public sealed class ScrollTests : PlatformTest
     }
 
     [Fact]
-    public void The_wheel_scrolls_the_view_under_the_pointer()
+    public void the_wheel_scrolls_the_view_under_the_pointer()
     {
         _scroll.NormalizedPosition = new Vector2(0, 0.5f);
 
@@ -67,7 +67,7 @@ public sealed class ScrollTests : PlatformTest
     }
 
     [Fact]
-    public void A_switched_off_axis_does_not_move()
+    public void a_switched_off_axis_does_not_move()
     {
         _scroll.Horizontal = false;
 
@@ -78,7 +78,7 @@ public sealed class ScrollTests : PlatformTest
     }
 
     [Fact]
-    public void Content_moved_or_shrunk_from_code_is_pulled_back_over_the_view()
+    public void content_moved_or_shrunk_from_code_is_pulled_back_over_the_view()
     {
         _content.AnchoredPosition = new Vector2(300, -50);
         _ui.Frame();

@@ -20,7 +20,7 @@ public sealed class UiDrawTests : PlatformTest
     }
 
     [Fact]
-    public void Images_are_drawn_in_hierarchy_order_at_their_screen_rectangle()
+    public void images_are_drawn_in_hierarchy_order_at_their_screen_rectangle()
     {
         var back = _ui.ImageAt("Back", new Vector2(100, 1820), new Vector2(200, 200));
         _ui.ImageAt("Child", new Vector2(100, 100), new Vector2(50, 50), back.Transform);
@@ -38,7 +38,7 @@ public sealed class UiDrawTests : PlatformTest
     [InlineData(FillMethod.Horizontal, 0.25f, FillOrigin.Left)]
     [InlineData(FillMethod.Vertical, 0.5f, FillOrigin.Bottom)]
     [InlineData(FillMethod.Radial360, 0.75f, FillOrigin.Bottom)]
-    public void A_filled_image_draws_its_fill_amount_from_its_origin(FillMethod method, float amount, FillOrigin origin)
+    public void a_filled_image_draws_its_fill_amount_from_its_origin(FillMethod method, float amount, FillOrigin origin)
     {
         var image = _ui.ImageAt("Bar", Center, new Vector2(400, 40));
         image.Sprite = _sprite;
@@ -56,7 +56,7 @@ public sealed class UiDrawTests : PlatformTest
     [InlineData(-0.5f, 0f)]
     [InlineData(1.5f, 1f)]
     [InlineData(float.NaN, 0f)]
-    public void Fill_amounts_stay_between_zero_and_one(float given, float kept)
+    public void fill_amounts_stay_between_zero_and_one(float given, float kept)
     {
         var image = _ui.ImageAt("Bar", Center, new Vector2(400, 40));
 
@@ -66,7 +66,7 @@ public sealed class UiDrawTests : PlatformTest
     }
 
     [Fact]
-    public void A_sliced_image_passes_its_borders_and_centre_switch()
+    public void a_sliced_image_passes_its_borders_and_centre_switch()
     {
         var image = _ui.ImageAt("Panel", Center, new Vector2(400, 300));
         image.Sprite = _sprite;
@@ -80,7 +80,7 @@ public sealed class UiDrawTests : PlatformTest
     }
 
     [Fact]
-    public void An_image_without_a_sprite_is_a_rectangle_of_its_colour()
+    public void an_image_without_a_sprite_is_a_rectangle_of_its_colour()
     {
         var image = _ui.ImageAt("Dim", Center, new Vector2(1080, 1920));
         image.Color = new Color(0, 0, 0, 0.5f);
@@ -93,7 +93,7 @@ public sealed class UiDrawTests : PlatformTest
     }
 
     [Fact]
-    public void Group_alpha_multiplies_down_and_invisible_things_are_skipped()
+    public void group_alpha_multiplies_down_and_invisible_things_are_skipped()
     {
         var holder = UiLayout.Stretch("Holder", _ui.CanvasObject.Transform);
         holder.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
@@ -108,7 +108,7 @@ public sealed class UiDrawTests : PlatformTest
     }
 
     [Fact]
-    public void A_mask_clips_what_is_drawn_below_it()
+    public void a_mask_clips_what_is_drawn_below_it()
     {
         var viewport = UiLayout.Box("Viewport", _ui.CanvasObject.Transform, Center, new Vector2(200, 200));
         viewport.GameObject.AddComponent<RectMask2D>();
@@ -125,7 +125,7 @@ public sealed class UiDrawTests : PlatformTest
     }
 
     [Fact]
-    public void Rotation_is_passed_as_a_clockwise_turn_around_the_pivot()
+    public void rotation_is_passed_as_a_clockwise_turn_around_the_pivot()
     {
         var image = _ui.ImageAt("Photo", Center, new Vector2(200, 100));
         image.RectTransform.Pivot = new Vector2(0, 1);
@@ -137,7 +137,7 @@ public sealed class UiDrawTests : PlatformTest
     }
 
     [Fact]
-    public void World_sprites_are_drawn_behind_every_canvas_through_the_main_camera()
+    public void world_sprites_are_drawn_behind_every_canvas_through_the_main_camera()
     {
         _ui.ImageAt("Ui", Center, new Vector2(10, 10));
         var cameraObject = new GameObject("Camera") { Tag = Camera.MainCameraTag };

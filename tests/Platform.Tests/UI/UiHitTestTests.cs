@@ -13,7 +13,7 @@ public sealed class UiHitTestTests : PlatformTest
     public UiHitTestTests() => _ui = new UiFixture();
 
     [Fact]
-    public void The_last_drawn_target_under_the_pointer_takes_the_tap()
+    public void the_last_drawn_target_under_the_pointer_takes_the_tap()
     {
         var back = _ui.ImageAt("Back", Center, new Vector2(400, 400));
         var front = _ui.ImageAt("Front", Center, new Vector2(100, 100));
@@ -24,7 +24,7 @@ public sealed class UiHitTestTests : PlatformTest
     }
 
     [Fact]
-    public void Children_are_on_top_of_their_parent_and_sibling_order_can_change()
+    public void children_are_on_top_of_their_parent_and_sibling_order_can_change()
     {
         var parent = _ui.ImageAt("Parent", Center, new Vector2(400, 400));
         var child = _ui.ImageAt("Child", new Vector2(200, 200), new Vector2(100, 100), parent.Transform);
@@ -40,7 +40,7 @@ public sealed class UiHitTestTests : PlatformTest
 
     [Theory]
     [MemberData(nameof(PassThroughCases))]
-    public void Taps_pass_through_what_cannot_take_them(string why)
+    public void taps_pass_through_what_cannot_take_them(string why)
     {
         var back = _ui.ImageAt("Back", Center, new Vector2(400, 400));
         var holder = UiLayout.Stretch("Holder", _ui.CanvasObject.Transform);
@@ -61,7 +61,7 @@ public sealed class UiHitTestTests : PlatformTest
     }
 
     [Fact]
-    public void A_canvas_kept_across_scene_loads_is_hit_like_any_other()
+    public void a_canvas_kept_across_scene_loads_is_hit_like_any_other()
     {
         var overlayObject = new GameObject("Kept overlay");
         overlayObject.AddComponent<RectTransform>();
@@ -74,7 +74,7 @@ public sealed class UiHitTestTests : PlatformTest
     }
 
     [Fact]
-    public void A_later_sorting_order_puts_a_canvas_on_top_whatever_the_hierarchy()
+    public void a_later_sorting_order_puts_a_canvas_on_top_whatever_the_hierarchy()
     {
         var overlayObject = new GameObject("Overlay");
         overlayObject.AddComponent<RectTransform>();
@@ -89,7 +89,7 @@ public sealed class UiHitTestTests : PlatformTest
     }
 
     [Fact]
-    public void A_nested_canvas_with_its_own_sorting_draws_above_its_parent_canvas()
+    public void a_nested_canvas_with_its_own_sorting_draws_above_its_parent_canvas()
     {
         var nested = UiLayout.Stretch("Nested", _ui.CanvasObject.Transform);
         var canvas = nested.GameObject.AddComponent<Canvas>();
@@ -104,7 +104,7 @@ public sealed class UiHitTestTests : PlatformTest
     }
 
     [Fact]
-    public void A_mask_stops_taps_outside_its_rectangle()
+    public void a_mask_stops_taps_outside_its_rectangle()
     {
         var viewport = UiLayout.Box("Viewport", _ui.CanvasObject.Transform, Center, new Vector2(200, 200));
         viewport.GameObject.AddComponent<RectMask2D>();
@@ -115,7 +115,7 @@ public sealed class UiHitTestTests : PlatformTest
     }
 
     [Fact]
-    public void Hits_follow_scale_and_rotation()
+    public void hits_follow_scale_and_rotation()
     {
         var bar = _ui.ImageAt("Bar", Center, new Vector2(300, 20));
 

@@ -15,7 +15,7 @@ public sealed class UiTweenTests : PlatformTest
     public UiTweenTests() => _ui = new UiFixture();
 
     [Fact]
-    public void Fill_fade_and_group_tweens_reach_their_values()
+    public void fill_fade_and_group_tweens_reach_their_values()
     {
         var ring = _ui.ImageAt("Ring", Center, new Vector2(100, 100));
         ring.Type = ImageType.Filled;
@@ -34,7 +34,7 @@ public sealed class UiTweenTests : PlatformTest
     }
 
     [Fact]
-    public void Scroll_and_anchor_tweens_move_the_content()
+    public void scroll_and_anchor_tweens_move_the_content()
     {
         var viewport = UiLayout.Box("Panel", _ui.CanvasObject.Transform, Center, new Vector2(400, 100));
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
@@ -52,7 +52,7 @@ public sealed class UiTweenTests : PlatformTest
     }
 
     [Fact]
-    public void A_tween_on_a_destroyed_image_stops_without_completing()
+    public void a_tween_on_a_destroyed_image_stops_without_completing()
     {
         var ring = _ui.ImageAt("Ring", Center, new Vector2(100, 100));
         var completed = false;
@@ -68,7 +68,7 @@ public sealed class UiTweenTests : PlatformTest
     [InlineData(0.25f, 100f)]
     [InlineData(1.5f, 400f)]
     [InlineData(-1f, 0f)]
-    public void A_slider_stretches_its_fill_to_its_value(float value, float width)
+    public void a_slider_stretches_its_fill_to_its_value(float value, float width)
     {
         var bar = UiLayout.Box("XpBar", _ui.CanvasObject.Transform, Center, new Vector2(400, 20));
         var slider = bar.GameObject.AddComponent<Slider>();
