@@ -30,6 +30,9 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     public const float ClockWarningSeconds = 10f;
     public const float ClockBeatGrowth = 0.15f;
 
+    /// <summary>Where the pan puts a level when it starts: the picture centred in the viewport.</summary>
+    public static readonly Vector2 StartPanPosition = new(0.5f, 0.5f);
+
     public LevelBase? LevelBase;
 
     private GameObject? level;
@@ -94,7 +97,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         if (View.multiTouchScrollRect is { } pan)
         {
             pan.Content = rect;
-            pan.NormalizedPosition = new Vector2(0.5f, 0.5f);
+            pan.NormalizedPosition = StartPanPosition;
         }
         if (View.simpleZoom is { } zoom)
             zoom.Content = rect;
