@@ -70,8 +70,9 @@ public sealed class MultipleOptionLevelTutorialController : FindOthersTutorialCo
             yield break;
         }
         yield return ZoomOnto(first);
-        WaitForTapOn(first);
+        // Starting the clock makes every object tappable again, so it starts before the first object is singled out.
         InGameScreen.StartTimer();
+        WaitForTapOn(first);
         if (_multipleOptionLevel is { } level)
             level.OnBigImageClosed += OnBigImageClosed;
     }
