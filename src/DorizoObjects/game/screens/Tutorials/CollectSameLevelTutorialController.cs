@@ -44,15 +44,8 @@ public sealed class CollectSameLevelTutorialController : FindOthersTutorialContr
 
     private IEnumerator StartRoutine()
     {
-        View.InputLock = true;
-        SetSkipAllowedStatus(false);
-        SetHintsAllowedStatus(false);
+        HoldTheLevel();
         SetTimeFreezeAllowedStatus(false);
-        SetPlayerCanInputWith(PlayerInputType.None);
-        InGameScreen.SetWrongTapsPossible(false);
-        if (InGameView.stopButton is { } stop)
-            stop.Interactable = false;
-        InGameScreen.StopTimer();
         yield return new WaitForSeconds(1f);
         View.TitleTutorial?.SetActive(true);
         yield return new WaitForSeconds(1.75f);

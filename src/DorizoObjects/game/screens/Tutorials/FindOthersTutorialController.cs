@@ -96,6 +96,19 @@ public abstract class FindOthersTutorialController<TView> : TutorialControllerBa
         base.OnDestroy();
     }
 
+    /// <summary>The first step: the screen locked, no skip or hint, no input on the level, no wrong taps for the rest of it, the stop button off and the clock stopped.</summary>
+    protected void HoldTheLevel()
+    {
+        View.InputLock = true;
+        SetSkipAllowedStatus(false);
+        SetHintsAllowedStatus(false);
+        SetPlayerCanInputWith(PlayerInputType.None);
+        InGameScreen.SetWrongTapsPossible(false);
+        if (InGameView.stopButton is { } stop)
+            stop.Interactable = false;
+        InGameScreen.StopTimer();
+    }
+
     /// <summary>Scales the picture up and pans it onto <paramref name="target"/>, which stays at its place in the viewport.</summary>
     protected IEnumerator ZoomOnto(ClickableObject target)
     {

@@ -50,14 +50,7 @@ public sealed class MultipleOptionLevelTutorialController : FindOthersTutorialCo
 
     private IEnumerator StartRoutine()
     {
-        View.InputLock = true;
-        SetSkipAllowedStatus(false);
-        SetHintsAllowedStatus(false);
-        SetPlayerCanInputWith(PlayerInputType.None);
-        InGameScreen.SetWrongTapsPossible(false);
-        if (InGameView.stopButton is { } stop)
-            stop.Interactable = false;
-        InGameScreen.StopTimer();
+        HoldTheLevel();
         yield return new WaitForSeconds(1f);
         View.TitleTutorial?.SetActive(true);
         yield return new WaitForSeconds(TitleSeconds);
