@@ -39,9 +39,11 @@ public class CloseWindowTests(VirtualDisplay display)
         Directory.CreateDirectory(Path.Combine(data, "config"));
         var prefs = Path.Combine(data, "config", "prefs.json");
         // The profile names the level of its positions (14, the third of the shipped order), so they stay where they are.
+        // Its tutorials were seen: none stops the level's clock, which saves the time left from its first second.
         File.WriteAllText(prefs, """
             { "ints": { "LastPlayedLevelIndex": 2, "LastPlayedLevelId": 14, "DisplayLevelIndex": 2, "MaxLevelUnlocked": 2, "MaxUnlockedLevelId": 14,
-                        "MaxDisplayLevelIndex": 2 } }
+                        "MaxDisplayLevelIndex": 2, "IsLevelTypeATutorialShown": 1, "IsLevelTypeBTutorialShown": 1, "IsLevelTypeCTutorialShown": 1,
+                        "IsLevelTypeDTutorialShown": 1, "IsEventInGameTutorialShown": 1 } }
             """);
         try
         {

@@ -18,6 +18,7 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
 
     public void Draw(DrawList list)
     {
+        textures.FreeReleased();
         // Fills and fans wind both ways; nothing here is 3D, so culling only loses triangles.
         Rlgl.DisableBackfaceCulling();
         // Colours blend as usual, but alpha builds up towards opaque: with the plain alpha mode a

@@ -3,6 +3,7 @@ using Platform.Audio;
 using Platform.Web;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Video;
 
 namespace KelvoraGames.DorizoObjects.App;
 
@@ -37,6 +38,9 @@ public sealed record GameBackEnds
 
     /// <summary>The pixel size of the picture the game is shown in; the whole reference canvas when not given.</summary>
     public Func<Vector2>? ScreenPixelSize { get; init; }
+
+    /// <summary>How videos are decoded; the system's ffmpeg when null.</summary>
+    public IVideoDecoder? VideoDecoder { get; init; }
 
     /// <summary>Warnings of the back ends' own loading (sound files), for the program's log.</summary>
     public Action<string> Warn { get; init; } = _ => { };

@@ -28,6 +28,7 @@ using Platform.Storage;
 using Platform.Threading;
 using Platform.Timing;
 using Platform.UI;
+using Platform.Video;
 using Platform.Web;
 
 using KelvoraGames.DorizoObjects.UI;
@@ -122,6 +123,9 @@ public sealed class GameHost : IDisposable
         AppFolders.StreamingAssetsPath = backEnds.ContentRoot;
         Prefs.Use(PreferenceStore.Open(AppFolders.PreferencesFilePath));
         MainThreadPoster.Poster = MainThreadQueue.Post;
+        RuntimeTextures.Registry = backEnds.Textures;
+        if (backEnds.VideoDecoder is { } decoder)
+            VideoDecoding.Decoder = decoder;
         AudioSystem.Current = new AudioSystem(backEnds.AudioOutput);
         new AudioClipLibrary(Path.Combine(backEnds.ContentRoot, "Audio"), backEnds.Warn).RegisterResources();
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using KelvoraGames.DorizoObjects.Managers;
-using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.GameUtilities;
 using Platform.Rendering;
 
@@ -33,8 +32,8 @@ public sealed record GameServices
 
     public required ITextService Texts { get; init; }
 
-    /// <summary>The promotions of the win screen; none until the cross-promotion data is handed over.</summary>
-    public WinPromotions Promotions { get; init; } = new();
+    /// <summary>The promotions the win screen shows.</summary>
+    public IPromotionService Promotions { get; init; } = new IbbetPromotionService();
 
     /// <summary>Whether a level start offers the daily bonus; the level-folder start plays levels only and offers none.</summary>
     public bool OffersDailyBonus { get; init; } = true;

@@ -43,6 +43,8 @@ public static class GameTemplates
         CollectSameLevelTutorialTemplate.Register(sprites, services);
         MultipleOptionLevelTutorialTemplate.Register(sprites, services);
         DilemmaLevelTutorialTemplate.Register(sprites, services);
+        EventInGameTutorialTemplate.Register(sprites, services);
+        EventMenuTutorialTemplate.Register(sprites, services);
         UpdateRequiredPopupTemplate.Register(sprites);
         MenuScreenTemplate.Register(sprites, services);
         PrivacyPolicyPopupTemplate.Register(sprites);

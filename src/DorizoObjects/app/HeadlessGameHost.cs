@@ -2,12 +2,13 @@ using Platform.Audio;
 using Platform.Input;
 using Platform.Rendering;
 using Platform.Timing;
+using Platform.Video;
 
 namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
 /// <see cref="GameHost"/> without a window, for tests, benchmarks and scripted players: a stepped clock for frame and
-/// wall time, scripted touches (<see cref="Input"/>), recorded sound (<see cref="Audio"/>) and approximate font metrics.
+/// wall time, scripted touches (<see cref="Input"/>), recorded sound (<see cref="Audio"/>), approximate font metrics and placeholder videos (no ffmpeg runs).
 /// Each <see cref="Step"/> advances the wall clock by the frame's time, then plays one frame of the game.
 /// </summary>
 public sealed class HeadlessGameHost : IDisposable
@@ -29,6 +30,7 @@ public sealed class HeadlessGameHost : IDisposable
             FontMetrics = new ApproximateFontMetrics(),
             Textures = Textures,
             AudioOutput = Audio,
+            VideoDecoder = new PlaceholderVideoDecoder(),
             Clock = Clock,
             ContentRoot = contentRoot,
             DataDirectory = dataDirectory,

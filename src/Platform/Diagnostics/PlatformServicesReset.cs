@@ -1,8 +1,10 @@
 using Platform.Debugging;
 using Platform.Device;
+using Platform.Rendering;
 using Platform.Resources;
 using Platform.Serialization;
 using Platform.Storage;
+using Platform.Video;
 using Platform.Web;
 
 namespace Platform.Diagnostics;
@@ -30,5 +32,7 @@ public static class PlatformServicesReset
         HapticsBridge.Reset();
         MainThreadPoster.Reset();
         DebugConsole.Reset();
+        RuntimeTextures.Reset();
+        VideoDecoding.Reset();
     }
 }

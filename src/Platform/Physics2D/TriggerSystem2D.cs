@@ -60,8 +60,8 @@ public sealed class TriggerSystem2D
 
     private void CollectActiveTriggers()
     {
-        _triggers.Clear();
-        _triggers.AddRange(SceneQuery.ActiveComponents<Trigger2D>().Where(trigger => trigger.IsActiveAndEnabled));
+        SceneQuery.CollectActive(_triggers);
+        _triggers.RemoveAll(trigger => !trigger.IsActiveAndEnabled);
     }
 
     private static void Notify(Trigger2D own, Trigger2D other, bool entered)

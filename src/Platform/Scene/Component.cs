@@ -55,7 +55,11 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        HierarchyVersion.Changed();
+    }
 
     /// <summary>Called when the object becomes active in the hierarchy, or when added to an active object.</summary>
     internal virtual void OnActivated()

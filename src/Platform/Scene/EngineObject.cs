@@ -101,15 +101,49 @@ public abstract class EngineObject
     public static GameObject? FindWithTag(string tag)
     {
         ArgumentNullException.ThrowIfNull(tag);
-        foreach (var gameObject in SceneManager.HierarchyOrder())
+        for (var i = 0; i < SceneManager.SceneCount; i++)
         {
-            if (gameObject.ActiveInHierarchy && gameObject.Tag == tag)
+            if (FindActiveWithTag(SceneManager.GetSceneAt(i), tag) is { } found)
             {
-                return gameObject;
+                return found;
+            }
+        }
+        return FindActiveWithTag(SceneManager.PersistentScene, tag);
+    }
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+
+    private static GameObject? FindActiveWithTag(Scenes.Scene scene, string tag)
+    {
+        foreach (var root in scene.Roots)
+        {
+            if (FindActiveWithTag(root, tag) is { } found)
+            {
+                return found;
             }
         }
         return null;
     }
 
-    public override string ToString() => $"{Name} ({GetType().Name})";
+    // Depth-first in hierarchy order; an inactive object has no active descendant to look at.
+    private static GameObject? FindActiveWithTag(GameObject node, string tag)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (node.Tag == tag)
+        {
+            return node;
+        }
+        var transform = node.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            if (FindActiveWithTag(transform.GetChild(i).GameObject, tag) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
 }

@@ -69,6 +69,7 @@ public sealed class GameObject : EngineObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        HierarchyVersion.Changed();
         if (ActiveInHierarchy)
         {
             component.OnActivated();
@@ -154,9 +155,33 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    /// <summary>Appends the components of this object and of its descendants that are active in the hierarchy.</summary>
+    internal void AppendActiveComponentsInChildren<T>(List<T> found)
+        where T : class
+    {
+        // An inactive object has no active descendant.
+        if (!ActiveInHierarchy)
+        {
+            return;
+        }
+        AppendComponents(found);
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.AppendActiveComponentsInChildren(found);
+        }
+    }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        HierarchyVersion.Changed();
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        HierarchyVersion.Changed();
+    }
 
     private void AppendComponents<T>(List<T> found)
         where T : class

@@ -8,6 +8,7 @@ internal static class LifeCycle
     private static readonly List<EngineObject> PendingDestroys = [];
     private static readonly List<GameObject> FrameObjects = [];
     private static readonly List<Behaviour> FrameBehaviours = [];
+    private static long _frameBehavioursVersion = -1;
 
     public static void RefreshActivation(GameObject gameObject)
     {
@@ -19,6 +20,7 @@ internal static class LifeCycle
             return;
         }
         gameObject.ActiveInHierarchy = active;
+        HierarchyVersion.Changed();
         var components = gameObject.Components.ToArray();
         foreach (var component in components)
         {
@@ -133,6 +135,39 @@ internal static class LifeCycle
     /// <summary>Start for every behaviour ready to start, then Update for every active one, in hierarchy order.</summary>
     public static void RunFrameHooks(int frame)
     {
+        CollectFrameBehaviours();
+        foreach (var behaviour in FrameBehaviours)
+        {
+            if (behaviour.IsReadyToStart(frame))
+            {
+                behaviour.RunStart();
+            }
+        }
+        foreach (var behaviour in FrameBehaviours)
+        {
+            if (behaviour.IsStarted && behaviour.IsActiveAndEnabled)
+            {
+                behaviour.RunUpdate();
+            }
+        }
+    }
+
+    public static void Reset()
+    {
+        PendingDestroys.Clear();
+        FrameObjects.Clear();
+        FrameBehaviours.Clear();
+        _frameBehavioursVersion = -1;
+    }
+
+    // The behaviours of the active objects, in hierarchy order, as the frame starts; walked again only after the
+    // hierarchy changed, never while the hooks run.
+    private static void CollectFrameBehaviours()
+    {
+        if (_frameBehavioursVersion == HierarchyVersion.Current)
+        {
+            return;
+        }
         FrameObjects.Clear();
         FrameBehaviours.Clear();
         SceneManager.CollectHierarchy(FrameObjects);
@@ -150,29 +185,8 @@ internal static class LifeCycle
                 }
             }
         }
-        foreach (var behaviour in FrameBehaviours)
-        {
-            if (behaviour.IsReadyToStart(frame))
-            {
-                behaviour.RunStart();
-            }
-        }
-        foreach (var behaviour in FrameBehaviours)
-        {
-            if (behaviour.IsStarted && behaviour.IsActiveAndEnabled)
-            {
-                behaviour.RunUpdate();
-            }
-        }
         FrameObjects.Clear();
-        FrameBehaviours.Clear();
-    }
-
-    public static void Reset()
-    {
-        PendingDestroys.Clear();
-        FrameObjects.Clear();
-        FrameBehaviours.Clear();
+        _frameBehavioursVersion = HierarchyVersion.Current;
     }
 
     private static void DestroyComponentNow(Component component)

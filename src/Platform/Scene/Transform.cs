@@ -118,6 +118,7 @@ public sealed class Transform : Component
 
         var oldScene = GameObject.Scene;
         Detach();
+        HierarchyVersion.Changed();
         if (parent is null)
         {
             oldScene?.AddRoot(GameObject);
@@ -141,6 +142,7 @@ public sealed class Transform : Component
     /// <summary>Takes this object out of its parent's children or its scene's roots.</summary>
     internal void Detach()
     {
+        HierarchyVersion.Changed();
         if (Parent is not null)
         {
             Parent._children.Remove(this);
@@ -171,6 +173,7 @@ public sealed class Transform : Component
         }
         siblings.Remove(this);
         siblings.Insert(Math.Min(index, siblings.Count), this);
+        HierarchyVersion.Changed();
     }
 
     private static Vector3 RotateZ(Vector3 vector, float degrees)

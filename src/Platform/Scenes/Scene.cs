@@ -32,13 +32,19 @@ public sealed class Scene
     {
         _roots.Add(gameObject);
         gameObject.Transform.SetSceneOfTree(this);
+        HierarchyVersion.Changed();
     }
 
-    internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);
+    internal void RemoveRoot(GameObject gameObject)
+    {
+        _roots.Remove(gameObject);
+        HierarchyVersion.Changed();
+    }
 
     internal void MoveRoot(GameObject gameObject, int index)
     {
         _roots.Remove(gameObject);
         _roots.Insert(Math.Min(index, _roots.Count), gameObject);
+        HierarchyVersion.Changed();
     }
 }

@@ -232,6 +232,7 @@ public static class SceneManager
         _persistent = new Scene(PersistentSceneName, -1) { IsLoaded = true };
         _active = new Scene(StartSceneName, -1) { IsLoaded = true };
         Loaded.Add(_active);
+        HierarchyVersion.Changed();
     }
 
     private static void Activate(SceneDefinition definition, int buildIndex, LoadSceneMode mode)
@@ -239,6 +240,7 @@ public static class SceneManager
         var scene = new Scene(definition.Name, buildIndex) { IsLoaded = true };
         var replaced = mode == LoadSceneMode.Single ? Loaded.ToArray() : [];
         Loaded.Add(scene);
+        HierarchyVersion.Changed();
         if (mode == LoadSceneMode.Single)
         {
             // Active first, so that objects made by the destroy hooks of the old scenes land in the new one.
@@ -270,6 +272,7 @@ public static class SceneManager
         }
         scene.IsLoaded = false;
         Loaded.Remove(scene);
+        HierarchyVersion.Changed();
         if (_active == scene && Loaded.Count > 0)
         {
             _active = Loaded[0];

@@ -22,6 +22,10 @@ public sealed class RectTransform : Component
     private Vector2 _writtenLocalPosition;
     private Vector2 _writtenAnchorPoint;
     private Transform? _writtenParent;
+    private long _cachedVersion = -1;
+    private Vector2 _cachedSize;
+    private RectTransform? _cachedParent;
+    private bool _cachedScreenRoot;
 
     public Vector2 AnchorMin
     {
@@ -38,7 +42,7 @@ public sealed class RectTransform : Component
     public Vector2 Pivot
     {
         get => _pivot;
-        set => Change(ref _pivot, value);
+        set => Change(ref _pivot, value, changesSize: false);
     }
 
     public Vector2 SizeDelta
@@ -54,7 +58,7 @@ public sealed class RectTransform : Component
             Refresh();
             return _anchoredPosition;
         }
-        set => Change(ref _anchoredPosition, value);
+        set => Change(ref _anchoredPosition, value, changesSize: false);
     }
 
     /// <summary>The rectangle in the object's own space, the pivot at the origin.</summary>
@@ -71,25 +75,28 @@ public sealed class RectTransform : Component
     {
         get
         {
-            if (IsScreenRoot)
-                return new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height);
-            var parent = ParentRect;
-            return (parent.Size * (_anchorMax - _anchorMin)) + _sizeDelta;
+            Recompute();
+            return _cachedSize;
         }
     }
 
     /// <summary>The rectangle's corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
     public Vector2[] GetWorldCorners()
     {
+        var corners = new Vector2[4];
+        WriteWorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>Writes what <see cref="GetWorldCorners"/> returns into four places.</summary>
+    internal void WriteWorldCorners(Span<Vector2> corners)
+    {
         Refresh();
         var rect = Rect;
-        return
-        [
-            ToWorld(rect.Min),
-            ToWorld(new Vector2(rect.X, rect.Max.Y)),
-            ToWorld(rect.Max),
-            ToWorld(new Vector2(rect.Max.X, rect.Y)),
-        ];
+        corners[0] = ToWorld(rect.Min);
+        corners[1] = ToWorld(new Vector2(rect.X, rect.Max.Y));
+        corners[2] = ToWorld(rect.Max);
+        corners[3] = ToWorld(new Vector2(rect.Max.X, rect.Y));
     }
 
     /// <summary>True when the world point falls inside the rectangle, rotation and scale included.</summary>
@@ -107,7 +114,8 @@ public sealed class RectTransform : Component
     /// <summary>Places this transform and those of its parents from their anchors.</summary>
     internal void Refresh()
     {
-        Transform.Parent?.GameObject.GetComponent<RectTransform>()?.Refresh();
+        Recompute();
+        _cachedParent?.Refresh();
         RefreshSelf();
     }
 
@@ -137,9 +145,36 @@ public sealed class RectTransform : Component
         _writtenParent = Transform.Parent;
     }
 
-    private bool IsScreenRoot => GameObject.GetComponent<Canvas>() is { } canvas && canvas.IsRootCanvas;
+    private bool IsScreenRoot
+    {
+        get
+        {
+            Recompute();
+            return _cachedScreenRoot;
+        }
+    }
 
-    private UiRect ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>()?.Rect ?? default;
+    private UiRect ParentRect
+    {
+        get
+        {
+            Recompute();
+            return _cachedParent?.Rect ?? default;
+        }
+    }
+
+    // The size follows the settings of this rectangle and those above it, so it is worked out again only after a change.
+    private void Recompute()
+    {
+        if (_cachedVersion == HierarchyVersion.Current)
+            return;
+        _cachedScreenRoot = GameObject.GetComponent<Canvas>() is { } canvas && canvas.IsRootCanvas;
+        _cachedParent = Transform.Parent?.GameObject.GetComponent<RectTransform>();
+        _cachedSize = _cachedScreenRoot
+            ? new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height)
+            : ((_cachedParent?.Size ?? Vector2.Zero) * (_anchorMax - _anchorMin)) + _sizeDelta;
+        _cachedVersion = HierarchyVersion.Current;
+    }
 
     private Vector2 AnchorPoint()
     {
@@ -155,10 +190,14 @@ public sealed class RectTransform : Component
         return new Vector2(world.X, world.Y);
     }
 
-    private void Change(ref Vector2 field, Vector2 value)
+    private void Change(ref Vector2 field, Vector2 value, bool changesSize = true)
     {
         Refresh();
+        if (field == value)
+            return;
         field = value;
+        if (changesSize)
+            HierarchyVersion.Changed();
         Refresh();
     }
 }

@@ -5,18 +5,20 @@ namespace Platform.UI;
 /// <summary>Finds components across every loaded scene, then the objects kept across scene loads, in hierarchy order.</summary>
 internal static class SceneQuery
 {
-    /// <summary>Components of type <typeparamref name="T"/> on objects active in the hierarchy.</summary>
-    public static List<T> ActiveComponents<T>()
+    /// <summary>Clears <paramref name="found"/> and fills it with the components of type <typeparamref name="T"/> on objects active in the hierarchy.</summary>
+    public static void CollectActive<T>(List<T> found)
         where T : class
     {
-        var found = new List<T>();
-        var scenes = Enumerable.Range(0, SceneManager.SceneCount).Select(SceneManager.GetSceneAt).Append(SceneManager.PersistentScene);
-        foreach (var scene in scenes)
-        {
-            foreach (var root in scene.GetRootGameObjects())
-                found.AddRange(root.GetComponentsInChildren<T>());
-        }
+        found.Clear();
+        for (var i = 0; i < SceneManager.SceneCount; i++)
+            CollectActive(SceneManager.GetSceneAt(i), found);
+        CollectActive(SceneManager.PersistentScene, found);
+    }
 
-        return found;
+    private static void CollectActive<T>(Scenes.Scene scene, List<T> found)
+        where T : class
+    {
+        foreach (var root in scene.Roots)
+            root.AppendActiveComponentsInChildren(found);
     }
 }

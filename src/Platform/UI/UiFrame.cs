@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
 
@@ -13,6 +14,9 @@ internal sealed class UiFrame
 {
     private readonly List<UiElement> _elements = [];
     private readonly List<Canvas> _canvases = [];
+    private readonly UiComponents _components;
+
+    public UiFrame(UiComponents components) => _components = components;
 
     public IReadOnlyList<UiElement> Elements => _elements;
 
@@ -20,9 +24,15 @@ internal sealed class UiFrame
     {
         _elements.Clear();
         _canvases.Clear();
-        _canvases.AddRange(SceneQuery.ActiveComponents<Canvas>().Where(canvas => canvas.IsSortingRoot && canvas.IsActiveAndEnabled));
+        _components.Refresh();
+        foreach (var canvas in _components.Canvases)
+        {
+            if (canvas.IsSortingRoot && canvas.IsActiveAndEnabled)
+                _canvases.Add(canvas);
+        }
+        StableSort.BySortingOrder(_canvases, canvas => canvas.SortingOrder);
 
-        foreach (var canvas in _canvases.OrderBy(canvas => canvas.SortingOrder))
+        foreach (var canvas in _canvases)
         {
             canvas.GetComponent<RectTransform>()?.Refresh();
             var (alpha, blocks, clip) = Inherited(canvas.Transform.Parent);
@@ -31,7 +41,7 @@ internal sealed class UiFrame
     }
 
     /// <summary>The top-most raycast target under the screen point, or null.</summary>
-    public Graphic? Raycast(System.Numerics.Vector2 screenPoint)
+    public Graphic? Raycast(Vector2 screenPoint)
     {
         for (var i = _elements.Count - 1; i >= 0; i--)
         {
@@ -51,17 +61,18 @@ internal sealed class UiFrame
         if (node.GetComponent<Canvas>() is { } canvas && canvas != group && (canvas.IsSortingRoot || !canvas.Enabled))
             return;
 
-        foreach (var layout in node.GetComponents<LayoutGroup>())
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (layout.Enabled)
+            if (components[i] is LayoutGroup { IsDestroyed: false, Enabled: true } layout)
                 layout.SetLayout();
         }
 
         node.GetComponent<RectTransform>()?.RefreshSelf();
         (alpha, blocks, clip) = Apply(node, alpha, blocks, clip);
-        foreach (var graphic in node.GetComponents<Graphic>())
+        for (var i = 0; i < components.Count; i++)
         {
-            if (graphic.Enabled)
+            if (components[i] is Graphic { IsDestroyed: false, Enabled: true } graphic)
                 _elements.Add(new UiElement(graphic, alpha, blocks, clip));
         }
 
@@ -72,13 +83,10 @@ internal sealed class UiFrame
 
     private static (float Alpha, bool Blocks, Rect? Clip) Inherited(Transform? parent)
     {
-        var chain = new List<GameObject>();
-        for (var node = parent; node is not null; node = node.Parent)
-            chain.Add(node.GameObject);
-        var state = (Alpha: 1f, Blocks: true, Clip: (Rect?)null);
-        for (var i = chain.Count - 1; i >= 0; i--)
-            state = Apply(chain[i], state.Alpha, state.Blocks, state.Clip);
-        return state;
+        if (parent is null)
+            return (1f, true, null);
+        var (alpha, blocks, clip) = Inherited(parent.Parent);
+        return Apply(parent.GameObject, alpha, blocks, clip);
     }
 
     private static (float Alpha, bool Blocks, Rect? Clip) Apply(GameObject node, float alpha, bool blocks, Rect? clip)
@@ -100,7 +108,16 @@ internal sealed class UiFrame
 
     private static Rect ScreenBounds(RectTransform rect)
     {
-        var corners = rect.GetWorldCorners().Select(UiSpace.WorldToScreen).ToArray();
-        return Rect.FromEdges(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.WriteWorldCorners(corners);
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (var corner in corners)
+        {
+            var screen = UiSpace.WorldToScreen(corner);
+            min = Vector2.Min(min, screen);
+            max = Vector2.Max(max, screen);
+        }
+        return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
     }
 }

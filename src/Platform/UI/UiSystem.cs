@@ -15,15 +15,20 @@ public sealed class UiSystem
     /// <summary>Before the animators and tweens, so what a tap starts moves in the same frame.</summary>
     public const int FrameStageOrder = 60;
 
-    private readonly UiFrame _frame = new();
+    private readonly UiComponents _components = new();
+    private readonly UiFrame _frame;
     private readonly PointerDispatcher _dispatcher = new();
     private readonly TextureId _white;
+    private readonly List<PinchZoom> _zooms = [];
+    private readonly List<ScrollRect> _scrolls = [];
+    private readonly List<SpriteRenderer> _sprites = [];
 
     public UiSystem(IFontMetrics fontMetrics, TextureRegistry textures)
     {
         ArgumentNullException.ThrowIfNull(fontMetrics);
         ArgumentNullException.ThrowIfNull(textures);
         FontMetrics = fontMetrics;
+        _frame = new UiFrame(_components);
         _white = textures.RegisterPixels("UI white", new PixelImage(1, 1, [255, 255, 255, 255]));
     }
 
@@ -49,17 +54,32 @@ public sealed class UiSystem
         ArgumentNullException.ThrowIfNull(input);
         _frame.Build();
         _dispatcher.Dispatch(input, _frame);
-        foreach (var zoom in SceneQuery.ActiveComponents<PinchZoom>())
+        _components.Refresh();
+        Copy(_components.Zooms, _zooms);
+        foreach (var zoom in _zooms)
             zoom.Animate(unscaledDeltaTime);
-        foreach (var scroll in SceneQuery.ActiveComponents<ScrollRect>().Where(scroll => scroll.IsActiveAndEnabled))
-            scroll.KeepInBounds();
+        _components.Refresh();
+        Copy(_components.Scrolls, _scrolls);
+        foreach (var scroll in _scrolls)
+        {
+            if (scroll.IsActiveAndEnabled)
+                scroll.KeepInBounds();
+        }
     }
 
     public void Draw(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
         var camera = Camera.Main;
-        foreach (var sprite in SceneQuery.ActiveComponents<SpriteRenderer>().Where(s => s.IsActiveAndEnabled).OrderBy(s => s.SortingOrder))
+        _components.Refresh();
+        _sprites.Clear();
+        foreach (var sprite in _components.Sprites)
+        {
+            if (sprite.IsActiveAndEnabled)
+                _sprites.Add(sprite);
+        }
+        StableSort.BySortingOrder(_sprites, sprite => sprite.SortingOrder);
+        foreach (var sprite in _sprites)
             sprite.Draw(list, camera);
 
         _frame.Build();
@@ -80,5 +100,12 @@ public sealed class UiSystem
 
         if (clip is not null)
             list.EndClip();
+    }
+
+    // The handlers called next may change the hierarchy, and with it the found lists.
+    private static void Copy<T>(List<T> from, List<T> to)
+    {
+        to.Clear();
+        to.AddRange(from);
     }
 }

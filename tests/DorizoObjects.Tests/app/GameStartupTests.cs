@@ -1,12 +1,8 @@
-using System.Numerics;
+using DorizoObjects.Tests.Player;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
-using Platform.Scene;
-using Platform.Scenes;
-using Platform.Testing;
-using Platform.UI;
 
 namespace DorizoObjects.Tests.App;
 
@@ -21,10 +17,10 @@ public sealed class GameStartupTests : HeadlessHostTest
         var first = Start(new GameStartMode.FullStartup());
         var finished = 0;
         first.Game.StartupFinished += () => finished++;
-        Assert.True(first.StepUntil(() => Find("AcceptAll") is not null, MostFrames), "no consent window");
+        Assert.True(first.StepUntil(() => ScreenLayout.Find("AcceptAll") is not null, MostFrames), "no consent window");
         Assert.Equal(0, finished);
 
-        first.Input.Tap(CentreOf(Find("AcceptAll")!));
+        first.Input.Tap(ScreenLayout.CentreOf(ScreenLayout.Find("AcceptAll")!));
         Assert.True(first.StepUntil(() => InGame?.LevelBase is not null, MostFrames), "no level after the consent answer");
         Assert.Equal(1, finished);
         var level = InGame!.LevelBase!;
@@ -45,7 +41,7 @@ public sealed class GameStartupTests : HeadlessHostTest
         RestartProcess();
         var second = Start(new GameStartMode.FullStartup(), at: first.Clock.GetUtcNow().AddMinutes(5));
         Assert.True(second.StepUntil(() => InGame?.LevelBase is not null, MostFrames), "no level on the second start");
-        Assert.Null(Find("AcceptAll"));
+        Assert.Null(ScreenLayout.Find("AcceptAll"));
         var resumed = InGame!.LevelBase!;
         second.Step();
         Assert.Equal(levelId, resumed.LevelData.levelId);
@@ -55,39 +51,4 @@ public sealed class GameStartupTests : HeadlessHostTest
     private static InGameScreenController? InGame => UIManager.Instance?.FindFirst<InGameScreenController>();
 
     private static DailyBonusController? DailyBonus => UIManager.Instance?.FindFirst<DailyBonusController>();
-
-    // A new process: every static as it starts, the same data folder on disk.
-    private void RestartProcess()
-    {
-        PlatformTestReset.ResetAll();
-        Platform.Diagnostics.PlatformLog.Sink = Log;
-        Platform.Storage.AppFolders.DataRoot = DataRoot;
-    }
-
-    private static GameObject? Find(string name)
-    {
-        var scenes = Enumerable.Range(0, SceneManager.SceneCount).Select(SceneManager.GetSceneAt).Append(SceneManager.PersistentScene);
-        return scenes.SelectMany(scene => scene.GetRootGameObjects())
-            .Select(root => root.Name == name && root.ActiveInHierarchy ? root.Transform : Find(root.Transform, name))
-            .FirstOrDefault(found => found is not null)?.GameObject;
-    }
-
-    private static Transform? Find(Transform parent, string name)
-    {
-        for (var i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.GameObject.Name == name && child.GameObject.ActiveInHierarchy)
-                return child;
-            if (Find(child, name) is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    private static Vector2 CentreOf(GameObject button)
-    {
-        var corners = button.GetComponent<RectTransform>()!.GetWorldCorners();
-        return UiSpace.WorldToScreen((corners[0] + corners[2]) / 2f);
-    }
 }

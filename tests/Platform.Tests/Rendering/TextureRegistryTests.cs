@@ -49,6 +49,24 @@ public class TextureRegistryTests
     }
 
     [Fact]
+    public void a_released_pixel_texture_names_nothing_and_is_handed_to_the_renderer_once_while_file_textures_stay()
+    {
+        var registry = new TextureRegistry();
+        var file = registry.RegisterFile("Images/room.png");
+        var pixels = registry.RegisterPixels("dot", new PixelImage(1, 1, [1, 2, 3, 4]));
+
+        Assert.False(registry.Release(file));
+        Assert.True(registry.Release(pixels));
+        Assert.False(registry.Release(pixels));
+
+        Assert.True(registry.TryGet(file, out _));
+        Assert.False(registry.TryGet(pixels, out _));
+        Assert.Equal([pixels], registry.TakeReleased());
+        Assert.Empty(registry.TakeReleased());
+        Assert.NotEqual(pixels, registry.RegisterPixels("next", new PixelImage(1, 1, [1, 2, 3, 4])));
+    }
+
+    [Fact]
     public void pixel_data_of_the_wrong_length_is_refused()
     {
         Assert.Throws<ArgumentException>(() => new PixelImage(2, 2, new byte[15]));

@@ -19,7 +19,7 @@ namespace KelvoraGames.LumaroModule.Services.Applovin;
 /// </summary>
 public sealed class ApplovinMediationService
     : Service<ApplovinMediationService, Lumaro, LumaroConfig, LumaroDebugger>,
-        IMediationService<ApplovinMediationServiceConfig>
+        IMediationService<ApplovinMediationServiceConfig>, IAppOpenAdHandler, IMrecAdHandler
 {
     public const string StartTimeoutContext = "ApplovinMediationServiceStart";
 
@@ -41,17 +41,26 @@ public sealed class ApplovinMediationService
     public ApplovinMediationServiceConfig ServiceConfig =>
         (_serviceConfig ??= KQUtility.LoadConfig<ApplovinMediationServiceConfig>()) ?? new ApplovinMediationServiceConfig();
 
-    /// <summary>
-    /// Made once the network has started: the rotation among the fast and main units when a fast unit is set,
-    /// otherwise the main unit alone.
-    /// </summary>
-    public IAdPartialScreen? Banner { get; private set; }
+    /// <summary>Made once the network has started.</summary>
+    public BusinessBannerAd? Banner { get; private set; }
 
     /// <summary>Made once the network has started.</summary>
     public BusinessInterstitialAd? Interstitial { get; private set; }
 
     /// <summary>Made once the network has started.</summary>
     public BusinessRewardedVideoAd? RewardedVideo { get; private set; }
+
+    /// <summary>Made with the service; it hears the network once the network has started.</summary>
+    public AppOpenAd AppOpen { get; } = new();
+
+    /// <summary>Made with the service; it hears the network once the network has started.</summary>
+    public MrecAd Mrec { get; } = new();
+
+    IAdFullScreen IAppOpenAdHandler.AppOpen => AppOpen;
+
+    IAdPartialScreen IMrecAdHandler.Mrec => Mrec;
+
+    IAdPartialScreen? IBannerAdHandler.Banner => Banner;
 
     IAdFullScreen? IInterstitialAdHandler.Interstitial => Interstitial;
 
@@ -126,14 +135,14 @@ public sealed class ApplovinMediationService
             OpenDebugMenu();
         Sdk.SetHasUserConsent(DataUsageConsentManager.UserConsent == UserResponse.Yes);
 
-        Banner ??= config.UseBannerRevenueOptimization
-            ? new MultipleBannerAd(config.BannerAdUnitIds, [])
-            : UnitBannerAd.New(config.BannerID);
+        Banner ??= new BusinessBannerAd();
         Interstitial ??= new BusinessInterstitialAd();
         RewardedVideo ??= new BusinessRewardedVideoAd();
         Banner.Initialize();
         Interstitial.Initialize();
         RewardedVideo.Initialize();
+        AppOpen.Initialize();
+        Mrec.Initialize();
         Report(configuration.IsSuccessfullyInitialized ? InitializationResult.Initialized : InitializationResult.FailedToInitialize);
     }
 

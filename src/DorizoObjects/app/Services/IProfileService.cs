@@ -55,7 +55,7 @@ public interface IProfileService
 
     bool IsChestTutorialShown { get; set; }
 
-    bool IsEventMenuTutorialShown { get; }
+    bool IsEventMenuTutorialShown { get; set; }
 
     int HintCount { get; set; }
 

@@ -52,7 +52,7 @@ public sealed class ProfileManagerService : IProfileService
 
     public bool IsChestTutorialShown { get => Profile.IsChestTutorialShown; set => Profile.IsChestTutorialShown = value; }
 
-    public bool IsEventMenuTutorialShown => Profile.IsEventMenuTutorialShown;
+    public bool IsEventMenuTutorialShown { get => Profile.IsEventMenuTutorialShown; set => Profile.IsEventMenuTutorialShown = value; }
 
     public int HintCount { get => Profile.HintCount; set => Profile.HintCount = value; }
 

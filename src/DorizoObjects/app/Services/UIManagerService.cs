@@ -1,3 +1,4 @@
+using System.Numerics;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.Types;
@@ -10,8 +11,8 @@ namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
-/// play goes on without it. The screens that are not built yet are logged and open nothing: the event tutorials, a
-/// tutorial of a kind that has none, the loading screen, the chests' reward popup and the rating.
+/// play goes on without it. The screens that are not built yet are logged and open nothing: a tutorial of a kind that
+/// has none, the loading screen and the rating.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -27,7 +28,9 @@ public sealed class UIManagerService : IScreenService
 
     public void OpenAdBreakPopup() => Open<AdBreakPopupController>();
 
-    public void OpenEventInGameTutorial() => Open<UnbuiltScreenController>();
+    public Controller? OpenEventInGameTutorial() => Open<EventInGameTutorialController>();
+
+    public void OpenEventMenuTutorial() => Open<EventMenuTutorialController>()?.GameObject.SetActive(true);
 
     public Controller? OpenLevelTutorial(LevelType levelType) => levelType switch
     {
@@ -74,12 +77,10 @@ public sealed class UIManagerService : IScreenService
 
     public void OpenSettings() => Manager.OpenSingle<SettingsController>(bringForward: true, isFullScreen: false);
 
-    public void OpenChestReward(string chest)
+    public void OpenChestReward(ChestType chest, Action<Vector3> onChestOpen)
     {
-        if (Enum.TryParse<ChestType>(chest, ignoreCase: false, out var type) && Enum.IsDefined(type))
-            RewardPopups.OpenChest(type, null);
-        else
-            Log.Error("No chest is called \"" + chest + "\"; nothing opens.");
+        ClaimRewardPopupController? popup = null;
+        popup = RewardPopups.OpenChest(chest, () => onChestOpen(popup!.ChestSourceLocation));
     }
 
     public void OpenLoading() => Log.Debug("Loading screen open");

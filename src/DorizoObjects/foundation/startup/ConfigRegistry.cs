@@ -36,6 +36,7 @@ public static class ConfigRegistry
         ResourceCatalog.RegisterConfig<KelvoraGames.JorvelModule.JorvelConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.PrivacyPolicyModule.PrivacyPolicyConfig>();
         ResourceCatalog.RegisterConfig<KelvoraGames.AmberyModule.AmberyConfig>();
+        ResourceCatalog.RegisterConfig<KelvoraGames.IbbetModule.IbbetConfig>();
         LevelDataAssets.RegisterShippedAssets();
     }
 }

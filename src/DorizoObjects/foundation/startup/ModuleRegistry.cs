@@ -42,6 +42,7 @@ public static class ModuleRegistry
         KelvoraGames.JorvelModule.Jorvel.Inject,
         KelvoraGames.PrivacyPolicyModule.PrivacyPolicy.Inject,
         KelvoraGames.AmberyModule.Ambery.Inject,
+        KelvoraGames.IbbetModule.Ibbet.Inject,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =

@@ -48,7 +48,7 @@ public sealed record StartupModules
         Narwen = StartupModule.Of(() => KelvoraGames.NarwenModule.Narwen.Instance),
         Ambery = StartupModule.Of(() => KelvoraGames.AmberyModule.Ambery.Instance),
         Wrenna = StartupModule.Of(() => KelvoraGames.WrennaModule.Wrenna.Instance),
-        Ibbet = new StandInModule("Ibbet").AsStartupModule(),
+        Ibbet = StartupModule.Of(() => KelvoraGames.IbbetModule.Ibbet.Instance),
         Quillan = StartupModule.Of(() => KelvoraGames.QuillanModule.Quillan.Instance),
         Lumaro = StartupModule.Of(() => KelvoraGames.LumaroModule.Lumaro.Instance),
         RegisterRemoteConfig = KelvoraGames.ZephyrinModule.Zephyrin.RegisterConfig,

@@ -80,7 +80,7 @@ public sealed class AdCardOverlay : Behaviour
         var parent = box.Transform;
 
         SdkOverlayParts.Label("Title", parent, new Vector2(middle, top - 90), new Vector2(700, 100),
-            card.IsRewarded ? texts.RewardedTitle : texts.InterstitialTitle, 56f);
+            Title(texts, card.Kind), 56f);
         SdkOverlayParts.Button("Close", parent, new Vector2(CardSize.X - 80, top - 80), new Vector2(110, 110), texts.Close,
             SdkOverlayParts.Muted, Color.Black, network.CloseCard, 52f);
         var y = top - 240;
@@ -102,6 +102,13 @@ public sealed class AdCardOverlay : Behaviour
             : null;
         return root;
     }
+
+    private static string Title(AdNetworkTexts texts, AdKind kind) => kind switch
+    {
+        AdKind.Rewarded => texts.RewardedTitle,
+        AdKind.AppOpen => texts.AppOpenTitle,
+        _ => texts.InterstitialTitle,
+    };
 
     private static string CountdownText(AdNetworkTexts texts, AdCard card) =>
         card.Watched ? texts.RewardEarned : Format(texts.RewardCountdown, (int)Math.Ceiling(card.RemainingSeconds));

@@ -7,6 +7,8 @@ public sealed record AdNetworkTexts
 
     public string RewardedTitle { get; init; } = "Rewarded video";
 
+    public string AppOpenTitle { get; init; } = "App open ad";
+
     public string Network { get; init; } = "Network: {0}";
 
     public string Placement { get; init; } = "Placement: {0}";
@@ -23,8 +25,8 @@ public sealed record AdNetworkTexts
 
     public string Close { get; init; } = "X";
 
-    /// <summary>The line on a banner: its network and creative.</summary>
-    public string BannerLine { get; init; } = "Ad · {0} · {1}";
+    /// <summary>The line on an ad view (a banner or an MREC): its network and creative.</summary>
+    public string ViewLine { get; init; } = "Ad · {0} · {1}";
 
     public string DebuggerTitle { get; init; } = "Mediation debugger";
 }

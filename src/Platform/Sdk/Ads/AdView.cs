@@ -3,14 +3,22 @@ using Platform.Rendering;
 namespace Platform.Sdk.Ads;
 
 /// <summary>
-/// One banner view of the network, at the bottom centre of the screen: its settings, whether it is shown, the ad it
-/// holds (null until its first load filled) and the time since its last load answered, after which it refreshes.
+/// One ad view of the network (a banner at the bottom centre of the screen, or an MREC at its centre): its settings,
+/// whether it is shown, the ad it holds (null until its first load filled) and the time since its last load
+/// answered, after which it refreshes.
 /// </summary>
 public sealed class AdView
 {
     private readonly Dictionary<string, string?> _extraParameters = new(StringComparer.Ordinal);
 
-    internal AdView(string adUnitId) => AdUnitId = adUnitId;
+    internal AdView(AdKind kind, string adUnitId)
+    {
+        Kind = kind;
+        AdUnitId = adUnitId;
+    }
+
+    /// <summary><see cref="AdKind.Banner"/> or <see cref="AdKind.Mrec"/>.</summary>
+    public AdKind Kind { get; }
 
     public string AdUnitId { get; }
 

@@ -7,9 +7,10 @@ using Platform.Timing;
 namespace Platform.Sdk.Ads;
 
 /// <summary>
-/// Draws the ad network's shown banner as a strip across the bottom of the screen in the view's background colour,
-/// the ad in its middle (a tap on it is a click), below the full-screen cards. It also runs the views' refresh timers
-/// on real time. The watcher survives scene loads; the strip is its own canvas in the active scene, built again when
+/// Draws the ad network's shown views over the game, below the full-screen cards: the banner as a strip across the
+/// bottom of the screen in the view's background colour, and the MREC as a panel at the centre. The ad sits in the
+/// middle of each (a tap on it is a click); taps elsewhere reach the game. It also runs the views' refresh timers on
+/// real time. The watcher survives scene loads; each view is its own canvas in the active scene, built again when
 /// the shown view or its ad changes or a load removed it.
 /// </summary>
 public sealed class AdViewOverlay : Behaviour
@@ -19,15 +20,21 @@ public sealed class AdViewOverlay : Behaviour
     /// <summary>The strip's height on the 1080-wide canvas; the game keeps it free of its own controls.</summary>
     public const float BannerHeight = 150f;
 
-    private static readonly Vector2 AdSize = new(960, 130);
+    /// <summary>The MREC's 300×250 points, at the three canvas pixels per point of the 50-point banner's strip.</summary>
+    public static readonly Vector2 MrecSize = new(900, 750);
 
+    private static readonly Vector2 BannerAdSize = new(960, 130);
+    private static readonly Vector2 MrecAdSize = new(840, 690);
+
+    private readonly ShownView _banner = new();
+    private readonly ShownView _mrec = new();
     private SimulatedAdNetwork? _network;
-    private AdView? _shownView;
-    private AdInfo? _shownAd;
-    private GameObject? _layer;
 
-    /// <summary>The strip's objects, while a banner is shown.</summary>
-    public GameObject? Layer => _layer;
+    /// <summary>The banner strip's objects, while a banner is shown.</summary>
+    public GameObject? Layer => _banner.Layer;
+
+    /// <summary>The MREC panel's objects, while an MREC is shown.</summary>
+    public GameObject? MrecLayer => _mrec.Layer;
 
     /// <summary>A persistent overlay for <paramref name="network"/>.</summary>
     public static AdViewOverlay Create(SimulatedAdNetwork network)
@@ -44,26 +51,43 @@ public sealed class AdViewOverlay : Behaviour
     {
         var network = _network!;
         network.AdvanceViews(Time.UnscaledDeltaTime);
-        var view = network.ShownBanner;
-        var ad = view?.Ad;
-        if (view == _shownView && ad == _shownAd && (view is null || Exists(_layer)))
-            return;
-        _shownView = view;
-        _shownAd = ad;
-        if (_layer is not null)
-            Destroy(_layer);
-        _layer = view is null ? null : BuildStrip(network, view, ad);
+        _banner.Refresh(network.ShownBanner, (view, ad) => Build(network, view, ad,
+            new Vector2(ReferenceCanvas.Width / 2f, BannerHeight / 2), new Vector2(ReferenceCanvas.Width, BannerHeight), view.BackgroundColor,
+            BannerAdSize, network.ClickBanner));
+        _mrec.Refresh(network.ShownMrec, (view, ad) => Build(network, view, ad,
+            new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height) / 2, MrecSize, SdkOverlayParts.Card, MrecAdSize, network.ClickMrec));
     }
 
-    private static GameObject BuildStrip(SimulatedAdNetwork network, AdView view, AdInfo? ad)
+    private static GameObject Build(SimulatedAdNetwork network, AdView view, AdInfo? ad, Vector2 center, Vector2 size, Color fill,
+        Vector2 adSize, Action click)
     {
-        var size = new Vector2(ReferenceCanvas.Width, BannerHeight);
-        var (root, strip) = SdkOverlayParts.Strip("AdView", SortingOrder, new Vector2(size.X / 2, size.Y / 2), size, view.BackgroundColor);
+        var (root, box) = SdkOverlayParts.Strip(view.Kind.ToString(), SortingOrder, center, size, fill);
         if (ad is not null)
         {
-            var line = string.Format(CultureInfo.InvariantCulture, network.NetworkSettings.Texts.BannerLine, ad.NetworkName, ad.CreativeIdentifier);
-            SdkOverlayParts.Button("Ad", strip.Transform, size / 2, AdSize, line, SdkOverlayParts.Accent, Color.White, network.ClickBanner, 38f);
+            var line = string.Format(CultureInfo.InvariantCulture, network.NetworkSettings.Texts.ViewLine, ad.NetworkName, ad.CreativeIdentifier);
+            SdkOverlayParts.Button("Ad", box.Transform, size / 2, adSize, line, SdkOverlayParts.Accent, Color.White, click, 38f);
         }
         return root;
+    }
+
+    /// <summary>The objects drawn for the shown view of one kind, rebuilt when the view or its ad changes.</summary>
+    private sealed class ShownView
+    {
+        private AdView? _view;
+        private AdInfo? _ad;
+
+        public GameObject? Layer { get; private set; }
+
+        public void Refresh(AdView? view, Func<AdView, AdInfo?, GameObject> build)
+        {
+            var ad = view?.Ad;
+            if (view == _view && ad == _ad && (view is null || Exists(Layer)))
+                return;
+            _view = view;
+            _ad = ad;
+            if (Layer is not null)
+                Destroy(Layer);
+            Layer = view is null ? null : build(view, ad);
+        }
     }
 }

@@ -10,7 +10,8 @@ namespace Platform.Sdk.Ads;
 /// The ad mediation network on the desktop. It starts once with a key (answering on the main thread), loads
 /// full-screen ads per ad unit as each unit's profile says (fill rate, load time, revenue range, all drawn from the
 /// seeded source), fails loads with <see cref="AdErrorCodes.NoNetwork"/> while the device is offline, and shows a
-/// loaded ad as the <see cref="Card"/> that an overlay (or a test) watches, clicks and closes. The kinds' event
+/// loaded ad as the <see cref="Card"/> that an overlay (or a test) watches, clicks and closes. Its ad views (banners
+/// and MRECs, one per kind and ad unit) load after their creation and refresh by themselves. The kinds' event
 /// streams are raised on one worker, in the order the network caused them. What would leave the device (the start,
 /// the user id and consent, ad requests, impressions and clicks) goes to its outbox; the key is kept, never logged,
 /// shown or written.
@@ -21,7 +22,7 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
 
     private readonly object _gate = new();
     private readonly Dictionary<(AdKind Kind, string Id), Unit> _units = [];
-    private readonly Dictionary<string, AdView> _views = new(StringComparer.Ordinal);
+    private readonly Dictionary<(AdKind Kind, string Id), AdView> _views = [];
     private readonly Random _random;
     private readonly Action<Action> _raiseOnWorker;
     private string? _sdkKey;
@@ -56,7 +57,11 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
 
     public RewardedAdEvents RewardedAds { get; } = new();
 
-    public BannerAdEvents Banners { get; } = new();
+    public FullScreenAdEvents AppOpenAds { get; } = new();
+
+    public AdViewEvents Banners { get; } = new();
+
+    public AdViewEvents Mrecs { get; } = new();
 
     public string Version => NetworkSettings.Version;
 
@@ -85,7 +90,10 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     public AdCard? Card => Read(() => _card);
 
     /// <summary>The banner view on screen (the last shown when several are), or null.</summary>
-    public AdView? ShownBanner => Read(() => _views.Values.LastOrDefault(view => view.IsShown));
+    public AdView? ShownBanner => Read(() => Shown(AdKind.Banner));
+
+    /// <summary>The MREC view on screen (the last shown when several are), or null.</summary>
+    public AdView? ShownMrec => Read(() => Shown(AdKind.Mrec));
 
     /// <summary>Every unit the network has been asked about, in the order it first was.</summary>
     public IReadOnlyList<AdUnitStatus> Units =>
@@ -187,6 +195,13 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     public void ShowRewardedAd(string adUnitId, string? placement, string? customData) =>
         Show(AdKind.Rewarded, adUnitId, placement, customData);
 
+    public void LoadAppOpenAd(string adUnitId) => Load(AdKind.AppOpen, adUnitId);
+
+    public bool IsAppOpenAdReady(string adUnitId) => IsReady(AdKind.AppOpen, adUnitId);
+
+    public void ShowAppOpenAd(string adUnitId, string? placement, string? customData) =>
+        Show(AdKind.AppOpen, adUnitId, placement, customData);
+
     /// <summary>Lets the shown card's watch time run by <paramref name="seconds"/> of real time.</summary>
     public void AdvanceCard(double seconds)
     {
@@ -237,62 +252,53 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     /// Makes the banner view of <paramref name="adUnitId"/> at the bottom centre, hidden, and starts its first load; a
     /// view the unit already had is replaced (its pending answer is dropped).
     /// </summary>
-    public void CreateBanner(string adUnitId)
-    {
-        ArgumentNullException.ThrowIfNull(adUnitId);
-        RecordCall(nameof(CreateBanner), adUnitId);
-        AdView view;
-        lock (_gate)
-        {
-            if (_views.Remove(adUnitId))
-                Verbose($"The banner of {adUnitId} replaces the one it had.");
-            view = new AdView(adUnitId);
-            _views.Add(adUnitId, view);
-            Touch(AdKind.Banner, adUnitId).State = AdUnitState.Idle;
-        }
-        LoadView(view);
-    }
+    public void CreateBanner(string adUnitId) => CreateView(nameof(CreateBanner), AdKind.Banner, adUnitId);
 
     public void SetBannerPlacement(string adUnitId, string? placement) =>
-        OnView(nameof(SetBannerPlacement), adUnitId, view => view.Placement = placement);
+        OnView(nameof(SetBannerPlacement), AdKind.Banner, adUnitId, view => view.Placement = placement);
 
     public void SetBannerExtraParameter(string adUnitId, string key, string? value) =>
-        OnView(nameof(SetBannerExtraParameter), adUnitId, view => view.SetExtraParameter(key, value));
+        OnView(nameof(SetBannerExtraParameter), AdKind.Banner, adUnitId, view => view.SetExtraParameter(key, value));
 
     public void SetBannerBackgroundColor(string adUnitId, Color color) =>
-        OnView(nameof(SetBannerBackgroundColor), adUnitId, view => view.BackgroundColor = color);
+        OnView(nameof(SetBannerBackgroundColor), AdKind.Banner, adUnitId, view => view.BackgroundColor = color);
 
     public void SetBannerCustomData(string adUnitId, string? customData) =>
-        OnView(nameof(SetBannerCustomData), adUnitId, view => view.CustomData = customData);
+        OnView(nameof(SetBannerCustomData), AdKind.Banner, adUnitId, view => view.CustomData = customData);
 
     /// <summary>Puts the view on screen; a loaded ad it has not paid for yet pays now.</summary>
-    public void ShowBanner(string adUnitId)
-    {
-        AdInfo? pay = null;
-        OnView(nameof(ShowBanner), adUnitId, view =>
-        {
-            view.IsShown = true;
-            Touch(AdKind.Banner, adUnitId).State = AdUnitState.Showing;
-            pay = TakePayment(view);
-        });
-        if (pay is not null)
-            PayView(pay);
-    }
+    public void ShowBanner(string adUnitId) => ShowView(nameof(ShowBanner), AdKind.Banner, adUnitId);
 
-    public void HideBanner(string adUnitId) => OnView(nameof(HideBanner), adUnitId, view =>
-    {
-        view.IsShown = false;
-        Touch(AdKind.Banner, adUnitId).State = view.Ad is null ? AdUnitState.Idle : AdUnitState.Ready;
-    });
+    public void HideBanner(string adUnitId) => HideView(nameof(HideBanner), AdKind.Banner, adUnitId);
 
     /// <summary>Removes the view; a load it had under way answers nobody.</summary>
-    public void DestroyBanner(string adUnitId) => OnView(nameof(DestroyBanner), adUnitId, _ =>
-    {
-        _views.Remove(adUnitId);
-        var unit = Touch(AdKind.Banner, adUnitId);
-        unit.State = AdUnitState.Idle;
-        unit.LastEvent = "destroyed";
-    });
+    public void DestroyBanner(string adUnitId) => DestroyView(nameof(DestroyBanner), AdKind.Banner, adUnitId);
+
+    /// <summary>The player tapped the shown banner.</summary>
+    public void ClickBanner() => ClickView(AdKind.Banner);
+
+    /// <summary>
+    /// Makes the MREC view of <paramref name="adUnitId"/> at the centre of the screen, hidden, and starts its first
+    /// load; a view the unit already had is replaced (its pending answer is dropped).
+    /// </summary>
+    public void CreateMrec(string adUnitId) => CreateView(nameof(CreateMrec), AdKind.Mrec, adUnitId);
+
+    public void SetMrecPlacement(string adUnitId, string? placement) =>
+        OnView(nameof(SetMrecPlacement), AdKind.Mrec, adUnitId, view => view.Placement = placement);
+
+    public void SetMrecCustomData(string adUnitId, string? customData) =>
+        OnView(nameof(SetMrecCustomData), AdKind.Mrec, adUnitId, view => view.CustomData = customData);
+
+    /// <summary>Puts the view on screen; a loaded ad it has not paid for yet pays now.</summary>
+    public void ShowMrec(string adUnitId) => ShowView(nameof(ShowMrec), AdKind.Mrec, adUnitId);
+
+    public void HideMrec(string adUnitId) => HideView(nameof(HideMrec), AdKind.Mrec, adUnitId);
+
+    /// <summary>Removes the view; a load it had under way answers nobody.</summary>
+    public void DestroyMrec(string adUnitId) => DestroyView(nameof(DestroyMrec), AdKind.Mrec, adUnitId);
+
+    /// <summary>The player tapped the shown MREC.</summary>
+    public void ClickMrec() => ClickView(AdKind.Mrec);
 
     /// <summary>Lets the views' refresh timers run by <paramref name="seconds"/> of real time; a view due loads again.</summary>
     public void AdvanceViews(double seconds)
@@ -314,41 +320,86 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
             LoadView(view);
     }
 
-    /// <summary>The player tapped the shown banner.</summary>
-    public void ClickBanner()
+    private void CreateView(string call, AdKind kind, string adUnitId)
+    {
+        ArgumentNullException.ThrowIfNull(adUnitId);
+        RecordCall(call, adUnitId);
+        AdView view;
+        lock (_gate)
+        {
+            if (_views.Remove((kind, adUnitId)))
+                Verbose($"The {ViewName(kind)} of {adUnitId} replaces the one it had.");
+            view = new AdView(kind, adUnitId);
+            _views.Add((kind, adUnitId), view);
+            Touch(kind, adUnitId).State = AdUnitState.Idle;
+        }
+        LoadView(view);
+    }
+
+    private void ShowView(string call, AdKind kind, string adUnitId)
+    {
+        AdInfo? pay = null;
+        OnView(call, kind, adUnitId, view =>
+        {
+            view.IsShown = true;
+            Touch(kind, adUnitId).State = AdUnitState.Showing;
+            pay = TakePayment(view);
+        });
+        if (pay is not null)
+            PayView(kind, pay);
+    }
+
+    private void HideView(string call, AdKind kind, string adUnitId) => OnView(call, kind, adUnitId, view =>
+    {
+        view.IsShown = false;
+        Touch(kind, adUnitId).State = view.Ad is null ? AdUnitState.Idle : AdUnitState.Ready;
+    });
+
+    private void DestroyView(string call, AdKind kind, string adUnitId) => OnView(call, kind, adUnitId, _ =>
+    {
+        _views.Remove((kind, adUnitId));
+        var unit = Touch(kind, adUnitId);
+        unit.State = AdUnitState.Idle;
+        unit.LastEvent = "destroyed";
+    });
+
+    private void ClickView(AdKind kind)
     {
         AdInfo? ad;
         lock (_gate)
         {
-            ad = _views.Values.LastOrDefault(view => view.IsShown)?.Ad;
+            ad = Shown(kind)?.Ad;
             if (ad is not null)
-                Touch(AdKind.Banner, ad.AdUnitIdentifier).LastEvent = "clicked";
+                Touch(kind, ad.AdUnitIdentifier).LastEvent = "clicked";
         }
         if (ad is null)
             return;
         Outbox.Write("click", Fields(ad));
-        _raiseOnWorker(() => Banners.RaiseClicked(ad.AdUnitIdentifier, ad));
+        _raiseOnWorker(() => ViewEvents(kind).RaiseClicked(ad.AdUnitIdentifier, ad));
     }
 
-    private void OnView(string call, string adUnitId, Action<AdView> change)
+    /// <summary>Under the lock.</summary>
+    private AdView? Shown(AdKind kind) => _views.Values.LastOrDefault(view => view.Kind == kind && view.IsShown);
+
+    private void OnView(string call, AdKind kind, string adUnitId, Action<AdView> change)
     {
         ArgumentNullException.ThrowIfNull(adUnitId);
         RecordCall(call, adUnitId);
         lock (_gate)
         {
-            if (_views.TryGetValue(adUnitId, out var view))
+            if (_views.TryGetValue((kind, adUnitId), out var view))
             {
                 change(view);
                 return;
             }
         }
-        PlatformLog.Warning($"Ad network: {call} for {adUnitId}, which has no banner view; nothing done.");
+        PlatformLog.Warning($"Ad network: {call} for {adUnitId}, which has no {ViewName(kind)} view; nothing done.");
     }
 
     private void LoadView(AdView view)
     {
         var adUnitId = view.AdUnitId;
-        Outbox.Write("load", new Dictionary<string, object?> { ["format"] = FormatOf(AdKind.Banner), ["adUnit"] = adUnitId });
+        Outbox.Write("load", new Dictionary<string, object?> { ["format"] = FormatOf(view.Kind), ["adUnit"] = adUnitId });
         var profile = NetworkSettings.ProfileOf(adUnitId);
         AdErrorInfo? error;
         AdInfo? info = null;
@@ -357,35 +408,35 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
             view.IsLoading = true;
             error = LoadError(profile);
             if (error is null)
-                info = NewAd(AdKind.Banner, adUnitId, profile);
+                info = NewAd(view.Kind, adUnitId, profile);
         }
         _ = Workers.Run(() => _raiseOnWorker(() => AnswerView(view, info, error)), profile.LoadLatency, LatencyClock);
     }
 
     private void AnswerView(AdView view, AdInfo? info, AdErrorInfo? error)
     {
-        var adUnitId = view.AdUnitId;
+        var (kind, adUnitId) = (view.Kind, view.AdUnitId);
         AdInfo? pay;
         lock (_gate)
         {
-            if (!_views.TryGetValue(adUnitId, out var current) || current != view)
+            if (!_views.TryGetValue((kind, adUnitId), out var current) || current != view)
                 return;
             view.IsLoading = false;
             view.SecondsSinceAnswer = 0;
             view.Ad = info is null ? null : info with { Placement = view.Placement ?? "" };
             view.AdPaid = false;
-            var unit = Touch(AdKind.Banner, adUnitId);
+            var unit = Touch(kind, adUnitId);
             unit.State = view.IsShown ? AdUnitState.Showing : info is null ? AdUnitState.Idle : AdUnitState.Ready;
             unit.LastEvent = info is null ? "load failed " + error!.Code.ToString(CultureInfo.InvariantCulture) : "loaded";
             pay = TakePayment(view);
             info = view.Ad;
         }
         if (info is not null)
-            Banners.RaiseLoaded(adUnitId, info);
+            ViewEvents(kind).RaiseLoaded(adUnitId, info);
         else
-            Banners.RaiseLoadFailed(adUnitId, error!);
+            ViewEvents(kind).RaiseLoadFailed(adUnitId, error!);
         if (pay is not null)
-            PayView(pay);
+            PayView(kind, pay);
     }
 
     /// <summary>The view's ad when it is shown and not paid for yet, marked paid; otherwise null.</summary>
@@ -397,10 +448,10 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
         return view.Ad with { Placement = view.Placement ?? "" };
     }
 
-    private void PayView(AdInfo ad)
+    private void PayView(AdKind kind, AdInfo ad)
     {
         Outbox.Write("impression", Fields(ad));
-        _raiseOnWorker(() => Banners.RaiseRevenuePaid(ad.AdUnitIdentifier, ad));
+        _raiseOnWorker(() => ViewEvents(kind).RaiseRevenuePaid(ad.AdUnitIdentifier, ad));
     }
 
     private void Load(AdKind kind, string adUnitId)
@@ -504,7 +555,16 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
 
     private void Raise(AdKind kind, Action<FullScreenAdEvents> raise) => _raiseOnWorker(() => raise(Events(kind)));
 
-    private FullScreenAdEvents Events(AdKind kind) => kind == AdKind.Rewarded ? RewardedAds : Interstitials;
+    private FullScreenAdEvents Events(AdKind kind) => kind switch
+    {
+        AdKind.Rewarded => RewardedAds,
+        AdKind.AppOpen => AppOpenAds,
+        _ => Interstitials,
+    };
+
+    private AdViewEvents ViewEvents(AdKind kind) => kind == AdKind.Mrec ? Mrecs : Banners;
+
+    private static string ViewName(AdKind kind) => kind == AdKind.Mrec ? "MREC" : "banner";
 
     private Unit Touch(AdKind kind, string adUnitId)
     {
@@ -542,6 +602,8 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     {
         AdKind.Rewarded => "REWARDED",
         AdKind.Banner => "BANNER",
+        AdKind.AppOpen => "APPOPEN",
+        AdKind.Mrec => "MREC",
         _ => "INTER",
     };
 

@@ -1,5 +1,6 @@
 using DorizoObjects.Tests.Foundation;
 using KelvoraGames.DorizoObjects.App;
+using Platform.Testing;
 
 namespace DorizoObjects.Tests.App;
 
@@ -34,6 +35,14 @@ public abstract class HeadlessHostTest : FoundationTest
     {
         var config = Directory.CreateDirectory(Path.Combine(DataRoot, "config")).FullName;
         File.WriteAllText(Path.Combine(config, "prefs.json"), """{ "ints": { "userConsent": 1 } }""");
+    }
+
+    /// <summary>A new process: every static as it starts, the same data folder on disk.</summary>
+    protected void RestartProcess()
+    {
+        PlatformTestReset.ResetAll();
+        Platform.Diagnostics.PlatformLog.Sink = Log;
+        Platform.Storage.AppFolders.DataRoot = DataRoot;
     }
 
     protected override void OnDispose()

@@ -53,7 +53,7 @@ public class FakeProfile : IProfileService
 
     public bool IsChestTutorialShown { get => GetBool(nameof(IsChestTutorialShown), false); set => SetBool(nameof(IsChestTutorialShown), value); }
 
-    public bool IsEventMenuTutorialShown => GetBool(nameof(IsEventMenuTutorialShown), false);
+    public bool IsEventMenuTutorialShown { get => GetBool(nameof(IsEventMenuTutorialShown), false); set => SetBool(nameof(IsEventMenuTutorialShown), value); }
 
     public int HintCount { get => GetInt(nameof(HintCount), 0); set => SetInt(nameof(HintCount), value); }
 

@@ -25,6 +25,7 @@ public sealed class StaticResetCoverageTests : IDisposable
         ["Platform.Threading.MainThread._threadId"] = "captured again by every frame",
         ["Platform.Timing.FrameLoop.IsStepping"] = "true only while a frame runs",
         ["KelvoraGames.ZephyrinModule.RemoteSettingField.ByType"] = "a cache of what reflection finds on a type, the same in every test",
+        ["Platform.Scene.HierarchyVersion.Current"] = "a change count that only goes up, so that no cache, however old, takes a new hierarchy for the one it saw",
     };
 
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -76,6 +76,30 @@ public sealed class AdCardOverlayTests : ServicesTest
     }
 
     [Fact]
+    public void an_app_open_ad_is_a_card_of_its_own_kind_heard_only_on_the_app_open_stream()
+    {
+        _network.AppOpenAds.Loaded += (id, info) => _events.Add($"app open loaded {id} {info.AdFormat}");
+        _network.AppOpenAds.Displayed += (id, _) => _events.Add("app open displayed " + id);
+        _network.AppOpenAds.RevenuePaid += (id, info) => _events.Add($"app open paid {id} {info.Placement}");
+        _network.AppOpenAds.Hidden += (id, _) => _events.Add("app open hidden " + id);
+        _network.LoadAppOpenAd("a");
+        RunWorker();
+        Assert.True(_network.IsAppOpenAdReady("a"));
+        Assert.False(_network.IsInterstitialReady("a"));
+
+        _network.ShowAppOpenAd("a", "resume", "{}");
+        RunWorker();
+        _ui.Frame();
+        Assert.Contains("App open ad", Texts());
+        Assert.DoesNotContain(Texts(), text => text.StartsWith("Reward", StringComparison.Ordinal));
+        Tap("X");
+        RunWorker();
+
+        Assert.Equal(["app open loaded a APPOPEN", "app open displayed a", "app open paid a resume", "app open hidden a"], _events);
+        Assert.False(_network.IsAppOpenAdReady("a"));
+    }
+
+    [Fact]
     public void the_mediation_debugger_opens_over_the_game_and_closes_with_its_button()
     {
         _network.ShowMediationDebugger();

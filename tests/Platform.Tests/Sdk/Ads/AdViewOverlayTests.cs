@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Diagnostics;
 using Platform.Rendering;
+using Platform.Sdk;
 using Platform.Sdk.Ads;
 using Platform.Storage;
 using Platform.Tests.UI;
@@ -80,6 +81,43 @@ public sealed class AdViewOverlayTests : ServicesTest
     }
 
     [Fact]
+    public void a_shown_mrec_is_a_panel_at_the_centre_beside_the_banner_of_the_same_unit_and_refreshes_by_itself()
+    {
+        _network.Mrecs.Loaded += (id, _) => _events.Add("mrec loaded " + id);
+        _network.Mrecs.RevenuePaid += (id, info) => _events.Add($"mrec paid {id} {info.AdFormat} {info.Placement}");
+        _network.Mrecs.Clicked += (id, _) => _events.Add("mrec clicked " + id);
+        _network.CreateMrec("u");
+        _network.SetMrecPlacement("u", "Pause");
+        _network.CreateBanner("u");
+        RunWorker();
+        _ui.Frame();
+        Assert.Null(Panel());
+        Assert.Equal(["mrec loaded u", "loaded u"], _events);
+
+        _network.ShowMrec("u");
+        RunWorker();
+        _ui.Frame();
+        Assert.Equal(new Rect(90, 585, 900, 750), Panel()!.Destination);
+        Assert.Null(_network.ShownBanner);
+        Assert.Equal(["mrec loaded u", "loaded u", "mrec paid u MREC Pause"], _events);
+
+        _events.Clear();
+        _network.DestroyBanner("u");
+        for (var i = 0; i < 70; i++)
+            _ui.Frame();
+        RunWorker();
+        _ui.Frame();
+        Tap(Texts().Single(text => text.StartsWith("Ad ", StringComparison.Ordinal)));
+        RunWorker();
+        Assert.Equal(["mrec loaded u", "mrec paid u MREC Pause", "mrec clicked u"], _events);
+
+        _network.HideMrec("u");
+        _ui.Frame();
+        Assert.Null(Panel());
+        Assert.Null(_network.ShownMrec);
+    }
+
+    [Fact]
     public void a_new_view_replaces_the_old_one_whose_pending_answer_is_dropped()
     {
         _network.CreateBanner("b");
@@ -95,24 +133,39 @@ public sealed class AdViewOverlayTests : ServicesTest
     }
 
     [Theory]
-    [InlineData("show")]
-    [InlineData("hide")]
-    [InlineData("destroy")]
-    public void calls_for_an_unknown_view_log_and_do_nothing(string call)
+    [InlineData(nameof(SimulatedAdNetwork.ShowBanner))]
+    [InlineData(nameof(SimulatedAdNetwork.HideBanner))]
+    [InlineData(nameof(SimulatedAdNetwork.DestroyBanner))]
+    [InlineData(nameof(SimulatedAdNetwork.ShowMrec))]
+    [InlineData(nameof(SimulatedAdNetwork.HideMrec))]
+    [InlineData(nameof(SimulatedAdNetwork.DestroyMrec))]
+    public void calls_for_a_unit_without_a_view_of_that_kind_log_and_do_nothing(string call)
     {
-        Action<string> act = call switch
+        _network.CreateMrec("m");
+        _network.CreateBanner("b");
+        RunWorker();
+        _events.Clear();
+        var (act, idOfTheOtherKind, view) = call switch
         {
-            "show" => _network.ShowBanner,
-            "hide" => _network.HideBanner,
-            _ => _network.DestroyBanner,
+            nameof(SimulatedAdNetwork.ShowBanner) => ((Action<string>)_network.ShowBanner, "m", "banner"),
+            nameof(SimulatedAdNetwork.HideBanner) => (_network.HideBanner, "m", "banner"),
+            nameof(SimulatedAdNetwork.DestroyBanner) => (_network.DestroyBanner, "m", "banner"),
+            nameof(SimulatedAdNetwork.ShowMrec) => (_network.ShowMrec, "b", "MREC"),
+            nameof(SimulatedAdNetwork.HideMrec) => (_network.HideMrec, "b", "MREC"),
+            _ => (_network.DestroyMrec, "b", "MREC"),
         };
 
+        act(idOfTheOtherKind);
         act("nobody");
         RunWorker();
 
-        Assert.Contains(Log.Lines, line => line.Level == PlatformLogLevel.Warning && line.Message.Contains("nobody", StringComparison.Ordinal));
+        Assert.Equal(
+            [$"Ad network: {call} for {idOfTheOtherKind}, which has no {view} view; nothing done.", $"Ad network: {call} for nobody, which has no {view} view; nothing done."],
+            Log.Lines.Where(line => line.Level == PlatformLogLevel.Warning).Select(line => line.Message));
         Assert.Null(_network.ShownBanner);
+        Assert.Null(_network.ShownMrec);
         Assert.Empty(_events);
+        Assert.Equal(2, _network.Units.Count(unit => unit.LastEvent == "loaded"));
     }
 
     public override void Dispose()
@@ -120,6 +173,9 @@ public sealed class AdViewOverlayTests : ServicesTest
         base.Dispose();
         _folder.Dispose();
     }
+
+    private SpriteCommand? Panel() =>
+        _ui.Draw().Commands.OfType<SpriteCommand>().FirstOrDefault(sprite => sprite.Tint == SdkOverlayParts.Card);
 
     private SpriteCommand? Strip() =>
         _ui.Draw().Commands.OfType<SpriteCommand>().FirstOrDefault(sprite => sprite.Tint == Background);

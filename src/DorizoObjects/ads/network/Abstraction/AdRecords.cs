@@ -17,7 +17,7 @@ internal static class AdRecords
     };
 
     /// <summary>Ends the load of <paramref name="data"/> now and copies what the network told of the ad.</summary>
-    public static void FillLoaded(AdDTO data, AdInfo info, string country)
+    public static void FillLoaded(AdDTO data, AdInfo info, string country, bool withNetworkPlacement = true)
     {
         data.EndLoadingTime = WallClock.UtcNow.UtcDateTime;
         data.Tag = info.Placement;
@@ -27,6 +27,7 @@ internal static class AdRecords
         data.Country = country;
         data.CreativeId = info.CreativeIdentifier;
         data.WaterfallLatency = info.WaterfallLatencyMillis;
-        data.NetworkPlacement = info.NetworkPlacement;
+        if (withNetworkPlacement)
+            data.NetworkPlacement = info.NetworkPlacement;
     }
 }

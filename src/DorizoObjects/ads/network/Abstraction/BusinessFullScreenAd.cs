@@ -4,7 +4,7 @@ namespace KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 /// The object the service hands to the ad module for one full-screen kind: one strategy chosen at construction for
 /// the life of the process, whose events it passes on, behind a load gate of its own.
 /// </summary>
-public abstract class BusinessFullScreenAd : NetworkFullScreenAd
+public abstract class BusinessFullScreenAd : NetworkFullScreenAd, IApplovinAd
 {
     protected BusinessFullScreenAd(IAdFullScreen current)
     {

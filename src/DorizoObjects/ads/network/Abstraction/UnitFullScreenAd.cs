@@ -7,12 +7,14 @@ namespace KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 
 /// <summary>
 /// One full-screen ad unit of the ad network, and the mapping of the network's event stream onto the contract that
-/// every unit kind shares. Each handler keeps only the events of its own unit id (exact, case-sensitive) on the
-/// network's thread and hands the rest of its work to the main thread, in arrival order; every state change and
-/// every contract event happens there. The records are made anew at each load start and handed out by reference.
+/// every unit kind shares. Each handler keeps the events of its own unit (by default those of its exact,
+/// case-sensitive id) on the network's thread and hands the rest of its work to the main thread, in arrival order;
+/// every state change and every contract event happens there. The records are made anew at each load start and
+/// handed out by reference.
 /// </summary>
 public abstract class UnitFullScreenAd : NetworkFullScreenAd
 {
+    private readonly string _adUnitId;
     private UnityMainThreadDispatcher? _dispatcher;
     private bool _isLoading;
     private bool _isShowing;
@@ -22,11 +24,11 @@ public abstract class UnitFullScreenAd : NetworkFullScreenAd
 
     protected UnitFullScreenAd(string? adUnitId)
     {
-        AdUnitId = adUnitId?.Trim() ?? "";
+        _adUnitId = adUnitId?.Trim() ?? "";
         ExtraParameters = AdCustomData.Capture();
     }
 
-    public string AdUnitId { get; }
+    public virtual string AdUnitId => _adUnitId;
 
     /// <summary>True once the handlers are attached to the network's stream; never undone.</summary>
     public bool Initialized { get; private set; }
@@ -62,19 +64,26 @@ public abstract class UnitFullScreenAd : NetworkFullScreenAd
 
     protected abstract FullScreenAdEvents Stream { get; }
 
+    /// <summary>Whether a loaded ad's network placement is copied into the record.</summary>
+    protected virtual bool RecordsNetworkPlacement => true;
+
     protected abstract bool NetworkIsReady(string adUnitId);
 
     protected abstract void NetworkLoad(string adUnitId);
 
     protected abstract void NetworkShow(string adUnitId, string? placement, string customData);
 
+    /// <summary>Attaches the handlers once; a kind without an initialize tag does so without a line.</summary>
     public override void Initialize()
     {
-        Logger.Info(Texts.InitializeTag + "Attempt to initialize ad: " + AdUnitId);
+        var logs = Texts.InitializeTag.Length > 0;
+        if (logs)
+            Logger.Info(Texts.InitializeTag + "Attempt to initialize ad: " + AdUnitId);
         if (Initialized)
             return;
         Initialized = true;
-        Logger.Info(Texts.InitializeTag + "Initializing ad: " + AdUnitId);
+        if (logs)
+            Logger.Info(Texts.InitializeTag + "Initializing ad: " + AdUnitId);
         _dispatcher = UnityMainThreadDispatcher.Instance;
         var stream = Stream;
         stream.Loaded += (id, info) => Receive(id, () => OnNetworkLoaded(id, info));
@@ -147,10 +156,13 @@ public abstract class UnitFullScreenAd : NetworkFullScreenAd
     /// <summary>The hidden event, on the main thread, after the unit stopped showing.</summary>
     protected virtual void OnHidden() => RaiseClosed(true);
 
+    /// <summary>Whether an event of the stream for <paramref name="adUnitId"/> is this unit's; asked on the network's thread.</summary>
+    protected virtual bool IsOwnEvent(string adUnitId) => string.Equals(adUnitId, AdUnitId, StringComparison.Ordinal);
+
     /// <summary>Keeps an event of this unit, on the network's thread, and runs its work on the main thread.</summary>
     protected void Receive(string adUnitId, Action work)
     {
-        if (!string.Equals(adUnitId, AdUnitId, StringComparison.Ordinal))
+        if (!IsOwnEvent(adUnitId))
             return;
         _dispatcher!.Enqueue(work);
     }
@@ -171,7 +183,7 @@ public abstract class UnitFullScreenAd : NetworkFullScreenAd
         RaiseLoaded();
         RaiseLoadedStatusChanged();
         var data = _data ??= NewRecord();
-        AdRecords.FillLoaded(data, info, Network.Configuration?.CountryCode ?? "");
+        AdRecords.FillLoaded(data, info, Network.Configuration?.CountryCode ?? "", RecordsNetworkPlacement);
         RaiseAdDataObtained(data);
     }
 

@@ -4,7 +4,7 @@ using Platform.Sdk.Ads;
 namespace KelvoraGames.LumaroModule.Services.Applovin.Interstitials;
 
 /// <summary>One interstitial ad unit of the ad network. Its close always counts as watched.</summary>
-public sealed class UnitInterstitialAd(string? adUnitId) : UnitFullScreenAd(adUnitId)
+public sealed class UnitInterstitialAd(string? adUnitId) : UnitFullScreenAd(adUnitId), IApplovinAd
 {
     private static readonly UnitLogTexts LogTexts = new(
         "[UNITINTERSTITIALAD] ", "[UNITINTERAD] ", true, "[UNITINTERAD] Interstitial ID is invalid",

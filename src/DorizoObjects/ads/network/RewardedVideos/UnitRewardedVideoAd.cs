@@ -11,7 +11,7 @@ namespace KelvoraGames.LumaroModule.Services.Applovin.RewardedVideos;
 /// show and closes with that flag. A close that comes without the reward waits a moment of real time, so that a
 /// reward the network sends just after the close of the same show still counts.
 /// </summary>
-public sealed class UnitRewardedVideoAd(string? adUnitId) : UnitFullScreenAd(adUnitId)
+public sealed class UnitRewardedVideoAd(string? adUnitId) : UnitFullScreenAd(adUnitId), IApplovinAd
 {
     /// <summary>Real seconds a close without the reward waits for it.</summary>
     public const float LateRewardWait = 1f;

@@ -30,9 +30,6 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     public const float ClockWarningSeconds = 10f;
     public const float ClockBeatGrowth = 0.15f;
 
-    /// <summary>Where the pan puts a level when it starts: the picture centred in the viewport.</summary>
-    public static readonly Vector2 StartPanPosition = new(0.5f, 0.5f);
-
     public LevelBase? LevelBase;
 
     private GameObject? level;
@@ -97,7 +94,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
         if (View.multiTouchScrollRect is { } pan)
         {
             pan.Content = rect;
-            pan.NormalizedPosition = StartPanPosition;
+            pan.NormalizedPosition = new Vector2(0.5f, 0.5f);
         }
         if (View.simpleZoom is { } zoom)
             zoom.Content = rect;
@@ -148,8 +145,11 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
                 eventObject.OnEventObjectClicked -= View.OnEventObjectClicked;
         }
         EngineObject.Destroy(level);
-        if (LevelBase?.tutorial is Controller tutorial && EngineObject.Exists(tutorial))
-            UIManager.Instance!.Unmount(tutorial);
+        foreach (var tutorial in new[] { LevelBase?.tutorial, LevelBase?.eventTutorial })
+        {
+            if (tutorial is not null && EngineObject.Exists(tutorial))
+                UIManager.Instance!.Unmount(tutorial);
+        }
         level = null;
         LevelBase = null;
     }
@@ -186,7 +186,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     /// <summary>At a level start without a tutorial, once the bonus has unlocked: the clock stops and the daily bonus opens; its close resumes the clock.</summary>
     public void CheckDailyBonus()
     {
-        if (!Services.OffersDailyBonus || LevelBase is not { tutorial: null } || Services.Time.CurrentTimeStamp < Services.Profile.DailyBonusUnlockTime)
+        if (!Services.OffersDailyBonus || LevelBase is not { tutorial: null, eventTutorial: null } || Services.Time.CurrentTimeStamp < Services.Profile.DailyBonusUnlockTime)
             return;
         StopTimer();
         RewardPopups.OpenDailyBonus();

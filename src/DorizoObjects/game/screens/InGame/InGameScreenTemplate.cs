@@ -258,7 +258,8 @@ public static class InGameScreenTemplate
     {
         var node = Anchored("EventPanel", screen, new Vector2(1f, 1f), new Vector2(-EventPanelInset, -TopBarHeight - XpBarHeight - EventPanelInset),
             new Vector2(EventPanelSize));
-        Picture(node, sprites("panel"), Color.White);
+        // The badge keeps its taps from the picture below, where they would count as wrong taps.
+        Picture(node, sprites("panel"), Color.White, takesTaps: true);
         var panel = node.AddComponent<EventPanel>();
         panel.objectSprite = Picture(Node("ObjectSprite", node.Transform, new Vector2(0f, 25f), new Vector2(100f)), null, Color.White);
         panel.doneImage = Node("DoneImage", node.Transform, new Vector2(0f, 25f), new Vector2(100f));

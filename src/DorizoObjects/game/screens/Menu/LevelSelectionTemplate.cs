@@ -56,12 +56,11 @@ public static class LevelSelectionTemplate
         card.CardButton = body.AddComponent<Button>();
         card.LevelImage = Picture(Node("LevelImage", body.Transform, new Vector2(220f, 150f), new Vector2(380f, 250f)), null);
         card.BlackOverlay = Shaded(Node("BlackOverlay", body.Transform, new Vector2(220f, 150f), new Vector2(380f, 250f)));
-        card.UnknownImage = Shaded(Node("Unknown", body.Transform, new Vector2(220f, 150f), new Vector2(380f, 250f)));
-        Text("Mark", card.UnknownImage.Transform, new Vector2(190f, 125f), new Vector2(200f, 200f), 160f, LightText).Text = "?";
+        card.UnknownImage = Picture(Node("Unknown", body.Transform, new Vector2(220f, 150f), new Vector2(380f, 250f)), sprites("card_unknown")).GameObject;
         card.LevelIndexText = Text("LevelText", body.Transform, new Vector2(680f, 200f), new Vector2(520f, 100f), 70f, LightText);
         card.Stars = [.. Enumerable.Range(0, 3).Select(i => Star(body.Transform, i, sprites))];
         card.CheckImage = Picture(Node("Check", body.Transform, new Vector2(920f, 220f), new Vector2(110f, 110f)), sprites("stamp_success")).GameObject;
-        card.LockImage = Picture(Node("Lock", body.Transform, new Vector2(920f, 150f), new Vector2(110f, 110f)), sprites("icon_close")).GameObject;
+        card.LockImage = Picture(Node("Lock", body.Transform, new Vector2(920f, 150f), new Vector2(110f, 110f)), sprites("icon_lock")).GameObject;
         return cell.GameObject;
     }
 

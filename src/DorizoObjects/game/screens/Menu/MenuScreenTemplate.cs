@@ -25,6 +25,12 @@ public static class MenuScreenTemplate
     public static readonly Vector2 SettingsCenter = new(ReferenceCanvas.Width - 170f, ReferenceCanvas.Height - (TopBarHeight / 2f));
     public static readonly Vector2 HomeTabCenter = new(ReferenceCanvas.Width / 4f, TabBarHeight / 2f);
     public static readonly Vector2 LevelsTabCenter = new(ReferenceCanvas.Width * 3f / 4f, TabBarHeight / 2f);
+    public static readonly Vector2 CoinsCenter = new(220f, ReferenceCanvas.Height - (TopBarHeight / 2f));
+    private static readonly Vector2 CoinsSize = new(340f, 120f);
+    private static readonly Vector2 CoinIconOffset = new(60f, 60f);
+
+    /// <summary>The centre of the coin counter's icon, where flying coins land.</summary>
+    public static Vector2 CoinIconCenter => CoinsCenter - (CoinsSize / 2f) + CoinIconOffset;
 
     /// <summary>The menu and its two tabs.</summary>
     public static void Register(Func<string, Sprite?> sprites, GameServices services)
@@ -41,13 +47,14 @@ public static class MenuScreenTemplate
         var (screen, view, texts, content) = Screen<MenuController, MenuView>(services, (controller, s) => controller.Services = s);
         Picture(UiLayout.Stretch("Backdrop", content).GameObject, null, takesTaps: true).Color = Backdrop;
 
-        var coins = Node("Coins", content, new Vector2(220f, Canvas.Y - (TopBarHeight / 2f)), new Vector2(340f, 120f));
+        var coins = Node("Coins", content, CoinsCenter, CoinsSize);
         Picture(coins, sprites("button_orange"));
-        Picture(Node("CoinIcon", coins.Transform, new Vector2(60f, 60f), new Vector2(90f, 90f)), sprites("icon_coin"));
+        Picture(Node("CoinIcon", coins.Transform, CoinIconOffset, new Vector2(90f, 90f)), sprites("icon_coin"));
         view.MoneyTMP = Text("MoneyText", coins.Transform, new Vector2(200f, 60f), new Vector2(220f, 100f), 60f, LightText);
 
         (view.SettingsButton, var settings) = Button("SettingsButton", content, SettingsCenter, new Vector2(280f, 120f), sprites("button_blue"));
-        settings.FontSize = 48f;
+        LeadingIcon(settings, sprites("icon_settings"), 76f);
+        settings.FontSize = 42f;
         texts.localizedTexts[SettingsKey] = settings;
 
         var tabArea = Node("Tabs", content, new Vector2(Canvas.X / 2f, TabBarHeight + (TabAreaSize.Y / 2f)), TabAreaSize);
@@ -55,13 +62,25 @@ public static class MenuScreenTemplate
         Picture(Node("TabBar", content, new Vector2(Canvas.X / 2f, TabBarHeight / 2f), new Vector2(Canvas.X, TabBarHeight)), null).Color = Shade;
         view.SubmenuButtons =
         [
-            TabButton(MenuType.Home, HomeTabKey, HomeTabCenter, content, texts, sprites),
-            TabButton(MenuType.LevelSelection, LevelsTabKey, LevelsTabCenter, content, texts, sprites),
+            TabButton(MenuType.Home, HomeTabKey, HomeTabCenter, content, texts, sprites, "icon_home"),
+            TabButton(MenuType.LevelSelection, LevelsTabKey, LevelsTabCenter, content, texts, sprites, "icon_levels"),
         ];
         return screen;
     }
 
-    private static SubmenuButton TabButton(MenuType type, string key, Vector2 center, Transform content, DorrishModule.LocalizedView texts, Func<string, Sprite?> sprites)
+    // Puts an icon at the button's left end and narrows its label to the rest.
+    private static void LeadingIcon(Label label, Sprite? icon, float iconSize)
+    {
+        var button = label.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        var size = button.SizeDelta;
+        var margin = (size.Y - iconSize) / 2f;
+        Picture(Node("Icon", button.Transform, new Vector2(margin + (iconSize / 2f), size.Y / 2f), new Vector2(iconSize, iconSize)), icon);
+        var labelLeft = margin + iconSize;
+        label.RectTransform.AnchoredPosition = new Vector2((labelLeft + size.X) / 2f, size.Y / 2f);
+        label.RectTransform.SizeDelta = new Vector2(size.X - labelLeft - margin, size.Y - 30f);
+    }
+
+    private static SubmenuButton TabButton(MenuType type, string key, Vector2 center, Transform content, DorrishModule.LocalizedView texts, Func<string, Sprite?> sprites, string icon)
     {
         var size = new Vector2(420f, 160f);
         var node = Node(type + "Tab", content, center, size);
@@ -76,6 +95,7 @@ public static class MenuScreenTemplate
         selected.SetActive(false);
         tab.SelectedMenuBackground = selected;
         label.FontSize = 56f;
+        LeadingIcon(label, sprites(icon), 110f);
         texts.localizedTexts[key] = label;
         return tab;
     }

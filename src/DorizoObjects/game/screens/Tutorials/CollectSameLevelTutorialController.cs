@@ -28,11 +28,9 @@ public sealed class CollectSameLevelTutorialController : FindOthersTutorialContr
         Zoom?.ZoomTo(1f, ZoomOutSmoothing);
     }
 
-    protected override void OnFindOthersClosing()
-    {
-        Services.Analytics.SendFirstLevelTutorialCompletedEvent(5);
-        SetTimeFreezeAllowedStatus(true);
-    }
+    protected override bool TimeFreezeIsTaught => true;
+
+    protected override void OnFindOthersClosing() => Services.Analytics.SendFirstLevelTutorialCompletedEvent(5);
 
     protected override bool InitializeTutorial()
     {
@@ -45,7 +43,6 @@ public sealed class CollectSameLevelTutorialController : FindOthersTutorialContr
     private IEnumerator StartRoutine()
     {
         HoldTheLevel();
-        SetTimeFreezeAllowedStatus(false);
         yield return new WaitForSeconds(1f);
         View.TitleTutorial?.SetActive(true);
         yield return new WaitForSeconds(1.75f);

@@ -41,11 +41,7 @@ public abstract class FindOthersTutorialController<TView> : TutorialControllerBa
         _findOthersClosed = true;
         OnFindOthersClosing();
         View.FindOthersTutorial?.SetActive(false);
-        SetPlayerCanInputWith(PlayerInputType.All);
-        SetHintsAllowedStatus(true);
-        SetSkipAllowedStatus(true);
-        if (InGameView.stopButton is { } stop)
-            stop.Interactable = true;
+        HandLevelBack(TimeFreezeIsTaught);
         foreach (var clickable in ClickableObjects.Where(clickable => !clickable.IsClicked))
             clickable.OnClicked += ResetHintTimer;
     }
@@ -63,6 +59,9 @@ public abstract class FindOthersTutorialController<TView> : TutorialControllerBa
         hintTimer = 0f;
         startHintTimer = true;
     }
+
+    /// <summary>Whether the tutorial holds back the time freeze with the other boosters and gives it back with them.</summary>
+    protected abstract bool TimeFreezeIsTaught { get; }
 
     /// <summary>Runs first when the find-others message closes.</summary>
     protected virtual void OnFindOthersClosing()
@@ -96,38 +95,21 @@ public abstract class FindOthersTutorialController<TView> : TutorialControllerBa
         base.OnDestroy();
     }
 
-    /// <summary>The first step: the screen locked, no skip or hint, no input on the level, no wrong taps for the rest of it, the stop button off and the clock stopped.</summary>
+    /// <summary>The first step: the level held as every tutorial holds it, and no wrong taps for the rest of the level.</summary>
     protected void HoldTheLevel()
     {
-        View.InputLock = true;
-        SetSkipAllowedStatus(false);
-        SetHintsAllowedStatus(false);
-        SetPlayerCanInputWith(PlayerInputType.None);
+        TakeHoldOfLevel(TimeFreezeIsTaught);
         InGameScreen.SetWrongTapsPossible(false);
-        if (InGameView.stopButton is { } stop)
-            stop.Interactable = false;
-        InGameScreen.StopTimer();
     }
 
     /// <summary>Scales the picture up and pans it onto <paramref name="target"/>, which stays at its place in the viewport.</summary>
     protected IEnumerator ZoomOnto(ClickableObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var place = PlaceInPicture(target);
-        Level.Transform.ScaleTo(TapZoom, ZoomSeconds);
-        if (Pan is { } pan && place is { } normalized)
-            yield return new WaitForTween(pan.ScrollTo(normalized, ZoomSeconds));
+        if (ZoomOnto(target.Transform, TapZoom, ZoomSeconds) is { } pan)
+            yield return new WaitForTween(pan);
         else
             yield return new WaitForSeconds(ZoomSeconds);
-    }
-
-    /// <summary>Scales the picture back to its whole and pans it to where the level started.</summary>
-    protected IEnumerator ZoomOut()
-    {
-        Level.Transform.ScaleTo(1f, ZoomSeconds);
-        // The picture can be taller than the viewport at zoom 1; the start position shows the part kept clear of the bars.
-        Pan?.ScrollTo(InGameScreenController.StartPanPosition, ZoomSeconds);
-        yield return new WaitForSeconds(ZoomSeconds);
     }
 
     /// <summary>Shows the tap invitation beside the first object and lets the player tap only that object.</summary>
@@ -179,19 +161,6 @@ public abstract class FindOthersTutorialController<TView> : TutorialControllerBa
         (target.button ?? (Component)target).GetComponent<RectTransform>() is { } rect
             ? MessagePlacement.WorldRect(rect)
             : new UiRect(target.Transform.Position.X, target.Transform.Position.Y, 0f, 0f);
-
-    // Where the object lies in the level's picture, 0 to 1 from its lower left corner on each axis: the pan position
-    // that keeps it in view at any zoom.
-    private Vector2? PlaceInPicture(ClickableObject target)
-    {
-        if (Level.GetComponent<RectTransform>() is not { } picture)
-            return null;
-        var whole = MessagePlacement.WorldRect(picture);
-        if (whole.Width <= 0f || whole.Height <= 0f)
-            return null;
-        var place = (AreaOf(target).Center - whole.Min) / whole.Size;
-        return Vector2.Clamp(place, Vector2.Zero, Vector2.One);
-    }
 
     private IEnumerator FindOthersTimer()
     {

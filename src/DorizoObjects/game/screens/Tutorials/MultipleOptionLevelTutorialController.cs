@@ -16,6 +16,8 @@ public sealed class MultipleOptionLevelTutorialController : FindOthersTutorialCo
 
     private MultipleOptionLevel? _multipleOptionLevel;
 
+    protected override bool TimeFreezeIsTaught => false;
+
     public override void EndTapTutorial(ClickableObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
@@ -72,7 +74,8 @@ public sealed class MultipleOptionLevelTutorialController : FindOthersTutorialCo
 
     private IEnumerator ZoomOutAndInvite()
     {
-        yield return ZoomOut();
+        ZoomOut(ZoomSeconds);
+        yield return new WaitForSeconds(ZoomSeconds);
         ShowFindOthers();
     }
 }

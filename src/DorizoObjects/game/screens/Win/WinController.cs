@@ -6,6 +6,7 @@ using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI.Models;
 using KelvoraGames.DorizoObjects.UI.Views;
+using KelvoraGames.IbbetModule;
 using Platform.Rendering;
 using Platform.Routines;
 using Platform.Storage;
@@ -154,8 +155,8 @@ public sealed class WinController : Controller<WinView, WinModel>
         var index = NextPromoIndex(ids.Length);
         Prefs.SetInt(ShownPromoGameIdKey, index);
         var id = ids[index];
-        var promos = new Dictionary<string, WinPromo>();
-        for (var k = 1; all.TryGetValue(string.Format(CultureInfo.InvariantCulture, "{0}{1}", id, k), out var promo); k++)
+        var promos = new OrderedDictionary<string, CrossPromo>();
+        for (var k = 1; all.TryGetValue(string.Format(CultureInfo.InvariantCulture, "{0}{1}", id, k), out var promo) && promo is not null; k++)
             promos.Add(string.Format(CultureInfo.InvariantCulture, "{0}{1}", id, k), promo);
         if (promos.Count == 0)
         {

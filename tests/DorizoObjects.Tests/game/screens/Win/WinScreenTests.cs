@@ -2,9 +2,9 @@ using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using DorizoObjects.Tests.Promotions;
 using Platform.Storage;
 using Platform.Timing;
-using Platform.Web;
 
 namespace DorizoObjects.Tests.InGame;
 
@@ -168,13 +168,11 @@ public sealed class WinScreenTests : InGameTestBed
     [Fact]
     public void every_tenth_level_promotes_the_listed_games_in_turn()
     {
-        Game.Promotions.Promos = new Dictionary<string, WinPromo>
-        {
-            ["cranwick1And1"] = new("First game", "https://promo.example/i1", "https://store.example/1"),
-            ["cranwick1And2"] = new("First game too", "https://promo.example/i2", "https://store.example/2"),
-            ["cranwick1And4"] = new("Past a gap", "https://promo.example/i4", "https://store.example/4"),
-            ["cranwick2And1"] = new("Second game", "https://promo.example/i3", "https://store.example/3"),
-        };
+        PromoFixture.Register(
+            ("cranwick1And1", PromoFixture.Promo("First game")),
+            ("cranwick1And2", PromoFixture.Promo("First game too")),
+            ("cranwick1And4", PromoFixture.Promo("Past a gap")),
+            ("cranwick2And1", PromoFixture.Promo("Second game")));
         OpenInGame();
         Manager.DisplayLevelIndex = 9;
         UIManager.Instance!.OpenSingle<WinController>(bringForward: true, isFullScreen: false);
@@ -186,7 +184,7 @@ public sealed class WinScreenTests : InGameTestBed
         for (var i = 0; i < 3; i++)
         {
             Win!.CheckAndInitializeCrossPromo();
-            promoted.Add(WinView.CrossPromoView!.GameObject.ActiveSelf ? WinView.CrossPromoView.defaultPromo?.Title : null);
+            promoted.Add(WinView.CrossPromoView!.GameObject.ActiveSelf ? WinView.CrossPromoView.defaultPromo?.title : null);
         }
         var cards = WinView.CrossPromoView!.cards;
         Manager.DisplayLevelIndex = 11;
@@ -200,33 +198,18 @@ public sealed class WinScreenTests : InGameTestBed
         Assert.True(WinView.defaultCenteredView!.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData("https://store.example/game", true)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("xdg-open; rm -rf ~", false)]
-    public void the_promotion_opens_only_web_addresses(string clickUrl, bool opened)
-    {
-        var links = new List<Uri>();
-        LinkOpener.Opener = links.Add;
-
-        new WinPromotions().Click(new WinPromo("Game", "file:///etc/hosts", clickUrl));
-
-        Assert.Equal(opened, links.Count == 1);
-        Assert.Contains(Lines, line => line.Contains("is not an http or https address", StringComparison.Ordinal));
-    }
-
     [Fact]
     public void a_stored_promotion_index_out_of_range_still_picks_a_listed_game()
     {
         Prefs.SetInt(WinController.ShownPromoGameIdKey, -8);
-        Game.Promotions.Promos = new Dictionary<string, WinPromo> { ["cranwick2And1"] = new("Second game", "https://a.example", "https://b.example") };
+        PromoFixture.Register(("cranwick2And1", PromoFixture.Promo("Second game")));
         OpenInGame();
         Manager.DisplayLevelIndex = 20;
 
         UIManager.Instance!.OpenSingle<WinController>(bringForward: true, isFullScreen: false);
 
         Assert.Equal(1, Prefs.GetInt(WinController.ShownPromoGameIdKey));
-        Assert.Equal("Second game", WinView.CrossPromoView!.defaultPromo?.Title);
+        Assert.Equal("Second game", WinView.CrossPromoView!.defaultPromo?.title);
     }
 
     private void PlayToTheWinScreen()

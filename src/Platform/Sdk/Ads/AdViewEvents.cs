@@ -1,11 +1,11 @@
 namespace Platform.Sdk.Ads;
 
 /// <summary>
-/// The event stream of the banner views. A view has no displayed or hidden event: it loads after its creation and
-/// again at every refresh, and pays its revenue after each load while it is shown. The network raises them on its
-/// worker thread.
+/// The event stream of one kind of ad view (banners, or MRECs). A view has no displayed or hidden event: it loads
+/// after its creation and again at every refresh, and pays its revenue after each load while it is shown. The
+/// network raises them on its worker thread.
 /// </summary>
-public sealed class BannerAdEvents
+public sealed class AdViewEvents
 {
     public event Action<string, AdInfo>? Loaded;
     public event Action<string, AdErrorInfo>? LoadFailed;

@@ -1,0 +1,22 @@
+using Platform.Rendering;
+
+namespace Platform.UI;
+
+/// <summary>
+/// A texture made at run time (a video's frames, a downloaded picture) drawn whole over the rectangle, tinted by
+/// <see cref="Graphic.Color"/>. Without a texture, or once it is released, nothing is drawn.
+/// </summary>
+public sealed class RawImage : Graphic
+{
+    public Texture? Texture { get; set; }
+
+    internal override void Draw(DrawList list, UiDrawContext context)
+    {
+        var tint = Color.WithAlpha(Color.A * context.Alpha);
+        if (Texture is not { IsReleased: false } texture || tint.A <= 0f)
+            return;
+        var placement = Placement();
+        var source = new Rect(0f, 0f, texture.Width, texture.Height);
+        list.Add(new SpriteCommand(texture.Id, source, placement.Destination, tint) { Pivot = placement.Pivot, Rotation = placement.Rotation });
+    }
+}
