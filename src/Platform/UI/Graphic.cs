@@ -20,7 +20,13 @@ public abstract class Graphic : Behaviour
     /// <summary>True when the screen point falls on the graphic's rectangle.</summary>
     public virtual bool ContainsScreenPoint(Vector2 screenPoint) => RectTransform.ContainsWorldPoint(UiSpace.ScreenToWorld(screenPoint));
 
+    /// <summary>The commands of the last draw, to be handed out again while nothing changed.</summary>
+    internal DrawCommandCache Commands { get; } = new();
+
     internal abstract void Draw(DrawList list, UiDrawContext context);
+
+    /// <summary>Whether this graphic, drawn with the inherited alpha, hides the whole canvas behind an opaque picture.</summary>
+    internal virtual bool CoversCanvas(float alpha) => false;
 
     /// <summary>Where the unrotated rectangle lands on screen, the pivot inside it and the clockwise turn.</summary>
     internal ScreenPlacement Placement()
