@@ -11,8 +11,8 @@ namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
-/// play goes on without it. The screens that are not built yet are logged and open nothing: the kind tutorials other
-/// than the hidden-object and collect-same ones, the loading screen and the rating.
+/// play goes on without it. The screens that are not built yet are logged and open nothing: a tutorial of a kind that
+/// has none, the loading screen and the rating.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -36,6 +36,8 @@ public sealed class UIManagerService : IScreenService
     {
         LevelType.DorizoObject => Open<DorizoObjectLevelTutorialController>(),
         LevelType.CollectSame => Open<CollectSameLevelTutorialController>(),
+        LevelType.MultipleChoice => Open<MultipleOptionLevelTutorialController>(),
+        LevelType.Dilemma => Open<DilemmaLevelTutorialController>(),
         _ => Open<UnbuiltScreenController>(),
     };
 

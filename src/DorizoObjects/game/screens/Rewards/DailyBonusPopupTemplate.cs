@@ -39,8 +39,8 @@ public static class DailyBonusPopupTemplate
         message.Wrap = true;
         texts.localizedTexts[MessageKey] = message;
 
-        var finger = UiLayout.Box("TutorialFinger", content, DayCenter(0) + new Vector2(60f, -150f), new Vector2(120f, 150f));
-        Picture(finger.GameObject, sprites("tutorial_finger"));
+        var finger = UiLayout.Box("TutorialFinger", content, DayCenter(0) + new Vector2(-35f, -195f), new Vector2(150f, 150f));
+        Picture(finger.GameObject, sprites("tutorial_hand"));
         finger.GameObject.SetActive(false);
         view.tutorialFinger = finger.GameObject;
         return screen;
