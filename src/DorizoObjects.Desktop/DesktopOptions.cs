@@ -15,6 +15,7 @@ public sealed record DesktopOptions
           --data-dir DIR       keep saves and settings in DIR instead of the user's folders
           --offline            act as if the internet cannot be reached
           --dummy-ads          serve ads from the simulated mediation service instead of the ad network
+          --advertising-id ID  the simulated device's advertising id (a tester's id opens the modules' debug pages)
           --remote-values FILE let the simulated remote configuration serve the values in FILE (JSON; see content/RemoteValues.sample.json)
           --frames N           run N frames, then quit
           --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
@@ -37,6 +38,7 @@ public sealed record DesktopOptions
     public bool Offline { get; init; }
     public bool DummyAds { get; init; }
     public string? RemoteValuesPath { get; init; }
+    public string? AdvertisingId { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool FixedStep { get; init; }
@@ -76,6 +78,12 @@ public sealed record DesktopOptions
                     if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
                         return Fail("--remote-values needs a file path");
                     options = options with { RemoteValuesPath = Path.GetFullPath(value) };
+                    i++;
+                    break;
+                case "--advertising-id":
+                    if (string.IsNullOrWhiteSpace(value) || value.StartsWith("--", StringComparison.Ordinal))
+                        return Fail("--advertising-id needs an id");
+                    options = options with { AdvertisingId = value };
                     i++;
                     break;
                 case "--in-game":

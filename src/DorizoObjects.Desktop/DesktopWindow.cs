@@ -7,6 +7,7 @@ using DorizoObjects.Desktop.Input;
 using DorizoObjects.Desktop.Rendering;
 using KelvoraGames.DorizoObjects.App;
 using Platform.Debugging;
+using Platform.Device;
 using Platform.Diagnostics;
 using Platform.Input;
 using Platform.Rendering;
@@ -53,6 +54,8 @@ internal static class DesktopWindow
         var exitWatch = WatchLog(options.ExitWhen);
         int? exitFrame = null;
         using var quitRequests = new QuitRequests();
+        if (options.AdvertisingId is { } advertisingId)
+            AdvertisingId.Value = advertisingId;
         using var host = new GameHost(new GameBackEnds
         {
             Input = input,

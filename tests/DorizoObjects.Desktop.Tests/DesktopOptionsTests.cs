@@ -18,7 +18,7 @@ public class DesktopOptionsTests
         var options = DesktopOptions.Parse(
             ["--data-dir", "saves", "--offline", "--dummy-ads", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--unpaced",
              "--window", "600x900", "--input-script", "taps.txt", "--exit-when", "Level ended", "--exit-delay", "0",
-             "--notification-tap", "3", "--notification-permission", "denied"]);
+             "--notification-tap", "3", "--notification-permission", "denied", "--advertising-id", "tester-1"]);
 
         Assert.Null(options.Error);
         Assert.Equal(Path.GetFullPath("saves"), options.DataDirectory);
@@ -34,6 +34,7 @@ public class DesktopOptionsTests
         Assert.Equal(Platform.Sdk.Notifications.NotificationPermissionStatus.Denied, options.NotificationPermission);
         Assert.Equal(Path.GetFullPath("taps.txt"), options.InputScriptPath);
         Assert.Equal(("Level ended", 0), (options.ExitWhen, options.ExitDelayFrames));
+        Assert.Equal("tester-1", options.AdvertisingId);
         Assert.False(options.ShowHelp);
     }
 

@@ -6,7 +6,7 @@ namespace DorizoObjects.Desktop.Input;
 
 /// <summary>
 /// The keyboard of the debug console: F1 and the backquote key show and hide it; while it is open, typed characters,
-/// Backspace, Enter and Escape go to its open field. Like the mouse feed it is sampled after every event poll, so a
+/// Backspace, Enter and Escape go to its open field, and Page Up and Page Down scroll its rows. Like the mouse feed it is sampled after every event poll, so a
 /// short key press between two frames is not lost, and handed over once per frame.
 /// </summary>
 internal sealed class DebugConsoleKeyboard
@@ -18,6 +18,7 @@ internal sealed class DebugConsoleKeyboard
     private int _erases;
     private bool _confirm;
     private bool _cancel;
+    private int _pages;
 
     public void Sample()
     {
@@ -50,6 +51,12 @@ internal sealed class DebugConsoleKeyboard
             case KeyboardKey.Escape:
                 _cancel = true;
                 break;
+            case KeyboardKey.PageDown:
+                _pages++;
+                break;
+            case KeyboardKey.PageUp:
+                _pages--;
+                break;
         }
     }
 
@@ -67,8 +74,10 @@ internal sealed class DebugConsoleKeyboard
                 console.Confirm();
             if (_cancel)
                 console.Cancel();
+            if (_pages != 0)
+                console.Scroll(_pages * DebugConsolePanel.VisibleRows);
         }
         _typed.Clear();
-        (_toggle, _erases, _confirm, _cancel) = (false, 0, false, false);
+        (_toggle, _erases, _confirm, _cancel, _pages) = (false, 0, false, false, 0);
     }
 }

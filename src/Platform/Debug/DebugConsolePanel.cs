@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Platform.Rendering;
 
@@ -8,13 +9,20 @@ namespace Platform.Debugging;
 /// A tap on a button presses it; a tap on an editable yes/no or enumeration value moves it to the next value; a tap
 /// on an editable number or text opens it for typing (<see cref="Type"/>, <see cref="Erase"/>, then
 /// <see cref="Confirm"/> or <see cref="Cancel"/>). A typed value the option cannot take is refused with the reason
-/// shown under the rows, and the field stays open. Other values are shown read-only.
+/// shown under the rows, and the field stays open. Other values are shown read-only. A category with more options
+/// than <see cref="VisibleRows"/> scrolls (<see cref="Scroll"/>); a line under the rows says which are shown.
 /// </summary>
 public sealed class DebugConsolePanel
 {
     public const float Margin = 40f;
     public const float TabHeight = 90f;
     public const float RowHeight = 84f;
+
+    /// <summary>Tabs in one row of the tab bar; more categories wrap into further rows.</summary>
+    public const int TabsPerRow = 4;
+
+    /// <summary>Roughly how wide a character of the tab font is, as a share of its size, to fit a long name in its tab.</summary>
+    private const float CharacterWidthShare = 0.6f;
     private const float FontSize = 38f;
 
     private static readonly Color Shade = new(0.02f, 0.03f, 0.08f, 0.88f);
@@ -28,6 +36,7 @@ public sealed class DebugConsolePanel
     private static readonly Color RefusalColor = new(1f, 0.45f, 0.4f);
 
     private string? _category;
+    private int _firstRow;
 
     public bool IsOpen { get; private set; }
 
@@ -48,6 +57,23 @@ public sealed class DebugConsolePanel
             var categories = DebugConsole.Categories;
             return _category is not null && categories.Contains(_category) ? _category : categories.FirstOrDefault();
         }
+    }
+
+    /// <summary>Rows shown at once under the tab bar; the space below them holds the typing help and the scroll line.</summary>
+    public static int VisibleRows => Math.Max(1, (int)((ReferenceCanvas.Height - Margin - RowsTop) / (RowHeight + 10f)) - 2);
+
+    private static float RowsTop => Margin + TabRows(DebugConsole.Categories.Count) * (TabHeight + 8f) + 22f;
+
+    /// <summary>The first option of the category that is shown, after scrolling.</summary>
+    public int FirstRow => Math.Clamp(_firstRow, 0, MaxFirstRow);
+
+    private int MaxFirstRow => Math.Max(0, (Category is { } category ? DebugConsole.OptionsIn(category).Count : 0) - VisibleRows);
+
+    /// <summary>Moves the shown rows by <paramref name="rows"/> (down when positive), within the category's options.</summary>
+    public void Scroll(int rows)
+    {
+        _firstRow = Math.Clamp(FirstRow + rows, 0, MaxFirstRow);
+        Cancel();
     }
 
     public void Toggle()
@@ -106,15 +132,17 @@ public sealed class DebugConsolePanel
         {
             if (TabArea(index, categories.Count).Contains(position))
             {
+                if (_category != categories[index])
+                    _firstRow = 0;
                 _category = categories[index];
                 return true;
             }
         }
-        var options = Category is { } category ? DebugConsole.OptionsIn(category) : [];
-        for (var index = 0; index < options.Count; index++)
+        var shown = ShownOptions();
+        for (var index = 0; index < shown.Count; index++)
         {
             if (RowArea(index).Contains(position))
-                Activate(options[index]);
+                Activate(shown[index]);
         }
         return true;
     }
@@ -136,23 +164,29 @@ public sealed class DebugConsolePanel
         {
             var area = TabArea(index, categories.Count);
             list.Rectangle(area, categories[index] == chosen ? ChosenTabColor : TabColor);
-            list.Text(categories[index], FontSize * 0.75f, Color.White, area, HorizontalAlignment.Center, VerticalAlignment.Middle, wrap: false);
+            var fitting = Math.Min(FontSize * 0.75f, (area.Width - 16f) / (CharacterWidthShare * Math.Max(1, categories[index].Length)));
+            list.Text(categories[index], fitting, Color.White, area, HorizontalAlignment.Center, VerticalAlignment.Middle, wrap: false);
         }
-        var options = chosen is null ? [] : DebugConsole.OptionsIn(chosen);
-        for (var index = 0; index < options.Count; index++)
-            DrawRow(list, options[index], RowArea(index));
+        var shown = ShownOptions();
+        for (var index = 0; index < shown.Count; index++)
+            DrawRow(list, shown[index], RowArea(index));
         if (Editing is not null)
-            DrawTypingHelp(list, RowArea(options.Count));
+            DrawTypingHelp(list, RowArea(shown.Count));
+        else
+            DrawScrollLine(list, RowArea(shown.Count));
     }
 
     public static Rect TabArea(int index, int count)
     {
-        var width = (ReferenceCanvas.Width - 2 * Margin) / Math.Max(1, count);
-        return new Rect(Margin + index * width + 4f, Margin, width - 8f, TabHeight);
+        var width = (ReferenceCanvas.Width - 2 * Margin) / Math.Clamp(count, 1, TabsPerRow);
+        return new Rect(Margin + index % TabsPerRow * width + 4f, Margin + index / TabsPerRow * (TabHeight + 8f), width - 8f, TabHeight);
     }
 
+    /// <summary>The place of the <paramref name="index"/>th row shown, under the tab bar of the console's categories.</summary>
     public static Rect RowArea(int index) =>
-        new(Margin, Margin + TabHeight + 30f + index * (RowHeight + 10f), ReferenceCanvas.Width - 2 * Margin, RowHeight);
+        new(Margin, RowsTop + index * (RowHeight + 10f), ReferenceCanvas.Width - 2 * Margin, RowHeight);
+
+    private static int TabRows(int count) => Math.Max(1, (count + TabsPerRow - 1) / TabsPerRow);
 
     private void DrawRow(DrawList list, DebugOption option, Rect area)
     {
@@ -174,6 +208,20 @@ public sealed class DebugConsolePanel
                 list.Text(view.Text, FontSize, ValueColor, inner, HorizontalAlignment.Right, VerticalAlignment.Middle, wrap: false);
                 break;
         }
+    }
+
+    private List<DebugOption> ShownOptions() =>
+        Category is { } category ? DebugConsole.OptionsIn(category).Skip(FirstRow).Take(VisibleRows).ToList() : [];
+
+    private void DrawScrollLine(DrawList list, Rect area)
+    {
+        var count = Category is { } category ? DebugConsole.OptionsIn(category).Count : 0;
+        if (count <= VisibleRows)
+            return;
+        var first = FirstRow;
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"Rows {first + 1}-{Math.Min(count, first + VisibleRows)} of {count}. The wheel or Page Up and Page Down scroll.");
+        list.Text(line, FontSize * 0.85f, Color.White, area, HorizontalAlignment.Center, VerticalAlignment.Middle);
     }
 
     private void DrawTypingHelp(DrawList list, Rect area)

@@ -17,6 +17,8 @@ public sealed class RawImage : Graphic
             return;
         var placement = Placement();
         var source = new Rect(0f, 0f, texture.Width, texture.Height);
-        list.Add(new SpriteCommand(texture.Id, source, placement.Destination, tint) { Pivot = placement.Pivot, Rotation = placement.Rotation });
+        if (!context.Shows(placement.Bounds))
+            return;
+        list.Add(Commands.Sprite(0, texture.Id, source, placement.Destination, tint, placement.Pivot, placement.Rotation));
     }
 }

@@ -9,14 +9,21 @@ namespace DorizoObjects.Tests.App;
 
 public sealed class AdsStartupTests : HeadlessHostTest
 {
-    [Fact]
-    public void in_the_shipped_game_a_won_level_shows_an_interstitial_card_and_a_rewarded_card_pays_only_when_watched_to_the_end()
+    /// <summary>The shipped game for a player who answered consent before, up to the end of its start-up.</summary>
+    private HeadlessGameHost StartShippedGame()
     {
         StoreConsentAnswer();
         var host = Start(new GameStartMode.FullStartup());
         var finished = false;
         host.Game.StartupFinished += () => finished = true;
         Assert.True(host.StepUntil(() => finished, 60 * 30));
+        return host;
+    }
+
+    [Fact]
+    public void in_the_shipped_game_a_won_level_shows_an_interstitial_card_and_a_rewarded_card_pays_only_when_watched_to_the_end()
+    {
+        var host = StartShippedGame();
         Assert.IsType<ApplovinMediationService>(Lumaro.Service);
         var network = ApplovinMediationService.Instance.Sdk;
         Assert.True(host.StepUntil(() => Lumaro.Interstitial.IsLoaded && Lumaro.RewardedVideo.IsLoaded, 60 * 20));
@@ -54,11 +61,7 @@ public sealed class AdsStartupTests : HeadlessHostTest
     [Fact]
     public void in_the_shipped_game_a_banner_shows_as_a_strip_under_the_level_and_pays_while_it_is_shown()
     {
-        StoreConsentAnswer();
-        var host = Start(new GameStartMode.FullStartup());
-        var finished = false;
-        host.Game.StartupFinished += () => finished = true;
-        Assert.True(host.StepUntil(() => finished, 60 * 30));
+        var host = StartShippedGame();
         var network = ApplovinMediationService.Instance.Sdk;
 
         Assert.True(host.StepUntil(() => network.ShownBanner?.Ad is not null, 60 * 20));
@@ -69,5 +72,35 @@ public sealed class AdsStartupTests : HeadlessHostTest
         Assert.NotNull(Platform.Scene.EngineObject.FindFirstActive<AdViewOverlay>()?.Layer);
         var adNetwork = File.ReadAllLines(Path.Combine(DataRoot, "data", "ads", "network.jsonl"));
         Assert.Contains(adNetwork, line => line.Contains("\"call\":\"impression\"", StringComparison.Ordinal) && line.Contains("BANNER", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void in_the_shipped_game_the_banner_rotates_between_its_units_and_is_hidden_under_a_full_screen_ad_and_in_the_menu()
+    {
+        var host = StartShippedGame();
+        var network = ApplovinMediationService.Instance.Sdk;
+        var shownUnits = new HashSet<string>();
+        Assert.True(host.StepUntil(() =>
+        {
+            if (network.ShownBanner is { } banner)
+                shownUnits.Add(banner.AdUnitId);
+            return shownUnits.Count == 2;
+        }, 60 * 60));
+        Assert.True(host.StepUntil(() => Lumaro.Interstitial.IsLoaded && network.ShownBanner is not null, 60 * 20));
+
+        host.Services.Ads.ShowInterstitial("LevelCompleted");
+        host.Step();
+        Assert.NotNull(network.Card);
+        Assert.Null(network.ShownBanner);
+        network.CloseCard();
+        Assert.True(host.StepUntil(() => network.ShownBanner is not null, 60));
+
+        host.Services.Screens.OpenHomeMenu(isFullScreen: true);
+        host.StepSeconds(1f);
+        Assert.Null(network.ShownBanner);
+        // The rotation goes on polling in the menu without bringing the banner back.
+        host.StepSeconds(25f);
+        Assert.Null(network.ShownBanner);
+        Assert.False(Lumaro.Banner.IsShowing);
     }
 }

@@ -30,6 +30,57 @@ public sealed class DebugConsolePanelTests : ServicesTest
     }
 
     [Fact]
+    public void a_long_category_scrolls_within_its_options_and_taps_reach_the_rows_shown()
+    {
+        var pressed = new List<int>();
+        for (var index = 0; index < 40; index++)
+        {
+            var number = index;
+            DebugConsole.Add(new DebugButton("Row " + number, "Ads", number, () => pressed.Add(number)));
+        }
+        DebugConsole.Add(new DebugButton("Other", "Game", 0, () => { }));
+        var panel = new DebugConsolePanel();
+        panel.Toggle();
+
+        panel.Scroll(30);
+        Assert.Equal(40 - DebugConsolePanel.VisibleRows, panel.FirstRow);
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(0)));
+        panel.Scroll(-100);
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(1)));
+        panel.Scroll(5);
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(DebugConsolePanel.VisibleRows)));
+        var list = new DrawList();
+        panel.Draw(list);
+
+        Assert.Equal([24, 1], pressed);
+        Assert.Contains(list.Commands.OfType<TextCommand>(), command => command.Text.StartsWith("Rows 6-21 of 40.", StringComparison.Ordinal));
+        panel.Tap(CentreOf(DebugConsolePanel.TabArea(1, 2)));
+        Assert.Equal(0, panel.FirstRow);
+    }
+
+    [Fact]
+    public void many_categories_wrap_their_tabs_into_rows_above_the_options()
+    {
+        var pressed = "";
+        for (var index = 0; index < 9; index++)
+        {
+            var name = "Category" + index;
+            DebugConsole.Add(new DebugButton("Press", name, 0, () => pressed = name));
+        }
+        var panel = new DebugConsolePanel();
+        panel.Toggle();
+
+        var lastTab = DebugConsolePanel.TabArea(8, 9);
+        panel.Tap(CentreOf(lastTab));
+        panel.Tap(CentreOf(DebugConsolePanel.RowArea(0)));
+
+        Assert.Equal("Category8", pressed);
+        Assert.True(lastTab.Y > DebugConsolePanel.TabArea(4, 9).Y && DebugConsolePanel.TabArea(4, 9).Y > DebugConsolePanel.TabArea(3, 9).Y);
+        Assert.True(DebugConsolePanel.RowArea(0).Y > lastTab.Y + lastTab.Height);
+        Assert.True(DebugConsolePanel.RowArea(DebugConsolePanel.VisibleRows + 1).Y + DebugConsolePanel.RowHeight <= 1920);
+    }
+
+    [Fact]
     public void tabs_choose_the_category_whose_options_are_listed()
     {
         var pressed = "";

@@ -41,11 +41,8 @@ public sealed class ApplovinMediationService
     public ApplovinMediationServiceConfig ServiceConfig =>
         (_serviceConfig ??= KQUtility.LoadConfig<ApplovinMediationServiceConfig>()) ?? new ApplovinMediationServiceConfig();
 
-    /// <summary>
-    /// Made once the network has started: the rotation among the fast and main units when a fast unit is set,
-    /// otherwise the main unit alone.
-    /// </summary>
-    public IAdPartialScreen? Banner { get; private set; }
+    /// <summary>Made once the network has started.</summary>
+    public BusinessBannerAd? Banner { get; private set; }
 
     /// <summary>Made once the network has started.</summary>
     public BusinessInterstitialAd? Interstitial { get; private set; }
@@ -62,6 +59,8 @@ public sealed class ApplovinMediationService
     IAdFullScreen IAppOpenAdHandler.AppOpen => AppOpen;
 
     IAdPartialScreen IMrecAdHandler.Mrec => Mrec;
+
+    IAdPartialScreen? IBannerAdHandler.Banner => Banner;
 
     IAdFullScreen? IInterstitialAdHandler.Interstitial => Interstitial;
 
@@ -136,9 +135,7 @@ public sealed class ApplovinMediationService
             OpenDebugMenu();
         Sdk.SetHasUserConsent(DataUsageConsentManager.UserConsent == UserResponse.Yes);
 
-        Banner ??= config.UseBannerRevenueOptimization
-            ? new MultipleBannerAd(config.BannerAdUnitIds, [])
-            : UnitBannerAd.New(config.BannerID);
+        Banner ??= new BusinessBannerAd();
         Interstitial ??= new BusinessInterstitialAd();
         RewardedVideo ??= new BusinessRewardedVideoAd();
         Banner.Initialize();

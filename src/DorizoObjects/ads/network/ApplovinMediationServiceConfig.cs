@@ -14,12 +14,15 @@ namespace KelvoraGames.LumaroModule.Services.Applovin;
 public sealed class ApplovinMediationServiceConfig
     : IMediationServiceConfig, IAppOpenAdConfig, IMrecAdConfig
 {
+    /// <summary>Seconds the fast banner holds the other ad kinds at most; also what a time-out of 0 or less stands for.</summary>
+    public const float DefaultFastBannerTimeout = 5;
+
     /// <summary>The SDK key: a setting of the asset, never logged or shown.</summary>
     [JsonInclude] private string _maxSdkKey = "";
 
     [JsonInclude] private string _androidBannerAdUnitID = "";
     public string androidFastBannerAdUnitId = "";
-    [RemoteSetting("androidFastBannerTimeout")] public float androidFastBannerTimeout = 5;
+    [RemoteSetting("androidFastBannerTimeout")] public float androidFastBannerTimeout = DefaultFastBannerTimeout;
     [JsonInclude] private string _androidInterstitialAdUnitID = "";
     [JsonInclude] private string _androidFastInterstitialAdUnitId = "";
     [RemoteSetting("androidFirstInterstitialTimeout")] [JsonInclude] private float _androidFirstInterstitialTimeout = 10;
@@ -31,7 +34,7 @@ public sealed class ApplovinMediationServiceConfig
 
     [JsonInclude] private string _iosBannerAdUnitID = "";
     public string iosFastBannerAdUnitId = "";
-    [RemoteSetting("iosFastBannerTimeout")] public float iosFastBannerTimeout = 5;
+    [RemoteSetting("iosFastBannerTimeout")] public float iosFastBannerTimeout = DefaultFastBannerTimeout;
     [JsonInclude] private string _iosInterstitialAdUnitID = "";
     [JsonInclude] private string _iosFastInterstitialAdUnitId = "";
     [RemoteSetting("iosFirstInterstitialTimeout")] [JsonInclude] private float _iosFirstInterstitialTimeout = 10;

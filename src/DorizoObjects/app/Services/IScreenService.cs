@@ -1,3 +1,4 @@
+using System.Numerics;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.Types;
@@ -19,7 +20,11 @@ public interface IScreenService
 
     void OpenAdBreakPopup();
 
-    void OpenEventInGameTutorial();
+    /// <summary>The collecting event's tutorial in a level, opened when the level shows the event object; null when it cannot be shown.</summary>
+    Controller? OpenEventInGameTutorial();
+
+    /// <summary>The collecting event's tutorial over the home tab.</summary>
+    void OpenEventMenuTutorial();
 
     /// <summary>The tutorial of a level kind, opened at the level's start; null when it cannot be shown, and play goes on.</summary>
     Controller? OpenLevelTutorial(LevelType levelType);
@@ -44,8 +49,8 @@ public interface IScreenService
     /// <summary>Opens the settings popup.</summary>
     void OpenSettings();
 
-    /// <summary>Opens the reward popup of a chest ("LevelChest", "StarChest" or "EventChest").</summary>
-    void OpenChestReward(string chest);
+    /// <summary>Opens the reward popup of a full chest; when the chest opens, <paramref name="onChestOpen"/> gets the world position its rewards appear at.</summary>
+    void OpenChestReward(ChestType chest, Action<Vector3> onChestOpen);
 
     void OpenLoading();
 

@@ -40,6 +40,10 @@ public sealed class ProfileManagerService : IProfileService
 
     public bool IsEventInGameTutorialShown { get => Profile.IsEventInGameTutorialShown; set => Profile.IsEventInGameTutorialShown = value; }
 
+    public bool IsLevelTypeATutorialShown { get => Profile.IsLevelTypeATutorialShown; set => Profile.IsLevelTypeATutorialShown = value; }
+
+    public bool IsLevelTypeBTutorialShown { get => Profile.IsLevelTypeBTutorialShown; set => Profile.IsLevelTypeBTutorialShown = value; }
+
     public bool IsLevelTypeCTutorialShown { get => Profile.IsLevelTypeCTutorialShown; set => Profile.IsLevelTypeCTutorialShown = value; }
 
     public bool IsLevelTypeDTutorialShown { get => Profile.IsLevelTypeDTutorialShown; set => Profile.IsLevelTypeDTutorialShown = value; }
@@ -48,7 +52,7 @@ public sealed class ProfileManagerService : IProfileService
 
     public bool IsChestTutorialShown { get => Profile.IsChestTutorialShown; set => Profile.IsChestTutorialShown = value; }
 
-    public bool IsEventMenuTutorialShown => Profile.IsEventMenuTutorialShown;
+    public bool IsEventMenuTutorialShown { get => Profile.IsEventMenuTutorialShown; set => Profile.IsEventMenuTutorialShown = value; }
 
     public int HintCount { get => Profile.HintCount; set => Profile.HintCount = value; }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.Types;
@@ -11,9 +12,8 @@ namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
-/// play goes on without it. The screens that are not built yet are logged and open nothing: the event tutorials, the
-/// kind tutorials other than the hidden-object and collect-same ones, and the chests' reward popup. The loading
-/// screen is the main scene's own, found there.
+/// play goes on without it. The screens that are not built yet are logged and open nothing: a tutorial of a kind that
+/// has none. The loading screen is the main scene's own, found there.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -29,12 +29,16 @@ public sealed class UIManagerService : IScreenService
 
     public void OpenAdBreakPopup() => Open<AdBreakPopupController>();
 
-    public void OpenEventInGameTutorial() => Open<UnbuiltScreenController>();
+    public Controller? OpenEventInGameTutorial() => Open<EventInGameTutorialController>();
+
+    public void OpenEventMenuTutorial() => Open<EventMenuTutorialController>()?.GameObject.SetActive(true);
 
     public Controller? OpenLevelTutorial(LevelType levelType) => levelType switch
     {
         LevelType.DorizoObject => Open<DorizoObjectLevelTutorialController>(),
         LevelType.CollectSame => Open<CollectSameLevelTutorialController>(),
+        LevelType.MultipleChoice => Open<MultipleOptionLevelTutorialController>(),
+        LevelType.Dilemma => Open<DilemmaLevelTutorialController>(),
         _ => Open<UnbuiltScreenController>(),
     };
 
@@ -74,12 +78,10 @@ public sealed class UIManagerService : IScreenService
 
     public void OpenSettings() => Manager.OpenSingle<SettingsController>(bringForward: true, isFullScreen: false);
 
-    public void OpenChestReward(string chest)
+    public void OpenChestReward(ChestType chest, Action<Vector3> onChestOpen)
     {
-        if (Enum.TryParse<ChestType>(chest, ignoreCase: false, out var type) && Enum.IsDefined(type))
-            RewardPopups.OpenChest(type, null);
-        else
-            Log.Error("No chest is called \"" + chest + "\"; nothing opens.");
+        ClaimRewardPopupController? popup = null;
+        popup = RewardPopups.OpenChest(chest, () => onChestOpen(popup!.ChestSourceLocation));
     }
 
     public void OpenLoading()

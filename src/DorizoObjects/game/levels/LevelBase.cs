@@ -19,6 +19,7 @@ public abstract class LevelBase : Behaviour
 {
     public LevelData LevelData = new();
     public Controller? tutorial;
+    public Controller? eventTutorial;
     public EventClickableObject? EventObject;
     public Button? wrongTapButton;
     public List<ClickableObject> clickableObjectList = [];
@@ -43,6 +44,7 @@ public abstract class LevelBase : Behaviour
     private bool _adBreakOpened;
     private bool _allObjectsFound;
     private bool _winRecorded;
+    private bool _eventTutorialDue;
 
     public event Action<float>? OnTimePassed;
 
@@ -75,6 +77,9 @@ public abstract class LevelBase : Behaviour
     public int ObjectCount => GetObjectCount();
 
     public bool WrongTapsEnabled { get => wrongTapsEnabled; set => wrongTapsEnabled = value; }
+
+    /// <summary>While set, no tap counts as wrong, whatever <see cref="WrongTapsEnabled"/> says; clearing it leaves that switch as it was.</summary>
+    public bool WrongTapsSuspended { get; set; }
 
     public float RemainingTime => remainingTime;
 
@@ -131,7 +136,17 @@ public abstract class LevelBase : Behaviour
         Manager.SetXpEarnedInLevel(LevelId, 0);
     }
 
-    public void TutorialChecked() => OnTutorialChecked?.Invoke();
+    /// <summary>
+    /// The kind has opened its own tutorial or not. The event tutorial due comes only in a level without one, so two
+    /// tutorials never hold the level at once; otherwise it waits for the next level that shows the event object.
+    /// </summary>
+    public void TutorialChecked()
+    {
+        if (_eventTutorialDue && tutorial is null)
+            eventTutorial = Services.Screens.OpenEventInGameTutorial();
+        _eventTutorialDue = false;
+        OnTutorialChecked?.Invoke();
+    }
 
     public void WinDelay(float delayTime) => StartCoroutine(AfterDelay(delayTime, Win));
 
@@ -306,7 +321,7 @@ public abstract class LevelBase : Behaviour
 
     protected virtual void WrongTap(Vector3 position)
     {
-        if (!wrongTapsEnabled || Services.Input.WasMultipleFingerActive)
+        if (!wrongTapsEnabled || WrongTapsSuspended || Services.Input.WasMultipleFingerActive)
             return;
         wrontTapCount += 1;
         OnSingleWrongTap?.Invoke();
@@ -442,8 +457,7 @@ public abstract class LevelBase : Behaviour
         EventObject.SetImage(profile.GetEventObjectSprite());
         var shown = !profile.GetIsCurrentEventObjectCollected() && profile.LastPlayedLevelIndex > 1;
         EventObject.GameObject.SetActive(shown);
-        if (shown && !profile.IsEventInGameTutorialShown)
-            Services.Screens.OpenEventInGameTutorial();
+        _eventTutorialDue = shown && !profile.IsEventInGameTutorialShown;
     }
 
     private static IEnumerator AfterDelay(float seconds, Action then)

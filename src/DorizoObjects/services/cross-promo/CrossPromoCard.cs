@@ -1,11 +1,15 @@
+using System.Collections;
+using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
+using KelvoraGames.Managers;
+using Platform.Routines;
 using Platform.Scene;
 using Platform.UI;
 
 namespace KelvoraGames.IbbetModule;
 
 /// <summary>
-/// A card that shows one promotion: its title and picture, and a button that sends the click. It loads itself once
+/// A card that shows one promotion: its title and its picture or looping video, and a button that sends the click. It loads itself once
 /// the module is ready, or, when set to load manually, once <see cref="Load"/> is called (at once when the module is
 /// ready by then). Its content stays hidden while there is nothing to show.
 /// </summary>
@@ -13,16 +17,21 @@ public sealed class CrossPromoCard : Behaviour
 {
     public GameObject? content;
     public CrossPromoImageView? image;
+    public CrossPromoVideoView? video;
     public Label? titleText;
     public Button? button;
     public Resolution resolution = Resolution.HighResolution;
     public bool loadManually;
     public bool showPinnedPromo;
+    public bool playVideo;
     public string promoMap = "";
     public CrossPromo? crossPromo;
     public bool loaded;
 
+    private Coroutine? downloadAndPlayVideoRoutine;
     private bool _subscribed;
+
+    private static Logger Log => Logging.GetLogger(nameof(CrossPromoCard));
 
     public bool LoadManually => loadManually;
 
@@ -31,6 +40,8 @@ public sealed class CrossPromoCard : Behaviour
     public bool ShowPinnedPromo { get => showPinnedPromo; set => showPinnedPromo = value; }
 
     public string PromoMap { get => promoMap; set => promoMap = value ?? ""; }
+
+    public bool PlayVideo { get => playVideo; set => playVideo = value; }
 
     /// <summary>A manual card is cleared and loads as soon as the module is ready; any other card that has not loaded yet stops waiting.</summary>
     public void Load()
@@ -45,7 +56,15 @@ public sealed class CrossPromoCard : Behaviour
             Unsubscribe();
     }
 
-    protected override void Awake() => button?.OnClick.AddListener(OnClick);
+    protected override void Awake()
+    {
+        if (video is not null)
+        {
+            video.VideoReady += ShowContent;
+            video.VideoError += OnVideoError;
+        }
+        button?.OnClick.AddListener(OnClick);
+    }
 
     protected override void OnEnable()
     {
@@ -59,7 +78,15 @@ public sealed class CrossPromoCard : Behaviour
 
     protected override void OnDisable() => Clear();
 
-    protected override void OnDestroy() => button?.OnClick.RemoveListener(OnClick);
+    protected override void OnDestroy()
+    {
+        if (video is not null)
+        {
+            video.VideoReady -= ShowContent;
+            video.VideoError -= OnVideoError;
+        }
+        button?.OnClick.RemoveListener(OnClick);
+    }
 
     private void OnStateChanged(bool init, InitializationResult result)
     {
@@ -81,9 +108,33 @@ public sealed class CrossPromoCard : Behaviour
         loaded = true;
         if (titleText is not null)
             titleText.Text = crossPromo.title;
-        if (image?.LoadImage(crossPromo, resolution) == true)
+        if (playVideo)
+            LoadVideo(crossPromo);
+        else if (image?.LoadImage(crossPromo, resolution) == true)
             content?.SetActive(true);
     }
+
+    // The content shows once the video is prepared.
+    private void LoadVideo(CrossPromo promo)
+    {
+        if (video is null || video.LoadVideo(promo))
+            return;
+        StopDownload();
+        downloadAndPlayVideoRoutine = DownloadThenLoadVideo(promo).Start();
+    }
+
+    // On the shared routine host: the win screen loads its cards while they are still inactive.
+    private IEnumerator DownloadThenLoadVideo(CrossPromo promo)
+    {
+        yield return Ibbet.DownloadVideo(promo);
+        yield return null;
+        downloadAndPlayVideoRoutine = null;
+        video?.LoadVideo(promo);
+    }
+
+    private void ShowContent() => content?.SetActive(true);
+
+    private void OnVideoError(string message) => Log.Error(this, message);
 
     private void OnClick()
     {
@@ -95,7 +146,14 @@ public sealed class CrossPromoCard : Behaviour
     {
         loaded = false;
         image?.Unload();
+        StopDownload();
         Unsubscribe();
+    }
+
+    private void StopDownload()
+    {
+        downloadAndPlayVideoRoutine.Stop();
+        downloadAndPlayVideoRoutine = null;
     }
 
     private void Subscribe()

@@ -1,4 +1,3 @@
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 
@@ -7,29 +6,25 @@ namespace KelvoraGames.IbbetModule;
 /// <summary>Shows a promotion's picture in a raw image; the texture it made is freed again by <see cref="Unload"/>.</summary>
 public sealed class CrossPromoImageView : Behaviour
 {
-    public Image? image;
+    public RawImage? image;
 
     /// <summary>A random picture of the size class, the shipped one as fallback; false when there is none at all.</summary>
     public bool LoadImage(CrossPromo promo, Resolution resolution)
     {
         ArgumentNullException.ThrowIfNull(promo);
-        if (Ibbet.LoadRandomImage(promo, resolution) is not { } sprite)
+        if (Ibbet.LoadRandomImage(promo, resolution) is not { } texture)
             return false;
         Unload();
         if (image is not null)
-        {
-            image.Sprite = sprite;
-            image.Enabled = true;
-        }
+            image.Texture = texture;
         return true;
     }
 
     public void Unload()
     {
-        if (image?.Sprite is not { } sprite)
+        if (image?.Texture is not { } texture)
             return;
-        RuntimeTextures.Registry.Release(sprite.Texture);
-        image.Sprite = null;
-        image.Enabled = false;
+        texture.Release();
+        image.Texture = null;
     }
 }

@@ -6,7 +6,6 @@ using Platform.Device;
 using Platform.Rendering;
 using Platform.Routines;
 using Platform.Storage;
-using Platform.UI;
 using Platform.Web;
 
 namespace KelvoraGames.IbbetModule;
@@ -79,7 +78,7 @@ public sealed class Ibbet : Module<Ibbet, IbbetConfig, IbbetDebugger>
     }
 
     /// <summary>The cached picture at <paramref name="index"/> of the size class; every miss falls back to the shipped picture.</summary>
-    public static Sprite? LoadImage(CrossPromo promo, Resolution resolution, int index)
+    public static Texture? LoadImage(CrossPromo promo, Resolution resolution, int index)
     {
         ArgumentNullException.ThrowIfNull(promo);
         var urls = promo.ImagesOf(resolution) ?? [];
@@ -103,7 +102,7 @@ public sealed class Ibbet : Module<Ibbet, IbbetConfig, IbbetDebugger>
         return Decode(bytes, promo.title, path) ?? LocalInstead("File is not a picture. Local image will be used instead.", promo);
     }
 
-    public static Sprite? LoadRandomImage(CrossPromo promo, Resolution resolution)
+    public static Texture? LoadRandomImage(CrossPromo promo, Resolution resolution)
     {
         ArgumentNullException.ThrowIfNull(promo);
         var urls = promo.ImagesOf(resolution) ?? [];
@@ -113,7 +112,7 @@ public sealed class Ibbet : Module<Ibbet, IbbetConfig, IbbetDebugger>
     }
 
     /// <summary>The picture shipped with the app, a path under the resources folder (with or without ".png").</summary>
-    public static Sprite? LoadLocalImage(CrossPromo promo)
+    public static Texture? LoadLocalImage(CrossPromo promo)
     {
         ArgumentNullException.ThrowIfNull(promo);
         if (string.IsNullOrEmpty(promo.localImagePath))
@@ -351,13 +350,13 @@ public sealed class Ibbet : Module<Ibbet, IbbetConfig, IbbetDebugger>
         {
             var request = WebRequests.GetAsync(promo.impressionUrl);
             yield return new WaitUntil(() => request.IsCompleted);
+            Logger.Debug("Impression sent: " + promo.impressionUrl + ". Opening " + promo.clickUrl + "...");
         }
         else
         {
-            Logger.Warning("The impression url of " + promo.title + " is not an http or https address; no impression is sent.");
+            Logger.Warning("The impression url of " + promo.title + " is not an http or https address; no impression is sent. Opening " + promo.clickUrl + "...");
         }
         _impressionInFlight = false;
-        Logger.Debug("Impression sent: " + promo.impressionUrl + ". Opening " + promo.clickUrl + "...");
         if (PlatformIdentity.IsIPhone && !string.IsNullOrEmpty(promo.iosDeeplinkUrl) && promo.iosAppID > 0)
             yield break;
         LinkOpener.OpenUrl(promo.clickUrl);
@@ -388,7 +387,7 @@ public sealed class Ibbet : Module<Ibbet, IbbetConfig, IbbetDebugger>
         return true;
     }
 
-    private static Sprite? LocalInstead(string warning, CrossPromo promo)
+    private static Texture? LocalInstead(string warning, CrossPromo promo)
     {
         Log.Warning(warning);
         return LoadLocalImage(promo);
@@ -407,14 +406,15 @@ public sealed class Ibbet : Module<Ibbet, IbbetConfig, IbbetDebugger>
         }
     }
 
-    private static Sprite? Decode(byte[] bytes, string title, string path)
+    private static Texture? Decode(byte[] bytes, string title, string path)
     {
         if (!ImageDecoder.TryDecode(bytes, out var pixels, out var error))
         {
             Log.Warning("Couldn't read the picture " + path + ": " + error + ".");
             return null;
         }
-        var name = "CrossPromo " + title;
-        return new Sprite(name, RuntimeTextures.Registry.RegisterPixels(name, pixels), new Rect(0f, 0f, pixels.Width, pixels.Height));
+        var texture = RuntimeTextures.CreateRenderTexture("CrossPromo " + title, pixels.Width, pixels.Height);
+        texture.Write(pixels.Rgba, pixels.Width, pixels.Height);
+        return texture;
     }
 }

@@ -157,7 +157,7 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
 
     public void OpenSettings() => Journal.Add("settings");
 
-    public void OpenChestReward(string chest) => Journal.Add("chest " + chest);
+    public void OpenChestReward(ChestType chest, Action<System.Numerics.Vector3> onChestOpen) => Journal.Add("chest " + chest);
 
     public IInGameScreen? FindInGameScreen() => InGameScreen;
 
@@ -191,7 +191,13 @@ public sealed class BoosterFakes : IAdService, IAnalyticsService, ILevelService,
 
     public void OpenAdBreakPopup() => Journal.Add("open ad break");
 
-    public void OpenEventInGameTutorial() => Journal.Add("open event tutorial");
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenEventInGameTutorial()
+    {
+        Journal.Add("open event tutorial");
+        return null;
+    }
+
+    public void OpenEventMenuTutorial() => Journal.Add("open event menu tutorial");
 
     public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(_Game.Scripts.LevelSystem.LevelType levelType)
     {

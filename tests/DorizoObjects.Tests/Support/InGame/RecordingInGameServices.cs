@@ -70,7 +70,7 @@ public sealed class RecordingInGameServices : IAdService, IAnalyticsService, ISc
 
     public void OpenSettings() => Calls.Add("settings");
 
-    public void OpenChestReward(string chest) => Calls.Add("chest " + chest);
+    public void OpenChestReward(ChestType chest, Action<System.Numerics.Vector3> onChestOpen) => Calls.Add("chest " + chest);
 
     public void OpenWin() => _screens.OpenWin();
 
@@ -80,7 +80,9 @@ public sealed class RecordingInGameServices : IAdService, IAnalyticsService, ISc
 
     public void OpenAdBreakPopup() => _screens.OpenAdBreakPopup();
 
-    public void OpenEventInGameTutorial() => _screens.OpenEventInGameTutorial();
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenEventInGameTutorial() => _screens.OpenEventInGameTutorial();
+
+    public void OpenEventMenuTutorial() => _screens.OpenEventMenuTutorial();
 
     public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(LevelType levelType)
     {

@@ -32,6 +32,10 @@ public class FakeProfile : IProfileService
 
     public bool IsEventInGameTutorialShown { get => GetBool(nameof(IsEventInGameTutorialShown), false); set => SetBool(nameof(IsEventInGameTutorialShown), value); }
 
+    public bool IsLevelTypeATutorialShown { get => GetBool(nameof(IsLevelTypeATutorialShown), false); set => SetBool(nameof(IsLevelTypeATutorialShown), value); }
+
+    public bool IsLevelTypeBTutorialShown { get => GetBool(nameof(IsLevelTypeBTutorialShown), false); set => SetBool(nameof(IsLevelTypeBTutorialShown), value); }
+
     // The level tests play hidden-object levels as a player who has seen their tutorial.
     public bool IsLevelTypeCTutorialShown { get => GetBool(nameof(IsLevelTypeCTutorialShown), true); set => SetBool(nameof(IsLevelTypeCTutorialShown), value); }
 
@@ -49,7 +53,7 @@ public class FakeProfile : IProfileService
 
     public bool IsChestTutorialShown { get => GetBool(nameof(IsChestTutorialShown), false); set => SetBool(nameof(IsChestTutorialShown), value); }
 
-    public bool IsEventMenuTutorialShown => GetBool(nameof(IsEventMenuTutorialShown), false);
+    public bool IsEventMenuTutorialShown { get => GetBool(nameof(IsEventMenuTutorialShown), false); set => SetBool(nameof(IsEventMenuTutorialShown), value); }
 
     public int HintCount { get => GetInt(nameof(HintCount), 0); set => SetInt(nameof(HintCount), value); }
 

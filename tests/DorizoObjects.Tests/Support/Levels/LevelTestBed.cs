@@ -97,12 +97,19 @@ public abstract class LevelTestBed : FoundationTest
     /// <summary>A tap at a point of the picture, handed to the catch-all button the way the UI hands it a tap.</summary>
     protected static void TapAt(LevelBase level, Vector2 picturePoint)
     {
+        var screen = ScreenPointOf(level, picturePoint);
+        level.wrongTapButton!.GetComponent<LevelTapRouter>()!.OnPointerClick(new PointerEventData { Position = screen, PressPosition = screen });
+    }
+
+    /// <summary>Where a point of the level's picture (pixels, origin top-left, y down) is on the screen.</summary>
+    public static Vector2 ScreenPointOf(LevelBase level, Vector2 picturePoint)
+    {
+        ArgumentNullException.ThrowIfNull(level);
         var picture = level.GetComponent<RectTransform>()!;
         var corners = picture.GetWorldCorners();
         var world = corners[1] + ((corners[2] - corners[1]) * (picturePoint.X / picture.Size.X))
             + ((corners[0] - corners[1]) * (picturePoint.Y / picture.Size.Y));
-        var screen = UiSpace.WorldToScreen(world);
-        level.wrongTapButton!.GetComponent<LevelTapRouter>()!.OnPointerClick(new PointerEventData { Position = screen, PressPosition = screen });
+        return UiSpace.WorldToScreen(world);
     }
 
     /// <summary>Steps the frames and the device clock together, for what reads both.</summary>

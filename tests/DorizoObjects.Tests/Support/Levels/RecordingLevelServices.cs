@@ -61,7 +61,13 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public void OpenAdBreakPopup() => Calls.Add("open AdBreakPopupController");
 
-    public void OpenEventInGameTutorial() => Calls.Add("open EventInGameTutorialController");
+    public KelvoraGames.CorvelCore.Runtime.Controller? OpenEventInGameTutorial()
+    {
+        Calls.Add("open EventInGameTutorialController");
+        return null;
+    }
+
+    public void OpenEventMenuTutorial() => Calls.Add("open EventMenuTutorialController");
 
     public KelvoraGames.CorvelCore.Runtime.Controller? OpenLevelTutorial(LevelType levelType)
     {
@@ -128,7 +134,7 @@ public sealed class RecordingLevelServices : IAudioService, IAdService, IAnalyti
 
     public void OpenSettings() => Calls.Add("settings");
 
-    public void OpenChestReward(string chest) => Calls.Add("chest " + chest);
+    public void OpenChestReward(ChestType chest, Action<System.Numerics.Vector3> onChestOpen) => Calls.Add("chest " + chest);
 
     public void OpenLoading() => Calls.Add("loading open");
 

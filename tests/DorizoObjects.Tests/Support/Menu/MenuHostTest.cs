@@ -3,6 +3,8 @@ using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using Platform.Diagnostics;
+using Platform.Testing;
 
 namespace DorizoObjects.Tests.Menu;
 
@@ -20,7 +22,20 @@ public abstract class MenuHostTest : HeadlessHostTest
     protected HeadlessGameHost StartInLevel(DateTimeOffset? at = null)
     {
         StoreConsentAnswer();
-        var host = Start(new GameStartMode.FullStartup(), at);
+        return InLevel(Start(new GameStartMode.FullStartup(), at));
+    }
+
+    /// <summary>Drops every host without quitting, as a crash or a killed process does, and starts the game again on the same data.</summary>
+    protected HeadlessGameHost RestartAfterAKill()
+    {
+        OnDispose();
+        PlatformTestReset.ResetAll();
+        PlatformLog.Sink = Log;
+        return InLevel(Start(new GameStartMode.FullStartup()));
+    }
+
+    private static HeadlessGameHost InLevel(HeadlessGameHost host)
+    {
         Assert.True(host.StepUntil(() => InGame?.LevelBase is not null, MostFrames), "no level at start");
         return host;
     }

@@ -1,10 +1,8 @@
-using Platform.Rendering;
 using DorizoObjects.Tests.Foundation;
 using DorizoObjects.Tests.Promotions;
 using KelvoraGames.IbbetModule;
 using KelvoraGames.ZephyrinModule;
-using Platform.Scene;
-using Platform.UI;
+using Platform.Rendering;
 using Platform.Web;
 
 namespace DorizoObjects.Tests.Services;
@@ -32,7 +30,7 @@ public sealed class CrossPromoCardTests : FoundationTest
 
         Assert.True(card.content.ActiveSelf);
         Assert.Equal("One", card.titleText!.Text);
-        Assert.NotNull(card.image!.image!.Sprite);
+        Assert.NotNull(card.image!.image!.Texture);
         card.button!.OnClick.Invoke();
         StepFor(0.2f, 0.05f);
         Assert.Equal([new Uri(PromoFixture.Host + "store/One")], _opened);
@@ -93,15 +91,16 @@ public sealed class CrossPromoCardTests : FoundationTest
         var card = Card(loadManually: true);
 
         card.Load();
-        var first = card.image!.image!.Sprite!.Texture;
+        var first = card.image!.image!.Texture!;
         card.Load();
-        var second = card.image.image.Sprite!.Texture;
+        var second = card.image.image.Texture!;
         card.GameObject.SetActive(false);
 
-        Assert.NotEqual(first, second);
-        Assert.False(RuntimeTextures.Registry.TryGet(first, out _));
-        Assert.False(RuntimeTextures.Registry.TryGet(second, out _));
-        Assert.Null(card.image.image.Sprite);
+        Assert.NotSame(first, second);
+        Assert.True(first.IsReleased);
+        Assert.True(second.IsReleased);
+        Assert.False(RuntimeTextures.Registry.TryGet(second.Id, out _));
+        Assert.Null(card.image.image.Texture);
         Assert.False(card.loaded);
     }
 
@@ -125,24 +124,5 @@ public sealed class CrossPromoCardTests : FoundationTest
         StepFor(0.5f, 0.1f);
     }
 
-    private static CrossPromoCard Card(bool loadManually)
-    {
-        var root = new GameObject("Card");
-        root.SetActive(false);
-        var card = root.AddComponent<CrossPromoCard>();
-        card.loadManually = loadManually;
-        card.resolution = Resolution.MediumResolution;
-        card.button = root.AddComponent<Button>();
-        card.content = new GameObject("Content");
-        card.content.Transform.SetParent(root.Transform, keepWorldPlacement: false);
-        var picture = new GameObject("Image");
-        picture.Transform.SetParent(card.content.Transform, keepWorldPlacement: false);
-        card.image = picture.AddComponent<CrossPromoImageView>();
-        card.image.image = picture.AddComponent<Image>();
-        card.titleText = card.content.AddComponent<Label>();
-        // As the templates build it: the content shows only once a promotion is ready.
-        card.content.SetActive(false);
-        root.SetActive(true);
-        return card;
-    }
+    private static CrossPromoCard Card(bool loadManually) => PromoCards.Card(loadManually);
 }

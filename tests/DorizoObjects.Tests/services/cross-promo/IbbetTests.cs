@@ -196,11 +196,11 @@ public sealed class IbbetTests : FoundationTest
         var promo = PromoFixture.Promo("Game");
         promo.localImagePath = localImagePath;
 
-        var sprite = Ibbet.LoadLocalImage(promo);
+        var texture = Ibbet.LoadLocalImage(promo);
 
-        Assert.Equal(found, sprite is not null);
-        if (sprite is not null)
-            Assert.Equal((6f, 3f), (sprite.NativeSize.X, sprite.NativeSize.Y));
+        Assert.Equal(found, texture is not null);
+        if (texture is not null)
+            Assert.Equal((6, 3), (texture.Width, texture.Height));
     }
 
     [Theory]
@@ -237,9 +237,9 @@ public sealed class IbbetTests : FoundationTest
         if (index == 5)
             promo.mrImages = [PromoFixture.Host + "cached.png"];
 
-        var sprite = Ibbet.LoadImage(promo, Resolution.MediumResolution, index)!;
+        var texture = Ibbet.LoadImage(promo, Resolution.MediumResolution, index)!;
 
-        Assert.Equal(expected == "cached" ? 8f : 6f, sprite.NativeSize.X);
+        Assert.Equal(expected == "cached" ? 8 : 6, texture.Width);
         if (warning is not null)
             Assert.Contains(Lines, line => line.Contains(warning, StringComparison.Ordinal));
     }

@@ -14,6 +14,8 @@ public abstract class AdFacade<TAd> : IAd, IAdLoadRetryHandler where TAd : class
 {
     private const int MaxRetryExponent = 6;
 
+    private bool _retryPending;
+
     public event Action? FailedToLoad;
     public event Action? Loaded;
     public event Action? LoadedStatusChanged;
@@ -110,10 +112,21 @@ public abstract class AdFacade<TAd> : IAd, IAdLoadRetryHandler where TAd : class
         FailedToLoad?.Invoke();
         if (InternetConnectionManager.NetworkReachability == NetworkReachability.NotReachable)
             return;
+        // Several units of one object fail apart (and views fail again by themselves); a failure while a retry waits
+        // joins it, or every round would start more retry chains.
+        if (_retryPending)
+            return;
+        _retryPending = true;
         RetryAttempt++;
         var delay = (float)Math.Pow(2, Math.Min(MaxRetryExponent, RetryAttempt));
         Logger.Debug("Retrying to load {0} in {1} seconds", RetryName, delay);
-        RoutineScheduler.CallDelayed(delay, Load);
+        RoutineScheduler.CallDelayed(delay, Retry);
+    }
+
+    private void Retry()
+    {
+        _retryPending = false;
+        Load();
     }
 
     protected void OnLoadedStatusChanged() => LoadedStatusChanged?.Invoke();

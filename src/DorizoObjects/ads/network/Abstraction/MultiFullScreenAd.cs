@@ -12,18 +12,20 @@ namespace KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinAd where TUnit : UnitFullScreenAd
 {
     private readonly List<TUnit> _adList;
+    private readonly MultiKind _kind;
     private readonly bool _forwardsEveryUnit;
     private readonly MultiLogTexts _texts;
     private TUnit? _firstAd;
     private TUnit? _selectedAd;
 
-    protected MultiFullScreenAd(IEnumerable<string> adUnitIds, Func<string, TUnit> createUnit, bool forwardsEveryUnit, MultiLogTexts texts)
+    protected MultiFullScreenAd(IEnumerable<string> adUnitIds, Func<string, TUnit> createUnit, MultiKind kind)
     {
         _adList = adUnitIds.Select(createUnit).ToList();
-        _forwardsEveryUnit = forwardsEveryUnit;
-        _texts = texts;
+        _kind = kind;
+        _forwardsEveryUnit = kind.ForwardsEveryUnit;
+        _texts = kind.Texts;
         _selectedAd = _adList.FirstOrDefault();
-        if (!forwardsEveryUnit && _selectedAd is not null)
+        if (!_forwardsEveryUnit && _selectedAd is not null)
             Forward(_selectedAd);
     }
 
@@ -45,13 +47,7 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
 
     public override AdErrorDTO? ErrorData => _selectedAd?.ErrorData;
 
-    protected abstract string FirstAdTimeoutContext { get; }
-
-    protected abstract bool UseFirstAdTimeout { get; }
-
-    protected abstract float FirstAdTimeoutSeconds { get; }
-
-    protected abstract bool ReloadsAfterClose { get; }
+    private string FirstAdTimeoutContext => _kind.FirstAdTimeoutContext;
 
     public override void Initialize()
     {
@@ -74,10 +70,11 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
         _firstAd.Loaded += ContinueAfterFirstAd;
         Step("Load request to " + _firstAd.AdUnitId + " as first ad!");
         _firstAd.Load();
-        if (!UseFirstAdTimeout)
+        var seconds = _kind.FirstAdTimeout(ServiceConfig);
+        if (seconds <= 0)
             return;
         var timeouts = TimeoutManager.Instance;
-        timeouts?.CreateContext(FirstAdTimeoutContext, FirstAdTimeoutSeconds);
+        timeouts?.CreateContext(FirstAdTimeoutContext, seconds);
         timeouts?.StartListeningForTimeout(FirstAdTimeoutContext, FirstAdTimeout);
     }
 
@@ -128,7 +125,7 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
 
     protected override void OnForwardedClosed(bool watched)
     {
-        if (ReloadsAfterClose)
+        if (_kind.ReloadsAfterClose(Lumaro.Settings))
             Load();
         RaiseClosed(watched);
     }

@@ -14,13 +14,12 @@ namespace KelvoraGames.LumaroModule.Services.Applovin;
 /// while a banner is up hides the old banner and shows the new one in its place. The state getters report the
 /// selected unit; the events of every unit are passed on.
 /// </summary>
-public sealed class MultipleBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
+public sealed class MultipleBannerAd : NetworkPartialScreenAd, IDisposable
 {
     private const string Tag = "[MULTIBANNERAD] ";
 
     private readonly List<UnitBannerAd> _bannerList;
     private readonly Dictionary<string, DateTime> _lastShownDate = new(StringComparer.Ordinal);
-    private readonly LoadGate _gate = new();
     private UnitBannerAd? _selectedBanner;
     private string? _currentAdTag;
 
@@ -33,44 +32,27 @@ public sealed class MultipleBannerAd : IAdPartialScreen, IApplovinAd, IDisposabl
         _selectedBanner = existingBanners.FirstOrDefault(banner => banner.IsShowing) ?? _bannerList.FirstOrDefault();
     }
 
-    public event Action? FailedToLoad;
-    public event Action? Loaded;
-    public event Action? LoadedStatusChanged;
-    public event Action? Shown;
-    public event Action? Dorizo;
-    public event Action? Destroyed;
-    public event Action? Clicked;
-    public event Action<AdDTO>? AdDataObtained;
-    public event Action<AdDTO, AdRevenueDTO>? RevenueDataObtained;
-    public event Action<AdDTO, AdErrorDTO>? ErrorDataObtained;
-
     public IReadOnlyList<UnitBannerAd> Units => _bannerList;
 
     public UnitBannerAd? SelectedBanner => _selectedBanner;
 
-    public bool IsLoaded => _selectedBanner?.IsLoaded ?? false;
+    public override bool IsLoaded => _selectedBanner?.IsLoaded ?? false;
 
-    public bool IsLoading => _selectedBanner?.IsLoading ?? false;
+    public override bool IsLoading => _selectedBanner?.IsLoading ?? false;
 
-    public bool IsShowing => _selectedBanner?.IsShowing ?? false;
+    public override bool IsShowing => _selectedBanner?.IsShowing ?? false;
 
-    public bool IsDestroyed => _selectedBanner?.IsDestroyed ?? false;
+    public override bool IsDestroyed => _selectedBanner?.IsDestroyed ?? false;
 
-    public AdDTO? Data => _selectedBanner?.Data;
+    public override AdDTO? Data => _selectedBanner?.Data;
 
-    public AdRevenueDTO? RevenueData => _selectedBanner?.RevenueData;
+    public override AdRevenueDTO? RevenueData => _selectedBanner?.RevenueData;
 
-    public AdErrorDTO? ErrorData => _selectedBanner?.ErrorData;
+    public override AdErrorDTO? ErrorData => _selectedBanner?.ErrorData;
 
-    public bool Enabled => !string.IsNullOrEmpty(_selectedBanner?.BannerUnitId);
+    public override bool Enabled => !string.IsNullOrEmpty(_selectedBanner?.BannerUnitId);
 
-    private static ApplovinMediationService Service => ApplovinMediationService.Instance;
-
-    private static Logger Logger => Service.Logger;
-
-    private static ApplovinMediationServiceConfig Config => Service.ServiceConfig;
-
-    public void Initialize()
+    public override void Initialize()
     {
         Logger.Debug(Tag + "Initialize");
         var now = WallClock.Now.DateTime;
@@ -78,29 +60,20 @@ public sealed class MultipleBannerAd : IAdPartialScreen, IApplovinAd, IDisposabl
         {
             banner.Initialize();
             _lastShownDate[banner.BannerUnitId] = now;
-            banner.FailedToLoad += () => FailedToLoad?.Invoke();
-            banner.Loaded += () => Loaded?.Invoke();
-            banner.LoadedStatusChanged += () => LoadedStatusChanged?.Invoke();
-            banner.Shown += () => Shown?.Invoke();
-            banner.Dorizo += () => Dorizo?.Invoke();
-            banner.Destroyed += () => Destroyed?.Invoke();
-            banner.Clicked += () => Clicked?.Invoke();
-            banner.AdDataObtained += data => AdDataObtained?.Invoke(data);
-            banner.RevenueDataObtained += (data, revenue) => RevenueDataObtained?.Invoke(data, revenue);
-            banner.ErrorDataObtained += (data, error) => ErrorDataObtained?.Invoke(data, error);
+            Forward(banner);
         }
         SelectBannerRoutine().Start();
     }
 
-    public void Load()
+    public override void Load()
     {
-        if (!_gate.Admit())
+        if (!Gate.Admit())
             return;
         foreach (var banner in _bannerList)
             banner.Load();
     }
 
-    public void Show(string? adTag)
+    public override void Show(string? adTag)
     {
         if (_selectedBanner is { } selected)
             Logger.Debug(Tag + "Show selected banner: " + selected.BannerUnitId);
@@ -113,13 +86,13 @@ public sealed class MultipleBannerAd : IAdPartialScreen, IApplovinAd, IDisposabl
         _lastShownDate[_selectedBanner.BannerUnitId] = WallClock.Now.DateTime;
     }
 
-    public void Hide()
+    public override void Hide()
     {
         foreach (var banner in _bannerList.Where(banner => banner.IsShowing))
             banner.Hide();
     }
 
-    public void Destroy()
+    public override void Destroy()
     {
         foreach (var banner in _bannerList)
             banner.Destroy();
@@ -131,11 +104,11 @@ public sealed class MultipleBannerAd : IAdPartialScreen, IApplovinAd, IDisposabl
             banner.Dispose();
     }
 
-    public void BlockLoad() => _gate.Block();
+    public override void BlockLoad() => Gate.Block();
 
-    public void UnblockLoad()
+    public override void UnblockLoad()
     {
-        if (_gate.Open())
+        if (Gate.Open())
             Load();
     }
 
@@ -158,7 +131,7 @@ public sealed class MultipleBannerAd : IAdPartialScreen, IApplovinAd, IDisposabl
         var choice = candidates[0];
         if (choice == _selectedBanner)
         {
-            var interval = Config.BannerForceSwitchInterval;
+            var interval = ServiceConfig.BannerForceSwitchInterval;
             if (SecondsSinceShown(choice, now) < interval)
             {
                 Logger.Debug(Tag + "Current banner selected, skipping...");
@@ -194,13 +167,13 @@ public sealed class MultipleBannerAd : IAdPartialScreen, IApplovinAd, IDisposabl
     private IEnumerator SelectBannerRoutine()
     {
         Logger.Debug(Tag + "Start select banner routine with initial delay of {0} and poll interval of {1}",
-            Config.BannerInitialPollDelay, Config.BannerRevenuePollInterval);
-        yield return new WaitForSecondsRealtime(Config.BannerInitialPollDelay);
+            ServiceConfig.BannerInitialPollDelay, ServiceConfig.BannerRevenuePollInterval);
+        yield return new WaitForSecondsRealtime(ServiceConfig.BannerInitialPollDelay);
         Logger.Debug(Tag + "Initial select ad call");
         SelectAdByRevenue();
         while (true)
         {
-            var interval = Config.BannerRevenuePollInterval;
+            var interval = ServiceConfig.BannerRevenuePollInterval;
             Logger.Debug(Tag + "Waiting {0} seconds...", interval);
             yield return new WaitForSecondsRealtime(interval);
             Logger.Debug(Tag + "POLL!");

@@ -1,11 +1,9 @@
-using System.Globalization;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.Framework;
 using KelvoraGames.LumaroModule.Services.Applovin.Abstraction;
 using KelvoraGames.Managers;
 using Platform.Diagnostics;
 using Platform.Sdk.Ads;
-using Platform.Timing;
 
 namespace KelvoraGames.LumaroModule.Services.Applovin;
 
@@ -15,14 +13,12 @@ namespace KelvoraGames.LumaroModule.Services.Applovin;
 /// of this id are handed to the main thread and become the contract's events there. It keeps the revenue of the last
 /// loaded ad, by which the rotation ranks units.
 /// </summary>
-public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
+public sealed class UnitBannerAd : NetworkAdView, IDisposable
 {
     private const string Tag = "[UNITBANNERAD] ";
-    private const string FormatText = "BANNER";
 
     private static readonly Dictionary<string, UnitBannerAd> _ads = new(StringComparer.Ordinal);
 
-    private readonly LoadGate _gate = new();
     private readonly List<Action> _unsubscribe = [];
     private UnityMainThreadDispatcher? _dispatcher;
 
@@ -41,17 +37,6 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
         ExtraParameters = AdCustomData.Capture();
     }
 
-    public event Action? FailedToLoad;
-    public event Action? Loaded;
-    public event Action? LoadedStatusChanged;
-    public event Action? Shown;
-    public event Action? Dorizo;
-    public event Action? Destroyed;
-    public event Action? Clicked;
-    public event Action<AdDTO>? AdDataObtained;
-    public event Action<AdDTO, AdRevenueDTO>? RevenueDataObtained;
-    public event Action<AdDTO, AdErrorDTO>? ErrorDataObtained;
-
     public IReadOnlyDictionary<string, string?> ExtraParameters { get; }
 
     public string BannerUnitId { get; }
@@ -59,30 +44,12 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
     /// <summary>True once the handlers are attached to the network's banner stream; never undone.</summary>
     public bool Initialized { get; private set; }
 
-    public bool IsLoaded { get; private set; }
-
-    public bool IsLoading { get; private set; }
-
-    public bool IsShowing { get; private set; }
-
     /// <summary>US dollars of the last ad that loaded on this view; 0 until the first.</summary>
     public double Revenue { get; private set; }
 
-    public AdDTO? Data { get; private set; }
+    public override bool Enabled => !string.IsNullOrEmpty(BannerUnitId);
 
-    public AdRevenueDTO? RevenueData { get; private set; }
-
-    public AdErrorDTO? ErrorData { get; private set; }
-
-    public bool IsDestroyed { get; private set; } = true;
-
-    public bool Enabled => !string.IsNullOrEmpty(BannerUnitId);
-
-    private static ApplovinMediationService Service => ApplovinMediationService.Instance;
-
-    private static Logger Logger => Service.Logger;
-
-    private static SimulatedAdNetwork Network => Service.Sdk;
+    protected override string FormatText => "BANNER";
 
     /// <summary>The one object of the trimmed <paramref name="bannerAdUnitId"/>, made at its first use.</summary>
     public static UnitBannerAd New(string? bannerAdUnitId)
@@ -99,7 +66,7 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
         }
     }
 
-    public void Initialize()
+    public override void Initialize()
     {
         Logger.Info(Tag + "Attempt to initialize banner: " + BannerUnitId);
         if (Initialized)
@@ -131,23 +98,16 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
         });
     }
 
-    public void Load()
+    public override void Load()
     {
-        if (!_gate.Admit() || IsLoaded || IsLoading)
+        if (!Gate.Admit() || IsLoaded || IsLoading)
             return;
         if (string.IsNullOrEmpty(BannerUnitId))
         {
             Logger.Info(Tag + "Banner ID is invalid (" + BannerUnitId + ")");
             return;
         }
-        Data = NewRecord();
-        ErrorData = new AdErrorDTO();
-        RevenueData = new AdRevenueDTO();
-        IsLoaded = false;
-        IsLoading = true;
-        IsShowing = false;
-        IsDestroyed = false;
-        LoadedStatusChanged?.Invoke();
+        BeginLoad(BannerUnitId);
 
         Logger.Info(Tag + "Will create and load banner: " + BannerUnitId);
         var config = Service.ServiceConfig;
@@ -160,33 +120,27 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
         Logger.Info(Tag + "Created banner, loading: " + BannerUnitId);
     }
 
-    public void Show(string? adTag)
+    public override void Show(string? adTag)
     {
         Logger.Info(Tag + "Attempt to show banner: " + BannerUnitId);
         if (!string.IsNullOrEmpty(adTag))
             Network.SetBannerPlacement(BannerUnitId, adTag);
         Network.ShowBanner(BannerUnitId);
-        IsShowing = true;
-        Shown?.Invoke();
+        MarkShown();
     }
 
-    public void Hide()
+    public override void Hide()
     {
         Logger.Info(Tag + "Hide banner: " + BannerUnitId);
         Network.HideBanner(BannerUnitId);
-        IsShowing = false;
-        Dorizo?.Invoke();
+        MarkHidden();
     }
 
-    public void Destroy()
+    public override void Destroy()
     {
         Logger.Info(Tag + "Destroy banner: " + BannerUnitId);
         Network.DestroyBanner(BannerUnitId);
-        IsShowing = false;
-        IsLoaded = false;
-        IsLoading = false;
-        IsDestroyed = true;
-        Destroyed?.Invoke();
+        MarkDestroyed();
     }
 
     public void Dispose()
@@ -198,11 +152,11 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
         _unsubscribe.Clear();
     }
 
-    public void BlockLoad() => _gate.Block();
+    public override void BlockLoad() => Gate.Block();
 
-    public void UnblockLoad()
+    public override void UnblockLoad()
     {
-        if (_gate.Open())
+        if (Gate.Open())
             Load();
     }
 
@@ -216,42 +170,25 @@ public sealed class UnitBannerAd : IAdPartialScreen, IApplovinAd, IDisposable
     private void OnLoaded(AdInfo info)
     {
         Logger.Info(Tag + "OnBannerAdLoaded: " + info);
-        IsLoaded = true;
-        IsLoading = false;
         Revenue = info.Revenue;
-        Loaded?.Invoke();
-        LoadedStatusChanged?.Invoke();
-        var data = Data ??= NewRecord();
-        AdRecords.FillLoaded(data, info, Network.Configuration?.CountryCode ?? "");
-        AdDataObtained?.Invoke(data);
-        data.StartLoadingTime = WallClock.UtcNow.UtcDateTime;
+        TakeLoaded(BannerUnitId, info);
     }
 
     private void OnLoadFailed(AdErrorInfo error)
     {
         Logger.Info(Tag + "OnBannerAdLoadFailed: " + error);
-        IsLoaded = false;
-        IsLoading = false;
-        FailedToLoad?.Invoke();
-        ErrorData = new AdErrorDTO { OpType = AdOpError.Load, Reason = error.Code.ToString(CultureInfo.InvariantCulture) };
-        var data = Data ??= NewRecord();
-        data.EndLoadingTime = WallClock.UtcNow.UtcDateTime;
-        ErrorDataObtained?.Invoke(data, ErrorData);
+        TakeLoadFailed(BannerUnitId, error);
     }
 
     private void OnClicked()
     {
         Logger.Info(Tag + "OnBannerAdClicked: " + BannerUnitId);
-        Clicked?.Invoke();
+        RaiseClicked();
     }
 
     private void OnRevenuePaid(AdInfo info)
     {
         Logger.Info(Tag + "OnBannerAdRevenuePaid: " + BannerUnitId);
-        RevenueData = new AdRevenueDTO { Revenue = info.Revenue };
-        RevenueDataObtained?.Invoke(Data ??= NewRecord(), RevenueData);
+        TakeRevenuePaid(BannerUnitId, info);
     }
-
-    /// <summary>An event can come before any load made the records (a view the network refreshes); it gets a fresh one.</summary>
-    private AdDTO NewRecord() => AdRecords.New(BannerUnitId, FormatText);
 }

@@ -145,8 +145,11 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
                 eventObject.OnEventObjectClicked -= View.OnEventObjectClicked;
         }
         EngineObject.Destroy(level);
-        if (LevelBase?.tutorial is Controller tutorial && EngineObject.Exists(tutorial))
-            UIManager.Instance!.Unmount(tutorial);
+        foreach (var tutorial in new[] { LevelBase?.tutorial, LevelBase?.eventTutorial })
+        {
+            if (tutorial is not null && EngineObject.Exists(tutorial))
+                UIManager.Instance!.Unmount(tutorial);
+        }
         level = null;
         LevelBase = null;
     }
@@ -183,7 +186,7 @@ public sealed class InGameScreenController : Controller<InGameScreenView, InGame
     /// <summary>At a level start without a tutorial, once the bonus has unlocked: the clock stops and the daily bonus opens; its close resumes the clock.</summary>
     public void CheckDailyBonus()
     {
-        if (!Services.OffersDailyBonus || LevelBase is not { tutorial: null } || Services.Time.CurrentTimeStamp < Services.Profile.DailyBonusUnlockTime)
+        if (!Services.OffersDailyBonus || LevelBase is not { tutorial: null, eventTutorial: null } || Services.Time.CurrentTimeStamp < Services.Profile.DailyBonusUnlockTime)
             return;
         StopTimer();
         RewardPopups.OpenDailyBonus();

@@ -15,10 +15,6 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// </summary>
 public sealed class HomeController : Controller<HomeView>, ITickable
 {
-    public const string LevelChest = "LevelChest";
-    public const string StarChest = "StarChest";
-    public const string EventChest = "EventChest";
-
     private int _eventEndTime;
     private int _dailyChallengePlayTimestamp;
     private bool _tutorialOpen;
@@ -41,6 +37,8 @@ public sealed class HomeController : Controller<HomeView>, ITickable
         ConnectHandlers();
         Services.Time.RegisterTickable(this);
         CheckDailyChallenge();
+        if (!Profile.IsEventMenuTutorialShown && Profile.IsEventInGameTutorialShown)
+            Services.Screens.OpenEventMenuTutorial();
     }
 
     public override void Close()
@@ -57,6 +55,8 @@ public sealed class HomeController : Controller<HomeView>, ITickable
         var left = Services.Time.TimeLeftText(_eventEndTime);
         if (View.EventTimeText is { } time)
             time.Text = left;
+        if (View.EventTimeDeactivatedText is { } deactivatedTime)
+            deactivatedTime.Text = left;
         if (Services.Time.CurrentTimeStamp >= _eventEndTime)
             Profile.UpdateEventObjectSpriteIndex();
         CheckDailyChallenge();
@@ -68,15 +68,15 @@ public sealed class HomeController : Controller<HomeView>, ITickable
         Services.Screens.PlayLevelFromMenu(Services.Levels.MaxDisplayLevelIndex);
     }
 
-    public void OnLevelChestClicked() => OpenChest(LevelChest, View.ChestTutorial);
+    public void OnLevelChestClicked() => OpenChest(ChestType.LevelChest, View.ChestTutorial);
 
-    public void OnStarChestClicked() => OpenChest(StarChest, View.ChestTutorial);
+    public void OnStarChestClicked() => OpenChest(ChestType.StarChest, View.ChestTutorial);
 
     public void OnEventClicked()
     {
         if (Profile.IsEventRewardCollected)
             return;
-        OpenChest(EventChest, View.EventChestTutorial);
+        OpenChest(ChestType.EventChest, View.EventChestTutorial);
     }
 
     public void OnDailyChallengeClicked()
@@ -142,7 +142,42 @@ public sealed class HomeController : Controller<HomeView>, ITickable
         Profile.UnbindInt(UserConstants.DailyChallengePlayTimestamp, OnDailyChallengePlayed);
     }
 
-    private void OpenChest(string chest, GameObject? tutorialMarker)
+    /// <summary>The event chest's progress and full chest for a collected count; the count binding draws the stored one.</summary>
+    public void ShowEventProgress(int collected)
+    {
+        var target = Services.RemoteConfig.TotalEventObjectCount;
+        if (View.EventProgressBar is { } bar)
+            bar.FillAmount = target > 0 ? (float)collected / target : 0f;
+        if (View.EventProgressText is { } text)
+            text.Text = collected.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
+        var eventButton = View.EventButton;
+        if (collected < target || Profile.IsEventRewardCollected)
+        {
+            View.EventChestImage?.SetActive(!Profile.IsEventRewardCollected);
+            if (eventButton is null)
+                return;
+            eventButton.GameObject.SetActive(false);
+            eventButton.Transform.KillTweens();
+            eventButton.Transform.LocalScale = System.Numerics.Vector3.One;
+            return;
+        }
+        if (eventButton is null)
+            return;
+        if (!Profile.IsChestTutorialShown && !_tutorialOpen)
+        {
+            SetTutorialMode(true);
+            eventButton.Interactable = true;
+            View.EventChestTutorial?.SetActive(true);
+        }
+        View.EventChestImage?.SetActive(false);
+        eventButton.GameObject.SetActive(true);
+        // A punch already running is killed first, so a redraw never piles a second one on it.
+        eventButton.Transform.KillTweens();
+        eventButton.Transform.LocalScale = System.Numerics.Vector3.One;
+        eventButton.Transform.PunchScale(new System.Numerics.Vector3(0.05f), 0.8f, 3, 1f).SetLoops(-1);
+    }
+
+    private void OpenChest(ChestType chest, GameObject? tutorialMarker)
     {
         if (_tutorialOpen)
         {
@@ -151,7 +186,14 @@ public sealed class HomeController : Controller<HomeView>, ITickable
             tutorialMarker?.SetActive(false);
         }
         Services.Audio.PlayUIClickSfx();
-        Services.Screens.OpenChestReward(chest);
+        Services.Screens.OpenChestReward(chest, FlyCoins);
+    }
+
+    // The coins fly to the menu's coin counter; the counter itself follows the coins added to the profile.
+    private void FlyCoins(System.Numerics.Vector3 source)
+    {
+        if (View.CoinMoveTarget is { } target)
+            RewardPopups.FlyCoins(source, target.Position);
     }
 
     private void CheckDailyChallenge()
@@ -196,39 +238,7 @@ public sealed class HomeController : Controller<HomeView>, ITickable
         setStatus(ready);
     }
 
-    private void OnEventProgressChanged(bool init, int collected)
-    {
-        var target = Services.RemoteConfig.TotalEventObjectCount;
-        if (View.EventProgressBar is { } bar)
-            bar.FillAmount = target > 0 ? (float)collected / target : 0f;
-        if (View.EventProgressText is { } text)
-            text.Text = collected.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
-        var eventButton = View.EventButton;
-        if (collected < target || Profile.IsEventRewardCollected)
-        {
-            View.EventChestImage?.SetActive(!Profile.IsEventRewardCollected);
-            if (eventButton is null)
-                return;
-            eventButton.GameObject.SetActive(false);
-            eventButton.Transform.KillTweens();
-            eventButton.Transform.LocalScale = System.Numerics.Vector3.One;
-            return;
-        }
-        if (eventButton is null)
-            return;
-        if (!Profile.IsChestTutorialShown && !_tutorialOpen)
-        {
-            SetTutorialMode(true);
-            eventButton.Interactable = true;
-            View.EventChestTutorial?.SetActive(true);
-        }
-        View.EventChestImage?.SetActive(false);
-        eventButton.GameObject.SetActive(true);
-        // A punch already running is killed first, so a redraw never piles a second one on it.
-        eventButton.Transform.KillTweens();
-        eventButton.Transform.LocalScale = System.Numerics.Vector3.One;
-        eventButton.Transform.PunchScale(new System.Numerics.Vector3(0.05f), 0.8f, 3, 1f).SetLoops(-1);
-    }
+    private void OnEventProgressChanged(bool init, int collected) => ShowEventProgress(collected);
 
     private void SetTutorialMode(bool open)
     {

@@ -4,6 +4,7 @@ using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
 using KelvoraGames.DorrishModule;
+using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 using static KelvoraGames.DorizoObjects.UI.MenuTemplateParts;
@@ -30,6 +31,11 @@ public static class HomeScreenTemplate
     public static readonly Vector2 DailyChallengeCenter = new(540f, 420f);
     public static readonly Vector2 StarChestCenter = new(880f, 420f);
     public static readonly Vector2 EventChestCenter = new(920f, 120f);
+    public static readonly Vector2 EventStripCenter = new(540f, 120f);
+    public static readonly Vector2 EventStripSize = new(1000f, 200f);
+
+    /// <summary>The tint of the event's pictures and countdown once its reward is collected.</summary>
+    public static readonly Color GreyedTint = new(0.55f, 0.55f, 0.55f, 1f);
 
     public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
         ScreenTemplates.Register<HomeController>(() => Build(sprites, services));
@@ -60,6 +66,8 @@ public static class HomeScreenTemplate
         view.DcInactive.SetActive(false);
 
         BuildEvent(view, content, sprites);
+        // Over the menu's coin counter, which sits above the tab area.
+        view.CoinMoveTarget = Node("CoinMoveTarget", content, MenuScreenTemplate.CoinIconCenter - new Vector2(0f, MenuScreenTemplate.TabBarHeight), Vector2.One).Transform;
         return screen;
     }
 
@@ -98,18 +106,42 @@ public static class HomeScreenTemplate
 
     private static void BuildEvent(HomeView view, Transform content, Func<string, Sprite?> sprites)
     {
-        var strip = Node("Event", content, new Vector2(540f, 120f), new Vector2(1000f, 200f));
+        var strip = Node("Event", content, EventStripCenter, EventStripSize);
         Picture(strip, sprites("panel"));
         view.EventObjectImage = Picture(Node("EventObject", strip.Transform, new Vector2(110f, 100f), new Vector2(150f, 150f)), null);
-        view.EventProgressBar = Bar(strip.Transform, new Vector2(480f, 130f), new Vector2(500f, 44f), sprites);
-        view.EventProgressText = Text("Progress", strip.Transform, new Vector2(480f, 130f), new Vector2(300f, 44f), 36f, LightText);
-        view.EventTimeText = Text("Time", strip.Transform, new Vector2(480f, 60f), new Vector2(500f, 60f), 44f, DarkText);
-        var chestCenter = new Vector2(880f, 100f);
+        var barCenter = new Vector2(480f, 130f);
+        var barSize = new Vector2(500f, 44f);
+        view.EventProgressBar = Bar(strip.Transform, barCenter, barSize, sprites);
+        view.EventBarFg = view.EventProgressBar.GameObject;
+        view.EventBarBg = view.EventProgressBar.Transform.Parent!.GameObject;
+        var deactivatedBar = Node("DeactivatedBar", strip.Transform, barCenter, barSize);
+        Picture(deactivatedBar, sprites("xp_bar_frame")).Color = GreyedTint;
+        view.EventBarDeactivatedBg = deactivatedBar;
+        view.EventBarDeactivatedFg = Greyed(Picture(UiLayout.Stretch("Fill", deactivatedBar.Transform).GameObject, sprites("xp_bar_fill")));
+        view.EventProgressText = Text("Progress", strip.Transform, barCenter, new Vector2(300f, 44f), 36f, LightText);
+
+        var timeCenter = new Vector2(480f, 60f);
+        var timeSize = new Vector2(500f, 60f);
+        view.ActiveTimer = Node("ActiveTimer", strip.Transform, timeCenter, timeSize);
+        view.EventTimeText = Text("Time", view.ActiveTimer.Transform, timeSize / 2f, timeSize, 44f, DarkText);
+        view.DeactivateTimer = Node("DeactivatedTimer", strip.Transform, timeCenter, timeSize);
+        view.EventTimeDeactivatedText = Text("Time", view.DeactivateTimer.Transform, timeSize / 2f, timeSize, 44f, GreyedTint);
+
+        var chestCenter = EventChestCenter - (EventStripCenter - (EventStripSize / 2f));
         view.EventChestImage = Picture(Node("EventChest", strip.Transform, chestCenter, new Vector2(160f, 160f)), sprites("icon_chest")).GameObject;
+        view.EventChestDeactivatedImage = Greyed(Picture(Node("EventChestDeactivated", strip.Transform, chestCenter, new Vector2(160f, 160f)), sprites("icon_chest")));
         var full = Node("EventButton", strip.Transform, chestCenter, new Vector2(180f, 180f));
         Picture(full, sprites("icon_chest"), takesTaps: true);
         view.EventButton = full.AddComponent<Button>();
         full.SetActive(false);
         view.EventChestTutorial = Marker("EventChestTutorial", strip.Transform, chestCenter, sprites);
+        foreach (var deactivated in new[] { view.EventChestDeactivatedImage, view.DeactivateTimer, deactivatedBar })
+            deactivated.SetActive(false);
+    }
+
+    private static GameObject Greyed(Image picture)
+    {
+        picture.Color = GreyedTint;
+        return picture.GameObject;
     }
 }

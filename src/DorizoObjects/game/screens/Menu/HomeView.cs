@@ -10,6 +10,7 @@ namespace KelvoraGames.DorizoObjects.UI.Views;
 /// </summary>
 public sealed class HomeView : EmptyView
 {
+    public Transform? CoinMoveTarget;
     public GameObject? ChestTutorial;
     public Sprite? GreenTextBoxSprite;
     public Sprite? OrangeTextBoxSprite;
@@ -37,10 +38,18 @@ public sealed class HomeView : EmptyView
     public Button? EventButton;
     public Label? EventProgressText;
     public Label? EventTimeText;
+    public Label? EventTimeDeactivatedText;
     public Image? EventObjectImage;
     public Image? EventProgressBar;
     public GameObject? EventChestTutorial;
     public GameObject? EventChestImage;
+    public GameObject? EventChestDeactivatedImage;
+    public GameObject? ActiveTimer;
+    public GameObject? DeactivateTimer;
+    public GameObject? EventBarBg;
+    public GameObject? EventBarFg;
+    public GameObject? EventBarDeactivatedBg;
+    public GameObject? EventBarDeactivatedFg;
 
     public void SetLevelChestStatus(bool isReadyToClaim) =>
         SetChestStatus(isReadyToClaim, LevelChestButton, LevelChestTextBackground, LevelChestReadyTextGo, LevelChestNotReadyTextGo);
@@ -56,13 +65,20 @@ public sealed class HomeView : EmptyView
             button.Interactable = isPlayable;
     }
 
-    /// <summary>A collected event reward hides the full chest; the chest picture shows while the reward is still to come.</summary>
+    /// <summary>
+    /// A collected event reward greys the event out until the next period: the deactivated chest, countdown and bar
+    /// replace the live ones and the full chest hides. The chest picture shows while the reward is still to come.
+    /// </summary>
     public void SetEventCollectedStatus(bool collected, Sprite? eventObjectSprite)
     {
         if (EventObjectImage is { } image)
             image.Sprite = eventObjectSprite;
         var fullChestShown = EventButton?.GameObject.ActiveSelf ?? false;
         EventChestImage?.SetActive(!collected && !fullChestShown);
+        foreach (var deactivated in new[] { EventChestDeactivatedImage, DeactivateTimer, EventBarDeactivatedBg, EventBarDeactivatedFg })
+            deactivated?.SetActive(collected);
+        foreach (var live in new[] { ActiveTimer, EventBarBg, EventBarFg })
+            live?.SetActive(!collected);
         if (collected)
             EventButton?.GameObject.SetActive(false);
     }

@@ -25,6 +25,12 @@ public static class MenuScreenTemplate
     public static readonly Vector2 SettingsCenter = new(ReferenceCanvas.Width - 170f, ReferenceCanvas.Height - (TopBarHeight / 2f));
     public static readonly Vector2 HomeTabCenter = new(ReferenceCanvas.Width / 4f, TabBarHeight / 2f);
     public static readonly Vector2 LevelsTabCenter = new(ReferenceCanvas.Width * 3f / 4f, TabBarHeight / 2f);
+    public static readonly Vector2 CoinsCenter = new(220f, ReferenceCanvas.Height - (TopBarHeight / 2f));
+    private static readonly Vector2 CoinsSize = new(340f, 120f);
+    private static readonly Vector2 CoinIconOffset = new(60f, 60f);
+
+    /// <summary>The centre of the coin counter's icon, where flying coins land.</summary>
+    public static Vector2 CoinIconCenter => CoinsCenter - (CoinsSize / 2f) + CoinIconOffset;
 
     /// <summary>The menu and its two tabs.</summary>
     public static void Register(Func<string, Sprite?> sprites, GameServices services)
@@ -41,9 +47,9 @@ public static class MenuScreenTemplate
         var (screen, view, texts, content) = Screen<MenuController, MenuView>(services, (controller, s) => controller.Services = s);
         Picture(UiLayout.Stretch("Backdrop", content).GameObject, null, takesTaps: true).Color = Backdrop;
 
-        var coins = Node("Coins", content, new Vector2(220f, Canvas.Y - (TopBarHeight / 2f)), new Vector2(340f, 120f));
+        var coins = Node("Coins", content, CoinsCenter, CoinsSize);
         Picture(coins, sprites("button_orange"));
-        Picture(Node("CoinIcon", coins.Transform, new Vector2(60f, 60f), new Vector2(90f, 90f)), sprites("icon_coin"));
+        Picture(Node("CoinIcon", coins.Transform, CoinIconOffset, new Vector2(90f, 90f)), sprites("icon_coin"));
         view.MoneyTMP = Text("MoneyText", coins.Transform, new Vector2(200f, 60f), new Vector2(220f, 100f), 60f, LightText);
 
         (view.SettingsButton, var settings) = Button("SettingsButton", content, SettingsCenter, new Vector2(280f, 120f), sprites("button_blue"));

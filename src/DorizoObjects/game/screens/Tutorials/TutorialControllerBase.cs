@@ -1,9 +1,12 @@
+using System.Numerics;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI.Models;
 using KelvoraGames.DorizoObjects.UI.Views;
+using Platform.Scene;
+using Platform.Tweening;
 using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
@@ -76,7 +79,78 @@ public abstract class TutorialControllerBase<TView> : Controller<TView>
 
     public virtual void SetPlayerCanInputWith(PlayerInputType input) => TutorialInput.SetPlayerCanInputWith(InGameView, ClickableObjects, input);
 
+    /// <summary>
+    /// The usual first step: the tutorial's lock on, no booster (time freeze too unless <paramref name="timeFreezeToo"/>
+    /// is false), no input on the level, the pause button off and the clock stopped.
+    /// </summary>
+    protected void TakeHoldOfLevel(bool timeFreezeToo = true)
+    {
+        View.InputLock = true;
+        SetSkipAllowedStatus(false);
+        SetHintsAllowedStatus(false);
+        if (timeFreezeToo)
+            SetTimeFreezeAllowedStatus(false);
+        SetPlayerCanInputWith(PlayerInputType.None);
+        SetStopButtonInteractable(false);
+        InGameScreen.StopTimer();
+    }
+
+    /// <summary>
+    /// The usual last step: every input and booster (time freeze too unless <paramref name="timeFreezeToo"/> is false)
+    /// back and the pause button on. The clock is left to the tutorial.
+    /// </summary>
+    protected void HandLevelBack(bool timeFreezeToo = true)
+    {
+        SetPlayerCanInputWith(PlayerInputType.All);
+        SetHintsAllowedStatus(true);
+        SetSkipAllowedStatus(true);
+        if (timeFreezeToo)
+            SetTimeFreezeAllowedStatus(true);
+        SetStopButtonInteractable(true);
+    }
+
+    /// <summary>Scales the level picture to <paramref name="scale"/> while panning to <paramref name="target"/>; the pan's tween, null without a pan.</summary>
+    protected Tween? ZoomOnto(Transform target, float scale, float seconds)
+    {
+        Level.Transform.ScaleTo(scale, seconds);
+        return Pan?.ScrollTo(PanPositionOf(target), seconds);
+    }
+
+    /// <summary>
+    /// Back to the view the level opened with: scale 1, centred. The picture covers more than the view, so it is
+    /// centred rather than left at a corner. The pan's tween, null without a pan.
+    /// </summary>
+    protected Tween? ZoomOut(float seconds)
+    {
+        Level.Transform.ScaleTo(1f, seconds);
+        return Pan?.ScrollTo(new Vector2(0.5f, 0.5f), seconds);
+    }
+
+    /// <summary>
+    /// Where <paramref name="target"/> sits in the level picture, from 0 (left, bottom) to 1 (right, top): as a pan
+    /// position it keeps the target in view at any zoom.
+    /// </summary>
+    protected Vector2 PanPositionOf(Transform target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (Level.GetComponent<RectTransform>() is not { } picture)
+            return new Vector2(0.5f, 0.5f);
+        var corners = picture.GetWorldCorners();
+        var point = new Vector2(target.Position.X, target.Position.Y) - corners[0];
+        var across = corners[3] - corners[0];
+        var up = corners[1] - corners[0];
+        return new Vector2(
+            Math.Clamp(Vector2.Dot(point, across) / across.LengthSquared(), 0f, 1f),
+            Math.Clamp(Vector2.Dot(point, up) / up.LengthSquared(), 0f, 1f));
+    }
+
     protected override void AddHandlers() => View.OnOpenBegin += () => InitializeTutorial();
+
+    private void SetStopButtonInteractable(bool value)
+    {
+        if (InGameView.stopButton is { } stop)
+            stop.Interactable = value;
+    }
 
     protected override void OnDestroy()
     {

@@ -43,9 +43,14 @@ public sealed class WinCrossPromoView : Behaviour
             var key = keys[random.Next(keys.Count)];
             keys.Remove(key);
             cards[i].PromoMap = key;
+            // A promotion with a video shows it; one without shows its picture.
+            cards[i].PlayVideo = HasVideo(promos[key]);
             cards[i].Load();
         }
     }
+
+    private static bool HasVideo(CrossPromo promo) =>
+        !string.IsNullOrWhiteSpace(promo.videoUrl) || !string.IsNullOrWhiteSpace(promo.localVideoPath);
 
     protected override void Awake() => playButton?.OnClick.AddListener(() => PlayButtonAction?.Invoke());
 }

@@ -6,6 +6,7 @@ using KelvoraGames.IbbetModule;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
+using Platform.Video;
 using static KelvoraGames.DorizoObjects.UI.InGameWidgets;
 
 namespace KelvoraGames.DorizoObjects.UI;
@@ -87,23 +88,25 @@ public static class WinScreenTemplate
         texts.localizedTexts.Add(new TextData { key = NextKey, text = Text("Label", view.nextButton.Transform, new Vector2(0f, 6f), new Vector2(320f, 100f), 56f, TextColor) });
 
         view.crossPromoView = BuildCrossPromo(content.Transform, sprites, texts);
+        // The panel takes the reward's place between the stars and the buttons, so the popup keeps its height.
+        view.crossPromoBgSize = view.defaultBgSize;
         view.crossPromoView.Services = services;
         return screen;
     }
 
     private static WinCrossPromoView BuildCrossPromo(Transform content, Func<string, Sprite?> sprites, LocalizedCustomView texts)
     {
-        var node = Node("CrossPromoView", content, new Vector2(0f, -560f), new Vector2(860f, 330f));
+        var node = Node("CrossPromoView", content, new Vector2(0f, -15f), new Vector2(860f, 320f));
         Picture(node, sprites("panel"), Color.White);
         var promo = node.AddComponent<WinCrossPromoView>();
-        promo.gameName = Text("GameName", node.Transform, new Vector2(0f, 125f), new Vector2(800f, 60f), 44f, DarkText);
+        promo.gameName = Text("GameName", node.Transform, new Vector2(0f, 128f), new Vector2(800f, 56f), 42f, DarkText);
         for (var i = 0; i < CardCount; i++)
         {
             promo.cards.Add(BuildCard(node.Transform, i, sprites));
             promo.images.Add(promo.cards[i].image!);
         }
-        promo.playButton = Button("PlayButton", node.Transform, new Vector2(0f, -110f), new Vector2(300f, 100f), sprites("button_green"), Color.White);
-        texts.localizedTexts.Add(new TextData { key = PlayKey, text = Text("Label", promo.playButton.Transform, Vector2.Zero, new Vector2(280f, 90f), 48f, TextColor) });
+        promo.playButton = Button("PlayButton", node.Transform, new Vector2(0f, -112f), new Vector2(280f, 84f), sprites("button_green"), Color.White);
+        texts.localizedTexts.Add(new TextData { key = PlayKey, text = Text("Label", promo.playButton.Transform, Vector2.Zero, new Vector2(260f, 80f), 46f, TextColor) });
         node.SetActive(false);
         return promo;
     }
@@ -112,18 +115,29 @@ public static class WinScreenTemplate
     private static CrossPromoCard BuildCard(Transform panel, int index, Func<string, Sprite?> sprites)
     {
         var size = new Vector2(250f, 150f);
-        var button = Button($"Card {index}", panel, new Vector2((index - 1) * 270f, 20f), size, sprites("button_grey"), Color.White);
+        var button = Button($"Card {index}", panel, new Vector2((index - 1) * 270f, 16f), size, sprites("button_grey"), Color.White);
         var card = button.GameObject.AddComponent<CrossPromoCard>();
         card.button = button;
         card.loadManually = true;
         card.resolution = Resolution.MediumResolution;
         card.content = Node("Content", button.Transform, Vector2.Zero, size);
-        var picture = Node("Image", card.content.Transform, new Vector2(0f, 14f), new Vector2(230f, 104f));
+        var pictureSize = new Vector2(230f, 104f);
+        var picture = Node("Image", card.content.Transform, new Vector2(0f, 14f), pictureSize);
         card.image = picture.AddComponent<CrossPromoImageView>();
-        card.image.image = Picture(picture, null, Color.White);
-        card.image.image.Enabled = false;
+        card.image.image = RawPicture(picture);
+        var movie = Node("Video", card.content.Transform, new Vector2(0f, 14f), pictureSize);
+        card.video = movie.AddComponent<CrossPromoVideoView>();
+        card.video.image = RawPicture(movie);
+        card.video.videoPlayer = movie.AddComponent<VideoPlayer>();
         card.titleText = Text("Title", card.content.Transform, new Vector2(0f, -55f), new Vector2(230f, 34f), 26f, TextColor);
         card.content.SetActive(false);
         return card;
+    }
+
+    private static RawImage RawPicture(GameObject node)
+    {
+        var image = node.AddComponent<RawImage>();
+        image.RaycastTarget = false;
+        return image;
     }
 }

@@ -1,3 +1,4 @@
+using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
@@ -92,7 +93,8 @@ public sealed class InGameBoosterWiringTests : InGameTestBed
         var screens = new UIManagerService();
         var screen = OpenInGame();
 
-        screens.OpenEventInGameTutorial();
+        // A level kind without a tutorial of its own opens the stand-in, which has no template.
+        screens.OpenLevelTutorial(LevelType.Prove);
         StepSeconds(1f);
 
         Assert.Contains(Lines, line => line.Contains("Play goes on without it.", StringComparison.Ordinal));

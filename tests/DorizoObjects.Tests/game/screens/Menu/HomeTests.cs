@@ -3,6 +3,7 @@ using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
+using Platform.Scene;
 using Platform.UI;
 using _Game.Scripts.LevelSystem;
 
@@ -102,6 +103,53 @@ public sealed class HomeTests : MenuHostTest
         Assert.NotEqual(77f, InGame.LevelBase.RemainingTime, 0.5f);
         Assert.Equal(77, levels.GetTimeLeftInLevel(sharedId));
         Assert.NotEqual(0, levels.GetTimeLeftInLevel(InGame.LevelBase.LevelData.SavedStateId));
+    }
+
+    [Fact]
+    public void a_collected_event_reward_greys_the_event_out_with_its_own_chest_countdown_and_bar()
+    {
+        var host = StartInLevel();
+        Profile.IsChestTutorialShown = true;
+        Profile.IsEventMenuTutorialShown = true;
+        Profile.CollectedEventObjectCount = RemoteConfigManager.Instance!.TotalEventObjectCount;
+        var view = HomeView(GoHome(host));
+        GameObject[] live = [view.ActiveTimer!, view.EventBarBg!, view.EventBarFg!];
+        GameObject[] greyed = [view.EventChestDeactivatedImage!, view.DeactivateTimer!, view.EventBarDeactivatedBg!, view.EventBarDeactivatedFg!];
+        Assert.All(live, node => Assert.True(node.ActiveInHierarchy, node.Name));
+        Assert.All(greyed, node => Assert.False(node.ActiveSelf, node.Name));
+        Assert.True(view.EventButton!.GameObject.ActiveSelf);
+
+        Profile.IsEventRewardCollected = true;
+        host.StepSeconds(1.2f);
+
+        Assert.All(live, node => Assert.False(node.ActiveSelf, node.Name));
+        Assert.All(greyed, node => Assert.True(node.ActiveInHierarchy, node.Name));
+        Assert.False(view.EventButton.GameObject.ActiveSelf);
+        Assert.False(view.EventChestImage!.ActiveSelf);
+        Assert.Same(Profile.GetEventObjectDeactivatedUISprite(), view.EventObjectImage!.Sprite);
+        Assert.NotEmpty(view.EventTimeDeactivatedText!.Text);
+        Assert.Equal(view.EventTimeText!.Text, view.EventTimeDeactivatedText.Text);
+    }
+
+    [Fact]
+    public void the_coins_of_an_opened_chest_fly_to_the_menus_coin_counter()
+    {
+        var host = StartInLevel();
+        Profile.IsChestTutorialShown = true;
+        Profile.CurrentLevelChestProgress = RemoteConfigManager.Instance!.LevelCountForLevelChestReward;
+        var menu = GoHome(host);
+        var counter = menu.GetComponent<MenuView>()!.MoneyTMP!.Transform.Parent!.FindDirectChild("CoinIcon")!.Position;
+        HomeView(menu).LevelChestButton!.OnPointerClick(new PointerEventData());
+        var popup = UIManager.Instance!.FindFirst<ClaimRewardPopupController>()!;
+        var pool = TweenPoolUI.Instance!;
+
+        popup.OnOpenChestButtonClicked();
+        host.StepSeconds(ClaimRewardPopupController.OpenToRaiseSeconds + 0.05f);
+        var flying = Enumerable.Range(0, pool.Transform.ChildCount).Select(i => pool.Transform.GetChild(i)).Where(icon => icon.GameObject.ActiveSelf).ToList();
+        Assert.Equal(RewardPopups.CoinFlightCount, flying.Count);
+        host.StepSeconds(RewardPopups.CoinFlightSeconds + (RewardPopups.CoinFlightCount * RewardPopups.CoinFlightStagger));
+
+        Assert.All(flying, icon => Assert.Equal(counter, icon.Position));
     }
 
     private static HomeView HomeView(MenuController menu) =>
