@@ -71,7 +71,7 @@ public static class DailyBonusPopupTemplate
         button.futureParent = State("Future", root.Transform, sprites("button_blue"), null);
         button.dayText = Text("DayText", button.futureParent.Transform, half, new Vector2(140f, 70f), 40f, LightText);
 
-        button.moneyText = Text("MoneyText", root.Transform, new Vector2(half.X, DaySize.Y - 30f), new Vector2(146f, 48f), 28f, LightText);
+        button.moneyText = Text("MoneyText", root.Transform, new Vector2(half.X, DaySize.Y - 30f), new Vector2(146f, 48f), 24f, LightText);
         return button;
     }
 
