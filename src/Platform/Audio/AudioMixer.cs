@@ -15,12 +15,13 @@ public sealed class AudioMixer
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
+        MasterVolumeParameter = name + "Volume";
         _parameters.Add(MasterVolumeParameter, new ExposedParameter(masterVolumeDecibels));
     }
 
     public string Name { get; }
 
-    public string MasterVolumeParameter => Name + "Volume";
+    public string MasterVolumeParameter { get; }
 
     public IReadOnlyList<AudioMixerGroup> Groups => _groups;
 

@@ -10,13 +10,14 @@ public sealed class AudioMixerGroup
     {
         Mixer = mixer;
         Name = name;
+        VolumeParameter = name + "Volume";
     }
 
     public AudioMixer Mixer { get; }
 
     public string Name { get; }
 
-    public string VolumeParameter => Name + "Volume";
+    public string VolumeParameter { get; }
 
     /// <summary>Linear gain of this group times the mixer's master gain.</summary>
     public float Gain => Mixer.MasterGain * Decibels.ToLinear(Mixer.CurrentValue(VolumeParameter));

@@ -16,6 +16,7 @@ public sealed class AudioSystem(IAudioOutput output)
 
     private static AudioSystem _current = new(new SilentAudioOutput());
     private readonly List<AudioSource> _sources = [];
+    private readonly List<AudioSource> _updating = [];
 
     static AudioSystem()
     {
@@ -35,7 +36,10 @@ public sealed class AudioSystem(IAudioOutput output)
     /// <summary>Advances every voice by <paramref name="realDeltaSeconds"/>, then updates the output; the frame loop calls it for <see cref="Current"/>.</summary>
     public void Update(float realDeltaSeconds)
     {
-        foreach (var source in _sources.ToArray())
+        // Ending a voice may take its source out of the list.
+        _updating.Clear();
+        _updating.AddRange(_sources);
+        foreach (var source in _updating)
         {
             for (var i = source.Voices.Count - 1; i >= 0; i--)
                 Advance(source.Voices[i], realDeltaSeconds);

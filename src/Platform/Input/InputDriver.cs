@@ -58,9 +58,10 @@ public sealed class InputDriver : IInputSource
     public void DrainInto(List<RawInput> into)
     {
         into.AddRange(_frames[0]);
-        _frames.RemoveAt(0);
-        if (_frames.Count == 0)
-            _frames.Add([]);
+        if (_frames.Count == 1)
+            _frames[0].Clear();
+        else
+            _frames.RemoveAt(0);
     }
 
     private InputDriver Add(RawInput input)

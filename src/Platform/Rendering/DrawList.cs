@@ -6,7 +6,13 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    private static readonly EndClipCommand EndClipAlways = new();
+
     private readonly List<DrawCommand> _commands = [];
+
+    // The clips of the last fill, in order, handed out again for the same areas.
+    private readonly List<ClipCommand> _clips = [];
+    private int _clipsUsed;
     private int _clipDepth;
 
     public Color Background { get; set; } = Color.Black;
@@ -15,6 +21,7 @@ public sealed class DrawList
     public void Clear()
     {
         _commands.Clear();
+        _clipsUsed = 0;
         _clipDepth = 0;
     }
 
@@ -44,7 +51,14 @@ public sealed class DrawList
         HorizontalAlignment horizontal = HorizontalAlignment.Left, VerticalAlignment vertical = VerticalAlignment.Top, bool wrap = true) =>
         Add(new TextCommand(text, fontSize, color, box) { Horizontal = horizontal, Vertical = vertical, Wrap = wrap });
 
-    public void Clip(Rect area) => Add(new ClipCommand(area));
+    public void Clip(Rect area)
+    {
+        if (_clipsUsed == _clips.Count)
+            _clips.Add(new ClipCommand(area));
+        else if (_clips[_clipsUsed].Area != area)
+            _clips[_clipsUsed] = new ClipCommand(area);
+        Add(_clips[_clipsUsed++]);
+    }
 
-    public void EndClip() => Add(new EndClipCommand());
+    public void EndClip() => Add(EndClipAlways);
 }

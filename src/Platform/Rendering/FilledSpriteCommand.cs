@@ -4,6 +4,8 @@ namespace Platform.Rendering;
 public sealed record FilledSpriteCommand(TextureId Texture, Rect Source, Rect Destination, Color Tint, FillMethod Method, float Amount)
     : ImageCommand(Texture, Source, Destination, Tint)
 {
-    public FillOrigin Origin { get; init; } = FillOrigin.Left;
-    public bool Clockwise { get; init; } = true;
+    public FillMethod Method { get; internal set; } = Method;
+    public float Amount { get; internal set; } = Amount;
+    public FillOrigin Origin { get; internal set; } = FillOrigin.Left;
+    public bool Clockwise { get; internal set; } = true;
 }

@@ -8,6 +8,7 @@ namespace Platform.Rendering;
 public sealed record SlicedSpriteCommand(TextureId Texture, Rect Source, Rect Destination, Color Tint, Edges Border)
     : ImageCommand(Texture, Source, Destination, Tint)
 {
-    public bool FillCenter { get; init; } = true;
-    public float BorderScale { get; init; } = 1f;
+    public Edges Border { get; internal set; } = Border;
+    public bool FillCenter { get; internal set; } = true;
+    public float BorderScale { get; internal set; } = 1f;
 }

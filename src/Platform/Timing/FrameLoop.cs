@@ -26,6 +26,9 @@ public static class FrameLoop
 {
     private static readonly List<FrameStage> Stages = [];
 
+    // The stages as the next frame runs them: a copy, since a stage may add or remove stages while it runs.
+    private static FrameStage[]? _runOrder;
+
     /// <summary>
     /// Receives failures of hooks, routines, stages and queued work. Without a handler, the failures of a
     /// frame are rethrown when it ends (one as it is, several in an <see cref="AggregateException"/>).
@@ -53,6 +56,7 @@ public static class FrameLoop
         var stage = new FrameStage(name, order, run);
         var index = Stages.FindIndex(other => other.Order > order);
         Stages.Insert(index < 0 ? Stages.Count : index, stage);
+        _runOrder = null;
         return new StageRegistration(stage);
     }
 
@@ -115,6 +119,7 @@ public static class FrameLoop
     internal static void Reset()
     {
         HookErrors.Reset();
+        _runOrder = null;
     }
 
     private static void RunFrame(float scaledDelta, float realDelta)
@@ -141,7 +146,7 @@ public static class FrameLoop
             return;
         }
         var time = Time.Current;
-        foreach (var stage in Stages.ToArray())
+        foreach (var stage in _runOrder ??= [.. Stages])
         {
             try
             {
@@ -155,6 +160,10 @@ public static class FrameLoop
 
     private sealed class StageRegistration(FrameStage stage) : IDisposable
     {
-        public void Dispose() => Stages.Remove(stage);
+        public void Dispose()
+        {
+            Stages.Remove(stage);
+            _runOrder = null;
+        }
     }
 }

@@ -21,8 +21,9 @@ public sealed class HorizontalLayoutGroup : LayoutGroup
     {
         var x = PaddingLeft;
         var children = LayoutChildren();
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var size = child.Size;
             child.AnchorMin = new Vector2(0f, 0.5f);
             child.AnchorMax = new Vector2(0f, 0.5f);

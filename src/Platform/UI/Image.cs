@@ -51,26 +51,26 @@ public sealed class Image : Graphic
 
     internal override void Draw(DrawList list, UiDrawContext context)
     {
-        var tint = Color.WithAlpha(Color.A * context.Alpha);
-        if (tint.A <= 0f)
+        var tint = DrawColor(Color, context);
+        if (tint.A <= 0f || (Type == ImageType.Filled && FillAmount <= 0f))
             return;
         var placement = Placement();
+        if (!context.Shows(placement.Bounds))
+            return;
         var texture = Sprite?.Texture ?? context.WhiteTexture;
         var source = Sprite?.Region ?? new Rect(0f, 0f, 1f, 1f);
         ImageCommand command = Type switch
         {
-            ImageType.Sliced when Sprite is { HasBorder: true } => new SlicedSpriteCommand(texture, source, placement.Destination, tint, Sprite.Border)
-            {
-                FillCenter = FillCenter,
-                BorderScale = PixelsPerUnitMultiplier > 0f ? 1f / PixelsPerUnitMultiplier : 1f,
-            },
-            ImageType.Filled => new FilledSpriteCommand(texture, source, placement.Destination, tint, FillMethod, FillAmount)
-            {
-                Origin = FillOrigin,
-                Clockwise = FillClockwise,
-            },
-            _ => new SpriteCommand(texture, source, placement.Destination, tint),
+            ImageType.Sliced when Sprite is { HasBorder: true } => Commands.Sliced(0, texture, source, placement, tint, Sprite.Border, FillCenter,
+                PixelsPerUnitMultiplier > 0f ? 1f / PixelsPerUnitMultiplier : 1f),
+            ImageType.Filled => Commands.Filled(0, texture, source, placement, tint, FillMethod, FillAmount, FillOrigin, FillClockwise),
+            _ => Commands.Sprite(0, texture, source, placement.Destination, tint, placement.Pivot, placement.Rotation),
         };
-        list.Add(command with { Pivot = placement.Pivot, Rotation = placement.Rotation });
+        list.Add(command);
     }
+
+    /// <summary>A plain colour (no sprite), shown whole and opaque over the whole canvas.</summary>
+    internal override bool CoversCanvas(float alpha) =>
+        Sprite is null && Color.A * alpha >= 1f && (Type != ImageType.Filled || FillAmount >= 1f)
+        && Placement() is { Rotation: 0f } placement && placement.Destination.Covers(ReferenceCanvas.Bounds);
 }

@@ -12,6 +12,8 @@ public sealed class Label : Graphic
 {
     private IFontMetrics? _metrics;
     private string _text = string.Empty;
+    private TextLayoutKey _laidFor;
+    private IReadOnlyList<TextPiece> _laid = [];
 
     public Label() => Color = Color.Black;
 
@@ -51,26 +53,37 @@ public sealed class Label : Graphic
     internal override void Draw(DrawList list, UiDrawContext context)
     {
         _metrics = context.FontMetrics;
-        if (Text.Length == 0)
+        if (Text.Length == 0 || Color.A * context.Alpha <= 0f)
             return;
-        foreach (var piece in Pieces(context.FontMetrics))
+        var pieces = Pieces(context.FontMetrics);
+        var size = ScaledFontSize;
+        for (var i = 0; i < pieces.Count; i++)
         {
+            var piece = pieces[i];
             var color = piece.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color;
-            color = color.WithAlpha(color.A * context.Alpha);
-            if (color.A <= 0f)
+            color = DrawColor(color, context);
+            if (color.A <= 0f || !context.Shows(piece.Box))
                 continue;
-            var size = ScaledFontSize;
-            list.Add(new TextCommand(piece.Text, size, color, piece.Box) { Wrap = false });
+            list.Add(Commands.Text(2 * i, piece.Text, size, color, piece.Box));
             if (piece.Bold)
-                list.Add(new TextCommand(piece.Text, size, color, piece.Box with { X = piece.Box.X + MathF.Max(1f, size / 24f) }) { Wrap = false });
+                list.Add(Commands.Text((2 * i) + 1, piece.Text, size, color, piece.Box with { X = piece.Box.X + MathF.Max(1f, size / 24f) }));
         }
     }
 
     private float ScaledFontSize => FontSize * MathF.Abs(Transform.LossyScale.Y);
 
+    // Parsing and line breaking are done again only when the text, its size, its box or its settings changed.
     private IReadOnlyList<TextPiece> Pieces(IFontMetrics metrics)
     {
+        var key = new TextLayoutKey(Text, RichText, ScaledFontSize, Placement().Destination, HorizontalAlignment, VerticalAlignment, Wrap, metrics);
+        if (key == _laidFor)
+            return _laid;
         var runs = RichText ? RichTextParser.Parse(Text) : [new RichTextRun(Text, null, false, null)];
-        return RichTextLayout.Layout(runs, ScaledFontSize, Placement().Destination, HorizontalAlignment, VerticalAlignment, Wrap, metrics);
+        _laid = RichTextLayout.Layout(runs, key.FontSize, key.Box, HorizontalAlignment, VerticalAlignment, Wrap, metrics);
+        _laidFor = key;
+        return _laid;
     }
+
+    private readonly record struct TextLayoutKey(string? Text, bool RichText, float FontSize, Rect Box, HorizontalAlignment Horizontal,
+        VerticalAlignment Vertical, bool Wrap, IFontMetrics? Metrics);
 }

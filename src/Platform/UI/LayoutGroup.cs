@@ -8,14 +8,17 @@ namespace Platform.UI;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
+    private readonly List<RectTransform> _children = [];
+
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     public abstract void SetLayout();
 
-    /// <summary>The children that take part: active ones with a layout rectangle, in child order.</summary>
+    /// <summary>The children that take part: active ones with a layout rectangle, in child order; good until the next call.</summary>
     protected IReadOnlyList<RectTransform> LayoutChildren(bool includeInactive = false)
     {
-        var children = new List<RectTransform>();
+        var children = _children;
+        children.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)
         {
             var child = Transform.GetChild(i).GameObject;

@@ -13,23 +13,36 @@ namespace Platform.UI;
 internal sealed class PointerDispatcher
 {
     private readonly Dictionary<int, Press> _presses = [];
+    private readonly List<Vector2> _fingers = [];
+    private readonly List<int> _ended = [];
     private IPinchHandler? _pinch;
     private bool _pinching;
     private float _pinchSpan;
 
     public void Dispatch(InputState input, UiFrame frame)
     {
-        var lifted = new List<Vector2>();
-        foreach (var pointer in input.Events)
+        _fingers.Clear();
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            _fingers.Add(touches[i].Position);
+        var events = input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var pointer = events[i];
             Dispatch(pointer, frame);
             if (pointer.Kind == PointerEventKind.Up)
-                lifted.Add(pointer.Position);
+                _fingers.Add(pointer.Position);
         }
 
-        foreach (var ended in _presses.Where(entry => entry.Value.Ended).Select(entry => entry.Key).ToList())
-            _presses.Remove(ended);
-        DispatchPinch([.. input.Touches.Select(touch => touch.Position), .. lifted], input.TouchCount, frame);
+        _ended.Clear();
+        foreach (var (id, press) in _presses)
+        {
+            if (press.Ended)
+                _ended.Add(id);
+        }
+        foreach (var id in _ended)
+            _presses.Remove(id);
+        DispatchPinch(_fingers, input.TouchCount, frame);
         DispatchWheel(input, frame);
     }
 

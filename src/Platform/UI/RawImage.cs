@@ -12,11 +12,13 @@ public sealed class RawImage : Graphic
 
     internal override void Draw(DrawList list, UiDrawContext context)
     {
-        var tint = Color.WithAlpha(Color.A * context.Alpha);
+        var tint = DrawColor(Color, context);
         if (Texture is not { IsReleased: false } texture || tint.A <= 0f)
             return;
         var placement = Placement();
         var source = new Rect(0f, 0f, texture.Width, texture.Height);
-        list.Add(new SpriteCommand(texture.Id, source, placement.Destination, tint) { Pivot = placement.Pivot, Rotation = placement.Rotation });
+        if (!context.Shows(placement.Bounds))
+            return;
+        list.Add(Commands.Sprite(0, texture.Id, source, placement.Destination, tint, placement.Pivot, placement.Rotation));
     }
 }

@@ -127,14 +127,17 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     private UiRect ContentBounds()
     {
         var view = View.Transform;
-        var corners = Content!.GetWorldCorners().Select(corner =>
+        Span<Vector2> corners = stackalloc Vector2[4];
+        Content!.WriteWorldCorners(corners);
+        var min = new Vector2(float.PositiveInfinity);
+        var max = new Vector2(float.NegativeInfinity);
+        foreach (var corner in corners)
         {
             var local = view.InverseTransformPoint(new Vector3(corner, 0f));
-            return new Vector2(local.X, local.Y);
-        }).ToArray();
-        return UiRect.FromMinMax(
-            new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)),
-            new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+            min = Vector2.Min(min, new Vector2(local.X, local.Y));
+            max = Vector2.Max(max, new Vector2(local.X, local.Y));
+        }
+        return UiRect.FromMinMax(min, max);
     }
 
     private void Shift(Vector2 viewDelta)

@@ -17,6 +17,8 @@ public sealed class SpriteRenderer : Behaviour
 
     public int SortingOrder { get; set; }
 
+    private DrawCommandCache Commands { get; } = new();
+
     internal void Draw(DrawList list, Camera? camera)
     {
         if (Sprite is null || Color.A <= 0f)
@@ -30,6 +32,9 @@ public sealed class SpriteRenderer : Behaviour
         var screenSize = size / unitsPerPixel;
         var pivotInRect = new Vector2(Sprite.Pivot.X, 1f - Sprite.Pivot.Y);
         var destination = new Rect(pivotScreen.X - (pivotInRect.X * screenSize.X), pivotScreen.Y - (pivotInRect.Y * screenSize.Y), screenSize.X, screenSize.Y);
-        list.Add(new SpriteCommand(Sprite.Texture, Sprite.Region, destination, Color) { Pivot = pivotInRect, Rotation = -Transform.RotationZ });
+        var rotation = -Transform.RotationZ;
+        if (!ScreenPlacement.Turned(destination, pivotInRect, rotation).Overlaps(ReferenceCanvas.Bounds))
+            return;
+        list.Add(Commands.Sprite(0, Sprite.Texture, Sprite.Region, destination, Color, pivotInRect, rotation));
     }
 }

@@ -70,6 +70,47 @@ public sealed class UiSystem
     public void Draw(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
+        _frame.Build();
+        var elements = _frame.Elements;
+        var cover = LastCanvasCover(elements);
+        if (cover < 0)
+            DrawWorld(list);
+
+        Rect? clip = null;
+        for (var i = Math.Max(cover, 0); i < elements.Count; i++)
+        {
+            var element = elements[i];
+            if (element.Clip != clip)
+            {
+                if (clip is not null)
+                    list.EndClip();
+                if (element.Clip is { } area)
+                    list.Clip(area);
+                clip = element.Clip;
+            }
+
+            var visible = element.Clip is { } shown ? shown.Intersect(ReferenceCanvas.Bounds) : ReferenceCanvas.Bounds;
+            element.Graphic.Draw(list, new UiDrawContext(element.Alpha, FontMetrics, _white, visible));
+        }
+
+        if (clip is not null)
+            list.EndClip();
+    }
+
+    // What lies under an opaque picture over the whole canvas does not show, so drawing starts at the last one (-1: none).
+    private static int LastCanvasCover(IReadOnlyList<UiElement> elements)
+    {
+        for (var i = elements.Count - 1; i >= 0; i--)
+        {
+            var element = elements[i];
+            if (element.Clip is null && element.Graphic.CoversCanvas(element.Alpha))
+                return i;
+        }
+        return -1;
+    }
+
+    private void DrawWorld(DrawList list)
+    {
         var camera = Camera.Main;
         _components.Refresh();
         _sprites.Clear();
@@ -81,25 +122,6 @@ public sealed class UiSystem
         StableSort.BySortingOrder(_sprites, sprite => sprite.SortingOrder);
         foreach (var sprite in _sprites)
             sprite.Draw(list, camera);
-
-        _frame.Build();
-        Rect? clip = null;
-        foreach (var element in _frame.Elements)
-        {
-            if (element.Clip != clip)
-            {
-                if (clip is not null)
-                    list.EndClip();
-                if (element.Clip is { } area)
-                    list.Clip(area);
-                clip = element.Clip;
-            }
-
-            element.Graphic.Draw(list, new UiDrawContext(element.Alpha, FontMetrics, _white));
-        }
-
-        if (clip is not null)
-            list.EndClip();
     }
 
     // The handlers called next may change the hierarchy, and with it the found lists.

@@ -100,6 +100,30 @@ public sealed class RectTransformTests : PlatformTest
         AssertNear(new Vector2(840, 1360), top.GetWorldCorners()[2]);
     }
 
+    public static TheoryData<string, Action<RectTransform, RectTransform>> ChangesAbove => new()
+    {
+        { "the grandparent's size", (grandparent, _) => grandparent.SizeDelta = new Vector2(800, 800) },
+        { "the parent's anchors", (_, parent) => parent.AnchorMin = new Vector2(0.25f, 0.25f) },
+        { "the parent moved under another", (_, parent) => parent.Transform.SetParent(null, keepWorldPlacement: false) },
+        { "the parent became a root canvas", (_, parent) => { parent.Transform.SetParent(null, keepWorldPlacement: false); parent.GameObject.AddComponent<Canvas>(); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAbove))]
+    public void a_stretched_rectangle_follows_every_change_above_it(string change, Action<RectTransform, RectTransform> apply)
+    {
+        var grandparent = UiLayout.Box("Grandparent", _ui.CanvasObject.Transform, new Vector2(540, 960), new Vector2(400, 400));
+        var parent = UiLayout.Stretch("Parent", grandparent.Transform);
+        var child = UiLayout.Stretch("Child", parent.Transform);
+        Assert.Equal(new Vector2(400, 400), child.Size);
+
+        apply(grandparent, parent);
+
+        Assert.Equal(parent.Size, child.Size);
+        Assert.NotEqual(new Vector2(400, 400), child.Size);
+        Assert.NotNull(change);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

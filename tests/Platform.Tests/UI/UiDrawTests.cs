@@ -153,4 +153,76 @@ public sealed class UiDrawTests : PlatformTest
         Assert.Equal(new Rect(540 + 64 - 16, 960 - 8, 32, 16), commands[0].Destination);
         Assert.NotEqual(_sprite.Texture, commands[1].Texture);
     }
+
+    public static TheoryData<string, Action<Image>> HiddenImages => new()
+    {
+        { "inactive", image => image.GameObject.SetActive(false) },
+        { "switched off", image => image.Enabled = false },
+        { "fully transparent", image => image.Color = Color.White.WithAlpha(0f) },
+        { "filled to nothing", image => (image.Type, image.FillAmount) = (ImageType.Filled, 0f) },
+        { "off the canvas", image => image.Transform.Position = new Vector3(-500f, 960f, 0f) },
+        { "outside its mask", image => image.Transform.Position = new Vector3(540f, 1500f, 0f) },
+        { "under an opaque picture over the whole canvas", image => _ = UiLayout.Stretch("Cover", image.Transform.Parent!.Parent!).GameObject.AddComponent<Image>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(HiddenImages))]
+    public void what_does_not_show_is_not_drawn(string why, Action<Image> hide)
+    {
+        var viewport = UiLayout.Box("Viewport", _ui.CanvasObject.Transform, Center, new Vector2(1080, 400));
+        viewport.GameObject.AddComponent<RectMask2D>();
+        var image = _ui.ImageAt("Photo", new Vector2(540, 200), new Vector2(100, 100), viewport.Transform);
+        image.Sprite = _sprite;
+        Assert.Single(_ui.Draw().Commands.OfType<ImageCommand>());
+
+        hide(image);
+
+        Assert.DoesNotContain(_ui.Draw().Commands.OfType<ImageCommand>(), command => command.Texture == _sprite.Texture);
+        Assert.NotNull(why);
+    }
+
+    [Fact]
+    public void an_opaque_picture_over_the_whole_canvas_leaves_out_the_world_and_what_is_behind_it_but_not_what_is_in_front()
+    {
+        var cameraObject = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>().OrthographicSize = 960f;
+        var picture = new GameObject("Picture").AddComponent<SpriteRenderer>();
+        picture.Sprite = _sprite;
+        picture.Transform.Position = new Vector3(540, 960, 0);
+        _ui.ImageAt("Behind", Center, new Vector2(10, 10));
+        var cover = UiLayout.Stretch("Cover", _ui.CanvasObject.Transform).GameObject.AddComponent<Image>();
+        cover.Color = new Color(0.2f, 0.3f, 0.3f);
+        _ui.ImageAt("Front", Center, new Vector2(20, 20));
+
+        var shown = _ui.Draw().Commands.OfType<ImageCommand>().Select(command => command.Destination.Width).ToList();
+        cover.Color = cover.Color.WithAlpha(0.99f);
+        var throughTranslucent = _ui.Draw().Commands.OfType<ImageCommand>().Count();
+
+        Assert.Equal([1080f, 20f], shown);
+        Assert.Equal(4, throughTranslucent);
+    }
+
+    [Fact]
+    public void a_still_frame_draws_the_same_commands_and_a_change_shows_in_the_next_frame()
+    {
+        var image = _ui.ImageAt("Photo", Center, new Vector2(100, 100));
+        var label = UiLayout.Box("Text", _ui.CanvasObject.Transform, new Vector2(540, 400), new Vector2(600, 100)).GameObject.AddComponent<Label>();
+        label.Text = "Find <b>all</b> the objects";
+        var list = new DrawList();
+        _ui.System.Draw(list);
+        var first = list.Commands.ToList();
+
+        list.Clear();
+        _ui.System.Draw(list);
+        var still = list.Commands.ToList();
+        image.Transform.Position += new Vector3(10f, 0f, 0f);
+        label.Text = "Found them";
+        list.Clear();
+        _ui.System.Draw(list);
+
+        Assert.Equal(first.Count, still.Count);
+        Assert.All(first.Zip(still), pair => Assert.Same(pair.First, pair.Second));
+        Assert.Equal(500f, list.Commands.OfType<ImageCommand>().Single().Destination.X);
+        Assert.Equal("Found them", Assert.IsType<TextCommand>(Assert.Single(list.Commands.OfType<TextCommand>())).Text);
+    }
 }

@@ -20,6 +20,9 @@ public sealed class ClipAnimation : Behaviour
 
     private static readonly List<ClipAnimation> Running = [];
 
+    // The running animations as one frame ticks them: advancing one may start or stop others.
+    private static readonly List<ClipAnimation> Ticking = [];
+
     private readonly List<Track> _tracks = [];
     private readonly Dictionary<string, ClipBone?> _bones = new(StringComparer.Ordinal);
     private ClipSet? _clips;
@@ -27,7 +30,11 @@ public sealed class ClipAnimation : Behaviour
     static ClipAnimation()
     {
         FrameLoop.AddStage("ClipAnimations", FrameStageOrder, TickRunning);
-        PlatformTestReset.Register("ClipAnimations", Running.Clear);
+        PlatformTestReset.Register("ClipAnimations", () =>
+        {
+            Running.Clear();
+            Ticking.Clear();
+        });
     }
 
     /// <summary>The clips this object can play; setting it clears every track.</summary>
@@ -111,7 +118,9 @@ public sealed class ClipAnimation : Behaviour
     {
         if (Running.Count == 0)
             return;
-        foreach (var animation in Running.ToArray())
+        Ticking.Clear();
+        Ticking.AddRange(Running);
+        foreach (var animation in Ticking)
         {
             if (!animation.IsActiveAndEnabled)
                 continue;
@@ -180,8 +189,10 @@ public sealed class ClipAnimation : Behaviour
             if (track.Current is not { } entry)
                 continue;
             var time = entry.ClipTime;
-            foreach (var channel in entry.Clip.Channels)
+            var channels = entry.Clip.Channels;
+            for (var i = 0; i < channels.Count; i++)
             {
+                var channel = channels[i];
                 if (Bone(channel.Bone) is { } bone)
                     channel.Apply(bone, time);
             }

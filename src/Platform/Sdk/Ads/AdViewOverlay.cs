@@ -51,11 +51,16 @@ public sealed class AdViewOverlay : Behaviour
     {
         var network = _network!;
         network.AdvanceViews(Time.UnscaledDeltaTime);
-        _banner.Refresh(network.ShownBanner, (view, ad) => Build(network, view, ad,
-            new Vector2(ReferenceCanvas.Width / 2f, BannerHeight / 2), new Vector2(ReferenceCanvas.Width, BannerHeight), view.BackgroundColor,
-            BannerAdSize, network.ClickBanner));
-        _mrec.Refresh(network.ShownMrec, (view, ad) => Build(network, view, ad,
-            new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height) / 2, MrecSize, SdkOverlayParts.Card, MrecAdSize, network.ClickMrec));
+        if (_banner.NeedsBuild(network.ShownBanner) is { } banner)
+        {
+            _banner.Show(Build(network, banner, banner.Ad, new Vector2(ReferenceCanvas.Width / 2f, BannerHeight / 2),
+                new Vector2(ReferenceCanvas.Width, BannerHeight), banner.BackgroundColor, BannerAdSize, network.ClickBanner));
+        }
+        if (_mrec.NeedsBuild(network.ShownMrec) is { } mrec)
+        {
+            _mrec.Show(Build(network, mrec, mrec.Ad, new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height) / 2, MrecSize,
+                SdkOverlayParts.Card, MrecAdSize, network.ClickMrec));
+        }
     }
 
     private static GameObject Build(SimulatedAdNetwork network, AdView view, AdInfo? ad, Vector2 center, Vector2 size, Color fill,
@@ -78,16 +83,20 @@ public sealed class AdViewOverlay : Behaviour
 
         public GameObject? Layer { get; private set; }
 
-        public void Refresh(AdView? view, Func<AdView, AdInfo?, GameObject> build)
+        /// <summary>Takes down what no longer matches <paramref name="view"/>; returns the view when it must be built.</summary>
+        public AdView? NeedsBuild(AdView? view)
         {
             var ad = view?.Ad;
             if (view == _view && ad == _ad && (view is null || Exists(Layer)))
-                return;
+                return null;
             _view = view;
             _ad = ad;
             if (Layer is not null)
                 Destroy(Layer);
-            Layer = view is null ? null : build(view, ad);
+            Layer = null;
+            return view;
         }
+
+        public void Show(GameObject layer) => Layer = layer;
     }
 }

@@ -87,13 +87,34 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     public bool MediationDebuggerOpen { get; private set; }
 
     /// <summary>The full-screen ad on screen, or null.</summary>
-    public AdCard? Card => Read(() => _card);
+    public AdCard? Card
+    {
+        get
+        {
+            lock (_gate)
+                return _card;
+        }
+    }
 
     /// <summary>The banner view on screen (the last shown when several are), or null.</summary>
-    public AdView? ShownBanner => Read(() => Shown(AdKind.Banner));
+    public AdView? ShownBanner
+    {
+        get
+        {
+            lock (_gate)
+                return Shown(AdKind.Banner);
+        }
+    }
 
     /// <summary>The MREC view on screen (the last shown when several are), or null.</summary>
-    public AdView? ShownMrec => Read(() => Shown(AdKind.Mrec));
+    public AdView? ShownMrec
+    {
+        get
+        {
+            lock (_gate)
+                return Shown(AdKind.Mrec);
+        }
+    }
 
     /// <summary>Every unit the network has been asked about, in the order it first was.</summary>
     public IReadOnlyList<AdUnitStatus> Units =>
@@ -306,17 +327,19 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
         if (seconds <= 0 || !double.IsFinite(seconds))
             return;
         var interval = NetworkSettings.ViewRefreshInterval.TotalSeconds;
-        List<AdView> due = [];
+        List<AdView>? due = null;
         lock (_gate)
         {
-            foreach (var view in _views.Values.Where(view => !view.IsLoading))
+            foreach (var view in _views.Values)
             {
+                if (view.IsLoading)
+                    continue;
                 view.SecondsSinceAnswer += seconds;
                 if (view.SecondsSinceAnswer >= interval)
-                    due.Add(view);
+                    (due ??= []).Add(view);
             }
         }
-        foreach (var view in due)
+        foreach (var view in due ?? [])
             LoadView(view);
     }
 
@@ -379,7 +402,16 @@ public sealed class SimulatedAdNetwork : SimulatedSdk
     }
 
     /// <summary>Under the lock.</summary>
-    private AdView? Shown(AdKind kind) => _views.Values.LastOrDefault(view => view.Kind == kind && view.IsShown);
+    private AdView? Shown(AdKind kind)
+    {
+        AdView? shown = null;
+        foreach (var view in _views.Values)
+        {
+            if (view.Kind == kind && view.IsShown)
+                shown = view;
+        }
+        return shown;
+    }
 
     private void OnView(string call, AdKind kind, string adUnitId, Action<AdView> change)
     {

@@ -120,10 +120,9 @@ public sealed class SimulatedNotificationCentre : ILocalNotificationService
             Save();
         }
         var now = DeviceClock.Now;
-        var due = _file.Notifications.Where(entry => entry.Status == NotificationStatus.Scheduled && entry.Content.FireTime <= now)
-            .OrderBy(entry => entry.Content.FireTime).ToList();
-        if (due.Count == 0)
+        if (!AnyDue(now))
             return;
+        var due = Due(now);
         foreach (var entry in due)
             Replace(entry, AfterDelivery(entry, now));
         Save();
@@ -134,6 +133,22 @@ public sealed class SimulatedNotificationCentre : ILocalNotificationService
             Delivered?.Invoke(entry);
         }
     }
+
+    private List<PostedNotification> Due(DateTime now) =>
+        _file.Notifications.Where(entry => IsDue(entry, now)).OrderBy(entry => entry.Content.FireTime).ToList();
+
+    private bool AnyDue(DateTime now)
+    {
+        foreach (var entry in _file.Notifications)
+        {
+            if (IsDue(entry, now))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsDue(PostedNotification entry, DateTime now) =>
+        entry.Status == NotificationStatus.Scheduled && entry.Content.FireTime <= now;
 
     /// <summary>The player taps a notification; a delivered one leaves the centre, a repeating one stays planned.</summary>
     public bool Tap(int id)
