@@ -6,13 +6,14 @@ using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
+using Platform.Scene;
 
 namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
 /// play goes on without it. The screens that are not built yet are logged and open nothing: a tutorial of a kind that
-/// has none, the loading screen and the rating.
+/// has none. The loading screen is the main scene's own, found there.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -83,9 +84,17 @@ public sealed class UIManagerService : IScreenService
         popup = RewardPopups.OpenChest(chest, () => onChestOpen(popup!.ChestSourceLocation));
     }
 
-    public void OpenLoading() => Log.Debug("Loading screen open");
+    public void OpenLoading()
+    {
+        Log.Debug("Loading screen open");
+        EngineObject.FindFirstActive<LoadingController>()?.Open();
+    }
 
-    public void CloseLoading() => Log.Debug("Loading screen closed");
+    public void CloseLoading()
+    {
+        Log.Debug("Loading screen closed");
+        EngineObject.FindFirstActive<LoadingController>()?.Close();
+    }
 
     public IInGameScreen? FindInGameScreen() => UIManager.Instance?.FindFirst<InGameScreenController>();
 

@@ -10,7 +10,7 @@ namespace KelvoraGames.GameUtilities;
 
 /// <summary>
 /// The build list: the loading scene first, then the main scene at <see cref="GameConfig.sceneId"/>, which holds the
-/// canvas tagged "UIRoot" that the screens mount on.
+/// canvas tagged "UIRoot" that the screens mount on, and the loading screen the in-game screen opens over them.
 /// </summary>
 public static class GameScenes
 {
@@ -32,5 +32,6 @@ public static class GameScenes
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
         backdrop.AddComponent<Image>().Color = MainBackdropColor;
+        LoadingScreenTemplate.Template.Instantiate(uiRoot.Transform);
     }
 }
