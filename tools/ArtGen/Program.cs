@@ -6,11 +6,19 @@ using DorizoObjects.ArtGen.Scenes;
 
 #pragma warning disable RS0030 // ArtGen is a command-line tool: its usage and summary go to the console.
 
-if (args.Length == 0 || args[0].StartsWith('-') || (args[0] == "levels" && (args.Length < 2 || args[1].StartsWith('-'))))
+if (args.Length == 0 || args[0].StartsWith('-') || (args[0] is "levels" or "promos" && (args.Length < 2 || args[1].StartsWith('-'))))
 {
     Console.Error.WriteLine("Usage: ArtGen <output folder, e.g. content/Art> [--contact-sheet FILE.png] [--scene-preview FOLDER] [--ui-preview FILE.png]");
     Console.Error.WriteLine("       ArtGen levels <content folder, e.g. content> [--level-preview FOLDER]");
+    Console.Error.WriteLine("       ArtGen promos <content folder, e.g. content>");
     return 2;
+}
+
+if (args[0] == "promos")
+{
+    var cards = DorizoObjects.ArtGen.Promotions.PromoWriter.Write(args[1]);
+    Console.WriteLine($"ArtGen: {cards.Count} promotions written.");
+    return 0;
 }
 
 if (args[0] == "levels")

@@ -41,6 +41,8 @@ public static class GameTemplates
         PopupTemplates.Register(sprites, services);
         DorizoObjectLevelTutorialTemplate.Register(sprites, services);
         CollectSameLevelTutorialTemplate.Register(sprites, services);
+        MultipleOptionLevelTutorialTemplate.Register(sprites, services);
+        DilemmaLevelTutorialTemplate.Register(sprites, services);
         EventInGameTutorialTemplate.Register(sprites, services);
         EventMenuTutorialTemplate.Register(sprites, services);
         UpdateRequiredPopupTemplate.Register(sprites);

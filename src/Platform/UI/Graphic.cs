@@ -23,10 +23,22 @@ public abstract class Graphic : Behaviour
     /// <summary>The commands of the last draw, to be handed out again while nothing changed.</summary>
     internal DrawCommandCache Commands { get; } = new();
 
+    /// <summary>The control that has chosen this graphic to show its state, when it is not on the same object.</summary>
+    internal Selectable? TintedBy { get; set; }
+
     internal abstract void Draw(DrawList list, UiDrawContext context);
 
     /// <summary>Whether this graphic, drawn with the inherited alpha, hides the whole canvas behind an opaque picture.</summary>
     internal virtual bool CoversCanvas(float alpha) => false;
+
+    /// <summary><paramref name="color"/> as drawn: tinted while the control it belongs to cannot be used, faded by its groups.</summary>
+    internal Color DrawColor(Color color, UiDrawContext context)
+    {
+        var control = TintedBy ?? GetComponent<Selectable>();
+        if (control is not null && ReferenceEquals(control.TargetGraphic, this) && control.LooksDisabled)
+            color = color.Multiply(control.DisabledColor);
+        return color.WithAlpha(color.A * context.Alpha);
+    }
 
     /// <summary>Where the unrotated rectangle lands on screen, the pivot inside it and the clockwise turn.</summary>
     internal ScreenPlacement Placement()

@@ -51,7 +51,7 @@ public sealed class Image : Graphic
 
     internal override void Draw(DrawList list, UiDrawContext context)
     {
-        var tint = Color.WithAlpha(Color.A * context.Alpha);
+        var tint = DrawColor(Color, context);
         if (tint.A <= 0f || (Type == ImageType.Filled && FillAmount <= 0f))
             return;
         var placement = Placement();

@@ -61,7 +61,7 @@ public sealed class Label : Graphic
         {
             var piece = pieces[i];
             var color = piece.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color;
-            color = color.WithAlpha(color.A * context.Alpha);
+            color = DrawColor(color, context);
             if (color.A <= 0f || !context.Shows(piece.Box))
                 continue;
             list.Add(Commands.Text(2 * i, piece.Text, size, color, piece.Box));

@@ -12,7 +12,7 @@ public sealed class RawImage : Graphic
 
     internal override void Draw(DrawList list, UiDrawContext context)
     {
-        var tint = Color.WithAlpha(Color.A * context.Alpha);
+        var tint = DrawColor(Color, context);
         if (Texture is not { IsReleased: false } texture || tint.A <= 0f)
             return;
         var placement = Placement();

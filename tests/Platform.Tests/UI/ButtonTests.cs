@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Rendering;
 using Platform.Tests.Support;
 using Platform.Timing;
 using Platform.UI;
@@ -158,4 +159,54 @@ public sealed class ButtonTests : PlatformTest
     }
 
     private void Listen(Button button) => button.OnClick.AddListener(() => _clicks.Add(button.Name));
+
+    public enum Block
+    {
+        None,
+        Button,
+        CanvasGroup,
+    }
+
+    [Theory]
+    [InlineData(Block.None, false)]
+    [InlineData(Block.Button, true)]
+    [InlineData(Block.CanvasGroup, true)]
+    public void a_button_that_cannot_be_used_is_drawn_greyed_and_half_transparent_until_it_can(Block block, bool greyed)
+    {
+        var panel = _ui.ImageAt("Panel", Center, new Vector2(600, 400));
+        var button = _ui.ButtonAt("Rate", Center, new Vector2(200, 100), panel.Transform);
+        var label = UiLayout.Box("Label", button.Transform, Vector2.Zero, new Vector2(180, 80)).GameObject.AddComponent<Label>();
+        label.Text = "Rate";
+        label.Color = Color.White;
+        panel.Color = new Color(0.2f, 0.4f, 0.6f);
+        button.GetComponent<Image>()!.Color = new Color(1f, 0.5f, 0.25f);
+        button.Interactable = block != Block.Button;
+        if (block == Block.CanvasGroup)
+            panel.GameObject.AddComponent<CanvasGroup>().Interactable = false;
+
+        var tints = Tints();
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), tints[0]);
+        Assert.Equal(greyed ? new Color(1f, 0.5f, 0.25f).Multiply(Selectable.DefaultDisabledColor) : new Color(1f, 0.5f, 0.25f), tints[1]);
+        Assert.Equal(Color.White, Assert.Single(_ui.Draw().Commands.OfType<TextCommand>()).Color);
+
+        button.Interactable = true;
+        panel.GameObject.GetComponent<CanvasGroup>()?.Interactable = true;
+        Assert.Equal(new Color(1f, 0.5f, 0.25f), Tints()[1]);
+    }
+
+    [Fact]
+    public void a_chosen_target_graphic_shows_the_state_instead_of_the_buttons_own_picture()
+    {
+        var button = _ui.ButtonAt("Rate", Center, new Vector2(200, 100));
+        var face = _ui.ImageAt("Face", Center, new Vector2(180, 80), button.Transform);
+        button.TargetGraphic = face;
+        button.Interactable = false;
+
+        var tints = Tints();
+
+        Assert.Equal([Color.White, Color.White.Multiply(Selectable.DefaultDisabledColor)], tints);
+    }
+
+    private Color[] Tints() => [.. _ui.Draw().Commands.OfType<ImageCommand>().Select(command => command.Tint)];
 }

@@ -4,7 +4,7 @@ using static DorizoObjects.ArtGen.Drawing.Shapes;
 
 namespace DorizoObjects.ArtGen.Interface;
 
-/// <summary>The popups' controls: the close button, the video mark, the switch icons, the switch itself, the countdown ring and the tutorials' pointing hand.</summary>
+/// <summary>The popups' controls: the close button, the video mark, the switch icons, the switch itself, the countdown ring and the pointing hand of the tutorials and the daily bonus.</summary>
 internal static class UiControls
 {
     private const int Icon = 192;
@@ -22,14 +22,19 @@ internal static class UiControls
         yield return new("tutorial_hand", Icon, Icon, null, Hand);
     }
 
-    // Pointing up: the fingertip touches the top edge at the middle.
+    // A right hand seen from its back, pointing up: the index finger rises from the left of the fist, the other
+    // fingers fold into knuckles on its right and the thumb lies along its left. The fingertip touches the top edge
+    // at the middle.
     private static void Hand(Ink ink)
     {
-        ink.Fill(Rect(34, 104, 36, 58, 18), Tan);
-        ink.Fill(Rect(52, 92, 108, 92, 32), Tan);
-        ink.Fill(Rect(78, 6, 38, 112, 19), Tan);
-        ink.Stroke(Svg("M120 104 L120 132 M140 108 L140 134"), Darken(Tan, 0.3f), 6);
-        ink.Gloss(90, 24, 10, 22, 150);
+        ink.Fill(Rect(62, 164, 100, 26, 8), Sky);
+        ink.Fill(Rect(58, 86, 110, 88, 30), Tan);
+        ink.Fill(Rect(112, 80, 28, 44, 14), Tan);
+        ink.Fill(Rect(138, 86, 28, 40, 14), Tan);
+        ink.Fill(Rect(78, 4, 36, 118, 18), Tan);
+        ink.Fill(Svg("M78 106 C54 98 30 116 38 140 C44 158 66 156 82 150 Z"), Tan);
+        ink.Stroke(Svg("M120 134 L120 150 M146 134 L146 150"), Darken(Tan, 0.3f), 5, outline: false);
+        ink.Gloss(90, 24, 9, 20, 150);
     }
 
     private static void Close(Ink ink)

@@ -6,8 +6,8 @@ using static DorizoObjects.ArtGen.Drawing.Shapes;
 namespace DorizoObjects.ArtGen.Interface;
 
 /// <summary>
-/// The reward popups' pictures: a body and a lid for each chest kind (the clips lift and turn the lid), the light
-/// behind an opened chest and the pointing finger of the daily bonus.
+/// The reward popups' pictures: a body and a lid for each chest kind (the clips lift and turn the lid) and the light
+/// behind an opened chest.
 /// </summary>
 internal static class UiRewards
 {
@@ -28,7 +28,6 @@ internal static class UiRewards
         }
 
         yield return new("chest_glow", 420, 420, null, Glow);
-        yield return new("tutorial_finger", 160, 200, null, Finger);
     }
 
     private static void Body(Ink ink, SKColor wood, SKColor band)
@@ -61,13 +60,5 @@ internal static class UiRewards
         }
 
         ink.Soft(Circle(210, 210, 110), Yellow.WithAlpha(170), 40);
-    }
-
-    private static void Finger(Ink ink)
-    {
-        ink.Fill(Rect(58, 8, 40, 110, 20), Cream);
-        ink.Fill(Rect(30, 88, 110, 100, 30), Cream);
-        ink.Fill(Rect(40, 190, 90, 8, 4), Sky);
-        ink.Gloss(68, 24, 10, 20, 170);
     }
 }

@@ -29,6 +29,12 @@ public interface IProfileService
 
     bool IsEventInGameTutorialShown { get; set; }
 
+    /// <summary>The multiple-option tutorial's first tap is done; stored at once.</summary>
+    bool IsLevelTypeATutorialShown { get; set; }
+
+    /// <summary>The dilemma tutorial's explanation has been closed; stored at once.</summary>
+    bool IsLevelTypeBTutorialShown { get; set; }
+
     /// <summary>The hidden-object tutorial has been played to its end; stored at once.</summary>
     bool IsLevelTypeCTutorialShown { get; set; }
 

@@ -40,6 +40,10 @@ public sealed class ProfileManagerService : IProfileService
 
     public bool IsEventInGameTutorialShown { get => Profile.IsEventInGameTutorialShown; set => Profile.IsEventInGameTutorialShown = value; }
 
+    public bool IsLevelTypeATutorialShown { get => Profile.IsLevelTypeATutorialShown; set => Profile.IsLevelTypeATutorialShown = value; }
+
+    public bool IsLevelTypeBTutorialShown { get => Profile.IsLevelTypeBTutorialShown; set => Profile.IsLevelTypeBTutorialShown = value; }
+
     public bool IsLevelTypeCTutorialShown { get => Profile.IsLevelTypeCTutorialShown; set => Profile.IsLevelTypeCTutorialShown = value; }
 
     public bool IsLevelTypeDTutorialShown { get => Profile.IsLevelTypeDTutorialShown; set => Profile.IsLevelTypeDTutorialShown = value; }

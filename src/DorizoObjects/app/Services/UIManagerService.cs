@@ -6,13 +6,14 @@ using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.CorvelCore.Runtime;
+using Platform.Scene;
 
 namespace KelvoraGames.DorizoObjects.App;
 
 /// <summary>
 /// The screens through the screen manager. A screen that cannot be mounted has been reported by the screen framework;
-/// play goes on without it. The screens that are not built yet are logged and open nothing: the kind tutorials other
-/// than the hidden-object and collect-same ones, the loading screen and the rating.
+/// play goes on without it. The screens that are not built yet are logged and open nothing: a tutorial of a kind that
+/// has none. The loading screen is the main scene's own, found there.
 /// </summary>
 public sealed class UIManagerService : IScreenService
 {
@@ -36,6 +37,8 @@ public sealed class UIManagerService : IScreenService
     {
         LevelType.DorizoObject => Open<DorizoObjectLevelTutorialController>(),
         LevelType.CollectSame => Open<CollectSameLevelTutorialController>(),
+        LevelType.MultipleChoice => Open<MultipleOptionLevelTutorialController>(),
+        LevelType.Dilemma => Open<DilemmaLevelTutorialController>(),
         _ => Open<UnbuiltScreenController>(),
     };
 
@@ -81,9 +84,17 @@ public sealed class UIManagerService : IScreenService
         popup = RewardPopups.OpenChest(chest, () => onChestOpen(popup!.ChestSourceLocation));
     }
 
-    public void OpenLoading() => Log.Debug("Loading screen open");
+    public void OpenLoading()
+    {
+        Log.Debug("Loading screen open");
+        EngineObject.FindFirstActive<LoadingController>()?.Open();
+    }
 
-    public void CloseLoading() => Log.Debug("Loading screen closed");
+    public void CloseLoading()
+    {
+        Log.Debug("Loading screen closed");
+        EngineObject.FindFirstActive<LoadingController>()?.Close();
+    }
 
     public IInGameScreen? FindInGameScreen() => UIManager.Instance?.FindFirst<InGameScreenController>();
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.UI;
 using Platform.Rendering;
@@ -10,7 +9,7 @@ namespace KelvoraGames.GameUtilities;
 
 /// <summary>
 /// The build list: the loading scene first, then the main scene at <see cref="GameConfig.sceneId"/>, which holds the
-/// canvas tagged "UIRoot" that the screens mount on.
+/// canvas tagged "UIRoot" that the screens mount on, and the loading screen the in-game screen opens over them.
 /// </summary>
 public static class GameScenes
 {
@@ -25,12 +24,7 @@ public static class GameScenes
         var uiRoot = new GameObject(Corvel.UIRootTag) { Tag = Corvel.UIRootTag };
         uiRoot.AddComponent<RectTransform>();
         uiRoot.AddComponent<Canvas>();
-        var backdrop = new GameObject("Backdrop");
-        var rect = backdrop.AddComponent<RectTransform>();
-        backdrop.Transform.SetParent(uiRoot.Transform, keepWorldPlacement: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        backdrop.AddComponent<Image>().Color = MainBackdropColor;
+        UiLayout.Stretch("Backdrop", uiRoot.Transform).GameObject.AddComponent<Image>().Color = MainBackdropColor;
+        LoadingScreenTemplate.Template.Instantiate(uiRoot.Transform);
     }
 }

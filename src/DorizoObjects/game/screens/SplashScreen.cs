@@ -2,10 +2,15 @@ using System.Numerics;
 using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
+using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Views;
 
 namespace KelvoraGames.DorizoObjects.UI;
 
-/// <summary>The loading screen's template: a full-screen canvas with a backdrop and the progress bar in a frame.</summary>
+/// <summary>
+/// The splash screen's template: a full-screen canvas with a backdrop and the progress bar in a frame, which the splash
+/// controller fills with the start-up's progress.
+/// </summary>
 public static class SplashScreen
 {
     public static readonly Color BackdropColor = new(0.11f, 0.12f, 0.22f);
@@ -21,10 +26,10 @@ public static class SplashScreen
     private static GameObject Build()
     {
         var root = new GameObject(nameof(SplashScreen));
-        Stretch(root.AddComponent<RectTransform>());
+        UiLayout.Stretch(root.AddComponent<RectTransform>());
         root.AddComponent<Canvas>();
         var backdrop = new GameObject("Backdrop");
-        Stretch(backdrop.AddComponent<RectTransform>());
+        UiLayout.Stretch(backdrop.AddComponent<RectTransform>());
         backdrop.Transform.SetParent(root.Transform, keepWorldPlacement: false);
         backdrop.AddComponent<Image>().Color = BackdropColor;
 
@@ -41,14 +46,11 @@ public static class SplashScreen
         var splash = root.AddComponent<SplashUIManager>();
         splash.LoadingBar = bar;
         splash.EnterButton = enter.AddComponent<Button>();
+        var view = root.AddComponent<SplashView>();
+        view.ContentRoot = frame;
+        view.loadingBar = bar;
+        root.AddComponent<SplashController>().SetView(view);
         return root;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
     }
 
     private static GameObject Box(string name, Transform parent, Vector2 offset, Vector2 size)

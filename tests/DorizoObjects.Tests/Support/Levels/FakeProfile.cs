@@ -32,6 +32,10 @@ public class FakeProfile : IProfileService
 
     public bool IsEventInGameTutorialShown { get => GetBool(nameof(IsEventInGameTutorialShown), false); set => SetBool(nameof(IsEventInGameTutorialShown), value); }
 
+    public bool IsLevelTypeATutorialShown { get => GetBool(nameof(IsLevelTypeATutorialShown), false); set => SetBool(nameof(IsLevelTypeATutorialShown), value); }
+
+    public bool IsLevelTypeBTutorialShown { get => GetBool(nameof(IsLevelTypeBTutorialShown), false); set => SetBool(nameof(IsLevelTypeBTutorialShown), value); }
+
     // The level tests play hidden-object levels as a player who has seen their tutorial.
     public bool IsLevelTypeCTutorialShown { get => GetBool(nameof(IsLevelTypeCTutorialShown), true); set => SetBool(nameof(IsLevelTypeCTutorialShown), value); }
 

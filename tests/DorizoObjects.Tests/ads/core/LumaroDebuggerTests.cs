@@ -69,6 +69,12 @@ public sealed class LumaroDebuggerTests : NetworkAdsTest
         Assert.Equal("100,500,1000", Text("BannerEcpmEventThresholds"));
         Config.MrecCumulativeRevenueEventThresholds = [];
         Assert.Equal("", Text("MrecCumulativeRevenueEventThresholds"));
+        Assert.Equal("True", Text("FirstSession"));
+
+        Press("OpenDebugMenu");
+        Assert.True(Network.MediationDebuggerOpen);
+        KelvoraGames.NarwenModule.Narwen.AddItem(NoAdsId, 1);
+        Assert.Equal("True", Text("NoAds"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.GameUtilities;
 using Platform.Scene;
 
@@ -10,7 +11,10 @@ public sealed class SplashTests : StartupTest
     public void the_bar_follows_the_progress_until_the_start_up_has_finished_and_the_enter_button_stays_hidden()
     {
         var manager = CreateManager<GameInitializeManager>();
-        var splash = SplashScreen.Template.Instantiate().GetComponent<SplashUIManager>()!;
+        var screen = SplashScreen.Template.Instantiate();
+        // The splash controller on the same screen follows the progress to the end; this is about the manager alone.
+        EngineObject.Destroy(screen.GetComponent<SplashController>());
+        var splash = screen.GetComponent<SplashUIManager>()!;
         var bar = splash.LoadingBar!;
         Assert.Equal(0f, bar.FillAmount);
         Assert.False(splash.EnterButton!.GameObject.ActiveSelf);

@@ -27,9 +27,12 @@ public sealed class RatingPromptTests : FoundationTest
     {
         var prompt = Request();
         Assert.False(prompt.rateButton!.Interactable);
+        Assert.True(prompt.rateButton.LooksDisabled);
+        Assert.Same(prompt.rateButton.GetComponent<Platform.UI.Image>(), prompt.rateButton.TargetGraphic);
 
         prompt.Toggle(prompt.starButtons[starIndex]);
         Assert.True(prompt.rateButton.Interactable);
+        Assert.False(prompt.rateButton.LooksDisabled);
         Assert.Equal(starIndex + 1, prompt.starButtons.Count(star => star.fill!.GameObject.ActiveSelf));
         prompt.rateButton.OnClick.Invoke();
         StepFor(1f, 0.1f);

@@ -32,6 +32,9 @@ public static class InGameScreenTemplate
     public const float EventPanelSize = 190f;
     public const float EventPanelInset = 110f;
 
+    /// <summary>The width of the badge's painted rim; its picture, count and clock stay inside it.</summary>
+    public const float EventPanelRim = 24f;
+
     internal static readonly Color BarColor = new(0.13f, 0.16f, 0.3f);
     private static readonly Color ViewportColor = new(0.05f, 0.06f, 0.12f);
     internal static readonly Color TextColor = Color.White;
@@ -261,13 +264,13 @@ public static class InGameScreenTemplate
         // The badge keeps its taps from the picture below, where they would count as wrong taps.
         Picture(node, sprites("panel"), Color.White, takesTaps: true);
         var panel = node.AddComponent<EventPanel>();
-        panel.objectSprite = Picture(Node("ObjectSprite", node.Transform, new Vector2(0f, 25f), new Vector2(100f)), null, Color.White);
-        panel.doneImage = Node("DoneImage", node.Transform, new Vector2(0f, 25f), new Vector2(100f));
+        panel.objectSprite = Picture(Node("ObjectSprite", node.Transform, new Vector2(0f, 30f), new Vector2(78f)), null, Color.White);
+        panel.doneImage = Node("DoneImage", node.Transform, new Vector2(0f, 30f), new Vector2(78f));
         Picture(panel.doneImage, sprites("icon_chest"), Color.White);
         panel.doneImage.SetActive(false);
-        panel.collectedProgressImage = Bar("CollectedProgress", node.Transform, new Vector2(0f, -45f), new Vector2(160f, 22f), sprites("xp_bar_fill"), Color.White);
-        panel.collectedText = Text("CollectedText", node.Transform, new Vector2(0f, -45f), new Vector2(160f, 36f), 30f, DarkText);
-        panel.timeText = Text("TimeText", node.Transform, new Vector2(0f, -78f), new Vector2(180f, 30f), 26f, DarkText);
+        panel.collectedProgressImage = Bar("CollectedProgress", node.Transform, new Vector2(0f, -26f), new Vector2(130f, 20f), sprites("xp_bar_fill"), Color.White);
+        panel.collectedText = Text("CollectedText", node.Transform, new Vector2(0f, -26f), new Vector2(140f, 32f), 28f, DarkText);
+        panel.timeText = Text("TimeText", node.Transform, new Vector2(0f, -56f), new Vector2(EventPanelSize - (2f * EventPanelRim), 28f), 22f, DarkText);
         node.SetActive(false);
         view.eventPanel = panel;
     }

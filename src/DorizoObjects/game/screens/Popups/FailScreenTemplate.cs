@@ -15,9 +15,9 @@ public static class FailScreenTemplate
     public const string RetryKey = "Fail_Retry";
     public const string ExitKey = "Fail_Exit";
 
-    public static readonly Vector2 RetryCenter = new(ContentSize.X / 2f, 330f);
-    public static readonly Vector2 ExitCenter = new(ContentSize.X / 2f, 140f);
-    public static readonly Vector2 ButtonSize = new(460f, 160f);
+    public static readonly Vector2 RetryCenter = TimeIsUpScreenTemplate.ExtraTimeCenter;
+    public static readonly Vector2 ExitCenter = TimeIsUpScreenTemplate.ExitCenter;
+    public static readonly Vector2 ButtonSize = TimeIsUpScreenTemplate.ButtonSize;
 
     public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
         GameScreenTemplates.Register<FailController>(sprites, services, Build);
@@ -27,7 +27,7 @@ public static class FailScreenTemplate
         var (screen, view, texts) = Screen<FailController, FailView>(nameof(FailController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
-        Picture(UiLayout.Box("Stamp", content, new Vector2(ContentSize.X / 2f, 680f), new Vector2(300f, 300f)).GameObject, sprites("stamp_fail"));
+        Picture(UiLayout.Box("Stamp", content, new Vector2(ContentSize.X / 2f, 690f), new Vector2(300f, 300f)).GameObject, sprites("stamp_fail"));
         view.timeText = Clock(content, new Vector2(ContentSize.X / 2f, 480f), sprites);
         (view.retryButton, var retry) = Button("RetryButton", content, RetryCenter, ButtonSize, sprites("button_green"));
         texts.localizedTexts[RetryKey] = retry;

@@ -16,6 +16,12 @@ namespace KelvoraGames.DorizoObjects.UI.Views;
 public static class PopupTemplateParts
 {
     public static readonly Vector2 ContentSize = new(900f, 1000f);
+
+    /// <summary>The frame's painted border at the sides and at the bottom of the content; what the popup holds stays inside it.</summary>
+    public const float FrameBorder = 110f;
+
+    /// <summary>The frame's painted border at the top of the content, under the title ribbon.</summary>
+    public const float FrameTopBorder = 130f;
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     public static readonly Color LightText = Color.White;
     public static readonly Color DarkText = new(0.25f, 0.14f, 0.05f);

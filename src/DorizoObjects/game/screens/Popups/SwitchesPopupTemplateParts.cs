@@ -22,15 +22,16 @@ public static class SwitchesPopupTemplateParts
 
     public static readonly Vector2 SwitchSize = new(200f, 96f);
     public static readonly Vector2 CloseButtonCenter = new(ContentSize.X - 30f, ContentSize.Y - 30f);
-    public static readonly Vector2 PrivacyCenter = new(250f, 135f);
-    public static readonly Vector2 TermsCenter = new(650f, 135f);
+    public static readonly Vector2 PrivacyCenter = new(290f, 160f);
+    public static readonly Vector2 TermsCenter = new(610f, 160f);
+    private static readonly Vector2 LinkSize = new(320f, 80f);
     public static readonly Color SwitchOn = new(0.35f, 0.72f, 0.25f);
     public static readonly Color SwitchOff = new(0.62f, 0.58f, 0.6f);
 
     /// <summary>The rows' switch centres, top to bottom: sound, music, vibration.</summary>
     public static float SwitchRowY(int row) => 705f - (row * 100f);
 
-    public static Vector2 SwitchCenter(int row) => new(700f, SwitchRowY(row));
+    public static Vector2 SwitchCenter(int row) => new(680f, SwitchRowY(row));
 
     /// <summary>The three rows, filled into the view.</summary>
     public static void Switches(SwitchesPopupView view, Transform content, LocalizedView texts, Func<string, Sprite?> sprites)
@@ -63,8 +64,8 @@ public static class SwitchesPopupTemplateParts
     private static AnimatedToggle SwitchRow(string name, Transform content, LocalizedView texts, string key, string icon, int row, Func<string, Sprite?> sprites)
     {
         var y = SwitchRowY(row);
-        Picture(UiLayout.Box(name + "Icon", content, new Vector2(150f, y), new Vector2(96f, 96f)).GameObject, sprites(icon));
-        var label = Text(name + "Label", content, new Vector2(370f, y), new Vector2(320f, 80f), 54f, DarkText);
+        Picture(UiLayout.Box(name + "Icon", content, new Vector2(170f, y), new Vector2(96f, 96f)).GameObject, sprites(icon));
+        var label = Text(name + "Label", content, new Vector2(390f, y), new Vector2(320f, 80f), 54f, DarkText);
         label.HorizontalAlignment = HorizontalAlignment.Left;
         texts.localizedTexts[key] = label;
 
@@ -89,10 +90,10 @@ public static class SwitchesPopupTemplateParts
 
     private static Button Link(string name, Transform content, LocalizedView texts, string key, Vector2 center)
     {
-        var node = UiLayout.Box(name, content, center, new Vector2(360f, 80f)).GameObject;
+        var node = UiLayout.Box(name, content, center, LinkSize).GameObject;
         var area = Picture(node, null, takesTaps: true);
         area.Color = Color.Transparent;
-        var label = Text("Label", node.Transform, new Vector2(180f, 40f), new Vector2(360f, 70f), 38f, new Color(0.2f, 0.35f, 0.75f));
+        var label = Text("Label", node.Transform, LinkSize / 2f, LinkSize - new Vector2(0f, 10f), 34f, new Color(0.2f, 0.35f, 0.75f));
         texts.localizedTexts[key] = label;
         return node.AddComponent<Button>();
     }

@@ -15,9 +15,9 @@ public static class TimeIsUpScreenTemplate
     public const string OfferKey = "TimeIsUp_Offer";
     public const string ExitKey = "TimeIsUp_Exit";
 
-    public static readonly Vector2 ExtraTimeCenter = new(ContentSize.X / 2f, 330f);
-    public static readonly Vector2 ExitCenter = new(ContentSize.X / 2f, 140f);
-    public static readonly Vector2 ButtonSize = new(460f, 160f);
+    public static readonly Vector2 ExtraTimeCenter = new(ContentSize.X / 2f, 350f);
+    public static readonly Vector2 ExitCenter = new(ContentSize.X / 2f, 185f);
+    public static readonly Vector2 ButtonSize = new(460f, 140f);
 
     public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
         GameScreenTemplates.Register<TimeIsUpController>(sprites, services, Build);
@@ -27,9 +27,9 @@ public static class TimeIsUpScreenTemplate
         var (screen, view, texts) = Screen<TimeIsUpController, TimeIsUpView>(nameof(TimeIsUpController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
-        Picture(UiLayout.Box("ClockPicture", content, new Vector2(ContentSize.X / 2f, 700f), new Vector2(220f, 220f)).GameObject, sprites("icon_clock"));
-        view.timeText = Clock(content, new Vector2(ContentSize.X / 2f, 540f), sprites);
-        texts.localizedTexts[OfferKey] = Text("Offer", content, new Vector2(ContentSize.X / 2f, 445f), new Vector2(760f, 70f), 48f, DarkText);
+        Picture(UiLayout.Box("ClockPicture", content, new Vector2(ContentSize.X / 2f, 735f), new Vector2(200f, 200f)).GameObject, sprites("icon_clock"));
+        view.timeText = Clock(content, new Vector2(ContentSize.X / 2f, 570f), sprites);
+        texts.localizedTexts[OfferKey] = Text("Offer", content, new Vector2(ContentSize.X / 2f, 470f), new Vector2(ContentSize.X - (2f * FrameBorder) - 20f, 70f), 48f, DarkText);
         (view.extraTimeButton, view.extraTimeText) = Button("ExtraTimeButton", content, ExtraTimeCenter, ButtonSize, sprites("button_green"));
         (view.exitButton, var exit) = Button("ExitButton", content, ExitCenter, ButtonSize, sprites("button_red"));
         texts.localizedTexts[ExitKey] = exit;

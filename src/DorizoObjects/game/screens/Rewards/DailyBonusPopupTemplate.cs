@@ -19,10 +19,15 @@ public static class DailyBonusPopupTemplate
     public const string MessageKey = "DailyBonus_Message";
     public const string CollectKey = "DailyBonus_Collect";
 
-    public static readonly Vector2 DaySize = new(190f, 240f);
+    public static readonly Vector2 DaySize = new(150f, 200f);
+
+    // From one day's centre to the next in a row; four days and their gaps fit between the frame's sides.
+    private const float DayPitch = 165f;
 
     /// <summary>The centre of the button of a day index, in the content.</summary>
-    public static Vector2 DayCenter(int day) => day < 4 ? new Vector2(135f + (210f * day), 680f) : new Vector2(240f + (210f * (day - 4)), 400f);
+    public static Vector2 DayCenter(int day) => day < 4
+        ? new Vector2((ContentSize.X / 2f) + (DayPitch * (day - 1.5f)), 680f)
+        : new Vector2((ContentSize.X / 2f) + (DayPitch * (day - 5)), 420f);
 
     public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
         GameScreenTemplates.Register<DailyBonusController>(sprites, services, Build);
@@ -35,12 +40,12 @@ public static class DailyBonusPopupTemplate
         view.exitButton = SwitchesPopupTemplateParts.CloseButton(content, sprites);
         for (var day = 0; day < DailyBonusController.DayCount; day++)
             view.dailyBonusButtons.Add(DayButton(content, day, sprites, services));
-        var message = Text("Message", content, new Vector2(ContentSize.X / 2f, 175f), new Vector2(760f, 140f), 44f, DarkText);
+        var message = Text("Message", content, new Vector2(ContentSize.X / 2f, 205f), new Vector2(640f, 150f), 44f, DarkText);
         message.Wrap = true;
         texts.localizedTexts[MessageKey] = message;
 
-        var finger = UiLayout.Box("TutorialFinger", content, DayCenter(0) + new Vector2(60f, -150f), new Vector2(120f, 150f));
-        Picture(finger.GameObject, sprites("tutorial_finger"));
+        var finger = UiLayout.Box("TutorialFinger", content, DayCenter(0) + new Vector2(-45f, -175f), new Vector2(150f, 150f));
+        Picture(finger.GameObject, sprites("tutorial_hand"));
         finger.GameObject.SetActive(false);
         view.tutorialFinger = finger.GameObject;
         return screen;
@@ -55,18 +60,18 @@ public static class DailyBonusPopupTemplate
         var half = DaySize / 2f;
 
         button.pastParent = State("Past", root.Transform, sprites("button_grey"), sprites("icon_coin"));
-        Picture(UiLayout.Box("Collected", button.pastParent.Transform, half + new Vector2(45f, -10f), new Vector2(80f, 80f)).GameObject, sprites("icon_star"));
+        Picture(UiLayout.Box("Collected", button.pastParent.Transform, half + new Vector2(35f, -10f), new Vector2(64f, 64f)).GameObject, sprites("icon_star"));
 
         button.presentParent = State("Present", root.Transform, sprites("button_green"), sprites("icon_coin"));
         button.collectButton = button.presentParent.AddComponent<Button>();
         button.presentParent.GetComponent<Image>()!.RaycastTarget = true;
-        var collect = Text("Collect", button.presentParent.Transform, new Vector2(half.X, 28f), new Vector2(180f, 50f), 34f, LightText);
+        var collect = Text("Collect", button.presentParent.Transform, new Vector2(half.X, 26f), new Vector2(140f, 44f), 30f, LightText);
         root.GameObject.AddComponent<LocalizedView>().localizedTexts[CollectKey] = collect;
 
         button.futureParent = State("Future", root.Transform, sprites("button_blue"), null);
-        button.dayText = Text("DayText", button.futureParent.Transform, half, new Vector2(180f, 80f), 44f, LightText);
+        button.dayText = Text("DayText", button.futureParent.Transform, half, new Vector2(140f, 70f), 40f, LightText);
 
-        button.moneyText = Text("MoneyText", root.Transform, new Vector2(half.X, DaySize.Y - 34f), new Vector2(186f, 56f), 32f, LightText);
+        button.moneyText = Text("MoneyText", root.Transform, new Vector2(half.X, DaySize.Y - 30f), new Vector2(146f, 48f), 24f, LightText);
         return button;
     }
 
@@ -75,7 +80,7 @@ public static class DailyBonusPopupTemplate
         var state = UiLayout.Stretch(name, root).GameObject;
         Picture(state, plate);
         if (coin is not null)
-            Picture(UiLayout.Box("Coin", state.Transform, DaySize / 2f, new Vector2(110f, 110f)).GameObject, coin);
+            Picture(UiLayout.Box("Coin", state.Transform, DaySize / 2f, new Vector2(88f, 88f)).GameObject, coin);
         return state;
     }
 }

@@ -2,9 +2,6 @@ using System.Collections;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Routines;
-using Platform.Scene;
-using Platform.Timing;
-using Platform.Tweening;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
@@ -12,22 +9,12 @@ namespace KelvoraGames.DorizoObjects.UI.Controllers;
 /// The collect-same tutorial: the title and the clock, a pinch zoom into the picture, a tap on the first object, then
 /// the invitation to find the others. For the rest of the level a free hint comes after a while without a find.
 /// </summary>
-public sealed class CollectSameLevelTutorialController : TutorialControllerBase<CollectSameLevelTutorialView>
+public sealed class CollectSameLevelTutorialController : FindOthersTutorialController<CollectSameLevelTutorialView>
 {
     public const float ZoomToReach = 1.5f;
-    public const float TapZoom = 3f;
-    public const float ZoomSeconds = 1f;
     public const float ZoomOutSmoothing = 0.25f;
-    public const float FindOthersSeconds = 3f;
 
-    public bool startHintTimer;
-    public float hintTimer;
-
-    private bool _findOthersClosed;
-
-    private ClickableObject? FirstObject => ClickableObjects.Count > 0 ? ClickableObjects[0] : null;
-
-    public void EndTapTutorial(ClickableObject obj)
+    public override void EndTapTutorial(ClickableObject obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
         Services.Profile.IsLevelTypeDTutorialShown = true;
@@ -35,38 +22,15 @@ public sealed class CollectSameLevelTutorialController : TutorialControllerBase<
         obj.OnClicked -= EndTapTutorial;
         if (Zoom is { } zoom)
             zoom.CurrentZoom = TapZoom;
-        SetPlayerCanInputWith(PlayerInputType.All);
-        View.FindOthersTutorial?.SetActive(true);
-        StartCoroutine(FindOthersTimer());
-        View.TapTutorial?.SetActive(false);
+        ShowFindOthers();
+        HideTapInvitation();
         ResetHintTimer();
         Zoom?.ZoomTo(1f, ZoomOutSmoothing);
     }
 
-    public void CloseFindOthers()
-    {
-        if (_findOthersClosed)
-            return;
-        _findOthersClosed = true;
-        Services.Analytics.SendFirstLevelTutorialCompletedEvent(5);
-        View.FindOthersTutorial?.SetActive(false);
-        HandLevelBack();
-        foreach (var clickable in ClickableObjects.Where(clickable => !clickable.IsClicked))
-            clickable.OnClicked += ResetHintTimer;
-    }
+    protected override bool TimeFreezeIsTaught => true;
 
-    public void ResetHintTimer(ClickableObject obj)
-    {
-        ArgumentNullException.ThrowIfNull(obj);
-        obj.OnClicked -= ResetHintTimer;
-        ResetHintTimer();
-    }
-
-    public void ResetHintTimer()
-    {
-        hintTimer = 0f;
-        startHintTimer = true;
-    }
+    protected override void OnFindOthersClosing() => Services.Analytics.SendFirstLevelTutorialCompletedEvent(5);
 
     protected override bool InitializeTutorial()
     {
@@ -76,37 +40,9 @@ public sealed class CollectSameLevelTutorialController : TutorialControllerBase<
         return true;
     }
 
-    protected override void AddHandlers()
-    {
-        base.AddHandlers();
-        View.CloseFindOthersButton?.OnClick.AddListener(CloseFindOthers);
-    }
-
-    protected override void Update()
-    {
-        if (!startHintTimer)
-            return;
-        hintTimer += Time.DeltaTime;
-        if (hintTimer < View.HintShowime)
-            return;
-        startHintTimer = false;
-        InGameScreen.HintClicked(isFree: true);
-    }
-
-    protected override void OnDestroy()
-    {
-        foreach (var clickable in ClickableObjects)
-        {
-            clickable.OnClicked -= EndTapTutorial;
-            clickable.OnClicked -= ResetHintTimer;
-        }
-        base.OnDestroy();
-    }
-
     private IEnumerator StartRoutine()
     {
-        TakeHoldOfLevel();
-        InGameScreen.SetWrongTapsPossible(false);
+        HoldTheLevel();
         yield return new WaitForSeconds(1f);
         View.TitleTutorial?.SetActive(true);
         yield return new WaitForSeconds(1.75f);
@@ -124,44 +60,24 @@ public sealed class CollectSameLevelTutorialController : TutorialControllerBase<
             yield break;
         }
         yield return ZoomStep(first);
-        yield return TapStep(first);
+        yield return ZoomOnto(first);
+        WaitForTapOn(first);
     }
 
     private IEnumerator ZoomStep(ClickableObject first)
     {
         SetPlayerCanInputWith(PlayerInputType.ZoomAndClick);
-        ShowOn(View.ZoomInTutorial, first);
+        // A pinch reaches the picture through this screen, so the lock has to be off for it.
+        View.InputLock = false;
+        ShowBeside(View.ZoomInTutorial, first);
         yield return new WaitUntil(() => (Zoom?.CurrentZoom ?? ZoomToReach) >= ZoomToReach);
         Services.Analytics.SendFirstLevelTutorialCompletedEvent(3);
+        // The player's zoom stops where it is, or its glide would undo the zoom onto the first object.
+        if (Zoom is { } zoom)
+            zoom.CurrentZoom = zoom.CurrentZoom;
         SetPlayerCanInputWith(PlayerInputType.None);
         View.InputLock = true;
         View.ZoomInTutorial?.SetActive(false);
-    }
-
-    private IEnumerator TapStep(ClickableObject first)
-    {
-        if (ZoomOnto(first.Transform, TapZoom, ZoomSeconds) is { } pan)
-            yield return new WaitForTween(pan);
-        else
-            yield return new WaitForSeconds(ZoomSeconds);
-        ShowOn(View.TapTutorial, first);
-        SetPlayerCanInputWith(PlayerInputType.Click);
-        SetClickableObjectsClickable(first, EndTapTutorial);
-        View.InputLock = false;
-    }
-
-    private IEnumerator FindOthersTimer()
-    {
-        yield return new WaitForSeconds(FindOthersSeconds);
-        if (View.FindOthersTutorial is { ActiveSelf: true })
-            CloseFindOthers();
-    }
-
-    private static void ShowOn(GameObject? message, ClickableObject target)
-    {
-        if (message is null)
-            return;
-        UiPlacement.PlaceAt(message.Transform, target.Transform.Position);
-        message.SetActive(true);
+        View.pointingFinger?.Stop();
     }
 }

@@ -19,9 +19,11 @@ public sealed class EventInGameTutorialController : TutorialControllerBase<Event
     public const float ZoomScale = 1.75f;
     public const float ZoomSeconds = 1f;
 
-    // How far the message sits above or below the object's centre, and how close to a screen edge it may come.
-    private const float MessageOffset = 270f;
-    private const float MessageEdge = 380f;
+    /// <summary>How far the message's centre sits above or below the object's centre.</summary>
+    public const float MessageOffset = 290f;
+
+    // How close the message's centre may come to a side of the screen: half its width and a margin.
+    private const float MessageEdge = 450f;
 
     private EventClickableObject? _eventObject;
 

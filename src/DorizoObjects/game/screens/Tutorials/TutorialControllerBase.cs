@@ -79,25 +79,33 @@ public abstract class TutorialControllerBase<TView> : Controller<TView>
 
     public virtual void SetPlayerCanInputWith(PlayerInputType input) => TutorialInput.SetPlayerCanInputWith(InGameView, ClickableObjects, input);
 
-    /// <summary>The usual first step: the tutorial's lock on, no booster, no input on the level, the pause button off and the clock stopped.</summary>
-    protected void TakeHoldOfLevel()
+    /// <summary>
+    /// The usual first step: the tutorial's lock on, no booster (time freeze too unless <paramref name="timeFreezeToo"/>
+    /// is false), no input on the level, the pause button off and the clock stopped.
+    /// </summary>
+    protected void TakeHoldOfLevel(bool timeFreezeToo = true)
     {
         View.InputLock = true;
         SetSkipAllowedStatus(false);
         SetHintsAllowedStatus(false);
-        SetTimeFreezeAllowedStatus(false);
+        if (timeFreezeToo)
+            SetTimeFreezeAllowedStatus(false);
         SetPlayerCanInputWith(PlayerInputType.None);
         SetStopButtonInteractable(false);
         InGameScreen.StopTimer();
     }
 
-    /// <summary>The usual last step: every input and booster back and the pause button on. The clock is left to the tutorial.</summary>
-    protected void HandLevelBack()
+    /// <summary>
+    /// The usual last step: every input and booster (time freeze too unless <paramref name="timeFreezeToo"/> is false)
+    /// back and the pause button on. The clock is left to the tutorial.
+    /// </summary>
+    protected void HandLevelBack(bool timeFreezeToo = true)
     {
         SetPlayerCanInputWith(PlayerInputType.All);
         SetHintsAllowedStatus(true);
         SetSkipAllowedStatus(true);
-        SetTimeFreezeAllowedStatus(true);
+        if (timeFreezeToo)
+            SetTimeFreezeAllowedStatus(true);
         SetStopButtonInteractable(true);
     }
 

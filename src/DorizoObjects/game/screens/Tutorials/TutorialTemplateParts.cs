@@ -1,5 +1,6 @@
 using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime;
+using KelvoraGames.DorizoObjects.UI.Views;
 using KelvoraGames.DorrishModule;
 using Platform.Rendering;
 using Platform.Scene;
@@ -19,6 +20,14 @@ public static class TutorialTemplateParts
     public const float SpotSize = 260f;
     public const float HandSize = 170f;
     public static readonly Color ShadeColor = new(0f, 0f, 0f, 0.65f);
+    public static readonly Vector2 MessageSize = new(960f, 240f);
+
+    /// <summary>The size of an invitation that sits beside the object it names.</summary>
+    public static readonly Vector2 InvitationSize = new(660f, 240f);
+    public static readonly Vector2 ScreenCenter = new(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f);
+
+    /// <summary>Where the messages about the whole level sit: over the upper part of the picture.</summary>
+    public static readonly Vector2 HighMessageCenter = ScreenCenter + new Vector2(0f, 520f);
 
     // How far the shade reaches past the spot, enough to cover the screen when the spot is at its smallest.
     private const float ShadeReach = 6000f;
@@ -48,13 +57,14 @@ public static class TutorialTemplateParts
     }
 
     /// <summary>A framed message box with the localized text of <paramref name="key"/>, faded out.</summary>
-    public static CanvasGroup MessageBox(string name, Transform parent, Vector2 center, Vector2 size, LocalizedView texts, string key, Func<string, Sprite?> sprites)
+    public static CanvasGroup MessageBox(string name, Transform parent, Vector2 center, Vector2 size, LocalizedView texts, string key, Func<string, Sprite?> sprites,
+        float fontSize = 48f)
     {
         ArgumentNullException.ThrowIfNull(texts);
         ArgumentNullException.ThrowIfNull(sprites);
         var box = UiLayout.Box(name, parent, center, size);
         Picture(box.GameObject, sprites("popup_frame"));
-        var text = Text("Text", box.Transform, size / 2f, size - new Vector2(220f, 80f), 48f, DarkText);
+        var text = Text("Text", box.Transform, size / 2f, size - new Vector2(220f, 80f), fontSize, DarkText);
         text.Wrap = true;
         texts.localizedTexts[key] = text;
         return Hidden(box.GameObject);
@@ -64,29 +74,65 @@ public static class TutorialTemplateParts
     public static FocusLayer Spotlight(Transform parent)
     {
         var layer = UiLayout.Stretch("FocusLayer", parent).GameObject.AddComponent<FocusLayer>();
-        var spot = UiLayout.Box("BlackLayer", layer.Transform, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), new Vector2(SpotSize, SpotSize));
-        Shade("Above", spot.Transform, new Vector2(SpotSize / 2f, SpotSize + (ShadeReach / 2f)), new Vector2(SpotSize + (2f * ShadeReach), ShadeReach));
-        Shade("Below", spot.Transform, new Vector2(SpotSize / 2f, -ShadeReach / 2f), new Vector2(SpotSize + (2f * ShadeReach), ShadeReach));
-        Shade("Left", spot.Transform, new Vector2(-ShadeReach / 2f, SpotSize / 2f), new Vector2(ShadeReach, SpotSize));
-        Shade("Right", spot.Transform, new Vector2(SpotSize + (ShadeReach / 2f), SpotSize / 2f), new Vector2(ShadeReach, SpotSize));
+        var spot = UiLayout.Box("BlackLayer", layer.Transform, ScreenCenter, new Vector2(SpotSize, SpotSize));
+        ShadeAround(spot, takesTaps: false);
         spot.GameObject.SetActive(false);
         layer.blackLayer = spot;
         return layer;
+    }
+
+    /// <summary>
+    /// A shade over the whole screen but <paramref name="window"/>, made of four pieces around it that move and scale
+    /// with it; with <paramref name="takesTaps"/> the shade keeps taps from what it darkens.
+    /// </summary>
+    public static void ShadeAround(RectTransform window, bool takesTaps)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        var size = window.Size;
+        Shade("Above", window.Transform, new Vector2(size.X / 2f, size.Y + (ShadeReach / 2f)), new Vector2(size.X + (2f * ShadeReach), ShadeReach), takesTaps);
+        Shade("Below", window.Transform, new Vector2(size.X / 2f, -ShadeReach / 2f), new Vector2(size.X + (2f * ShadeReach), ShadeReach), takesTaps);
+        Shade("Left", window.Transform, new Vector2(-ShadeReach / 2f, size.Y / 2f), new Vector2(ShadeReach, size.Y), takesTaps);
+        Shade("Right", window.Transform, new Vector2(size.X + (ShadeReach / 2f), size.Y / 2f), new Vector2(ShadeReach, size.Y), takesTaps);
+    }
+
+    /// <summary>A message box that shows and hides whole: opaque, inactive until its step.</summary>
+    public static GameObject StepMessage(string name, Transform parent, Vector2 center, Vector2 size, LocalizedView texts, string key, Func<string, Sprite?> sprites)
+    {
+        var message = MessageBox(name, parent, center, size, texts, key, sprites);
+        message.Alpha = 1f;
+        message.GameObject.SetActive(false);
+        return message.GameObject;
+    }
+
+    /// <summary>
+    /// The parts of a tutorial that leads to a tap on the first object: the title high on the screen, the tap
+    /// invitation (placed beside the object when it shows), the find-others message that closes at a tap on it, and the hand.
+    /// </summary>
+    public static void FindOthersParts(FindOthersTutorialView view, LocalizedView texts, Func<string, Sprite?> sprites, string titleKey, string tapKey, string findOthersKey)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var content = view.ContentRoot!.Transform;
+        view.TitleTutorial = StepMessage("TitleTutorial", content, HighMessageCenter, MessageSize, texts, titleKey, sprites);
+        view.TapTutorial = StepMessage("TapTutorial", content, ScreenCenter, InvitationSize, texts, tapKey, sprites);
+        view.FindOthersTutorial = StepMessage("FindOthersTutorial", content, HighMessageCenter, MessageSize, texts, findOthersKey, sprites);
+        view.FindOthersTutorial.GetComponent<Image>()!.RaycastTarget = true;
+        view.CloseFindOthersButton = view.FindOthersTutorial.AddComponent<Button>();
+        view.pointingFinger = Hand(content, sprites);
     }
 
     /// <summary>The hand, hidden; its picture hangs below its centre so the fingertip touches what it points at.</summary>
     public static PointingFinger Hand(Transform parent, Func<string, Sprite?> sprites)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        var node = UiLayout.Box("PointingFinger", parent, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), new Vector2(HandSize, HandSize));
+        var node = UiLayout.Box("PointingFinger", parent, ScreenCenter, new Vector2(HandSize, HandSize));
         Picture(UiLayout.Box("Hand", node.Transform, new Vector2(HandSize / 2f, 0f), new Vector2(HandSize, HandSize)).GameObject, sprites("tutorial_hand"));
         var finger = node.GameObject.AddComponent<PointingFinger>();
         node.GameObject.SetActive(false);
         return finger;
     }
 
-    private static void Shade(string name, Transform spot, Vector2 center, Vector2 size) =>
-        Picture(UiLayout.Box(name, spot, center, size).GameObject, null).Color = ShadeColor;
+    private static void Shade(string name, Transform window, Vector2 center, Vector2 size, bool takesTaps) =>
+        Picture(UiLayout.Box(name, window, center, size).GameObject, null, takesTaps).Color = ShadeColor;
 
     private static CanvasGroup Hidden(GameObject node)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DorizoObjects.Tests.Screens;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
@@ -112,6 +113,19 @@ public sealed class InGameScreenTests : InGameTestBed
         Assert.Equal(fill, panel.collectedProgressImage.FillAmount, 0.001f);
         Assert.Equal(done, panel.doneImage!.ActiveSelf);
         Assert.Equal(!done, panel.objectSprite!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void the_event_badges_picture_count_and_clock_stay_inside_its_painted_rim()
+    {
+        Player.LastPlayedLevelIndex = 2;
+        OpenInGame();
+        var badge = InGameView.eventPanel!.GameObject;
+        var rim = InGameScreenTemplate.EventPanelRim;
+
+        var inside = PartRects.Inset(PartRects.OnCanvas(badge), rim, rim, rim, rim);
+
+        Assert.Empty(PartRects.Outside(inside, PartRects.Children(badge)));
     }
 
     [Theory]

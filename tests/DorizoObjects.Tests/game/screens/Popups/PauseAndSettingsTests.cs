@@ -44,6 +44,25 @@ public sealed class PauseAndSettingsTests : BoosterTest
     }
 
     [Fact]
+    public void the_switch_rows_buttons_and_links_of_both_popups_lie_inside_the_frames_painted_border()
+    {
+        var pause = UIManager.Instance!.OpenSingle<ExitController>(bringForward: true, isFullScreen: false).GetComponent<ExitView>()!;
+        var settings = UIManager.Instance.OpenSingle<SettingsController>(bringForward: true, isFullScreen: false).GetComponent<SettingsView>()!;
+        StepFor(0.5f);
+        var border = PopupTemplateParts.FrameBorder;
+
+        foreach (SwitchesPopupView view in new SwitchesPopupView[] { pause, settings })
+        {
+            var content = view.ContentRoot!;
+            var inside = PartRects.Inset(PartRects.OnCanvas(content), border, border, border, PopupTemplateParts.FrameTopBorder);
+            // The title ribbon and the close button sit on the frame's top edge by design.
+            var parts = PartRects.Children(content).Where(part => part.Name is not ("Frame" or "Ribbon" or "CloseButton"));
+
+            Assert.Empty(PartRects.Outside(inside, parts));
+        }
+    }
+
+    [Fact]
     public void a_flipped_switch_is_written_at_once_with_a_click_and_flipping_it_back_writes_again()
     {
         OpenPause();

@@ -151,6 +151,24 @@ public sealed class ResultScreenTests : BoosterTest
         Assert.False(screen.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void the_pictures_texts_and_buttons_of_the_time_is_up_and_fail_screens_lie_inside_the_frames_painted_border()
+    {
+        var timeIsUp = OpenTimeIsUp().View;
+        var fail = UIManager.Instance!.OpenSingle<FailController>(bringForward: true, isFullScreen: false).GetComponent<FailView>()!;
+        StepFor(2.1f);
+        var border = PopupTemplateParts.FrameBorder;
+
+        foreach (var content in new[] { timeIsUp.ContentRoot!, fail.ContentRoot! })
+        {
+            var inside = PartRects.Inset(PartRects.OnCanvas(content), border, border, border, PopupTemplateParts.FrameTopBorder);
+            // The ribbon sits on the frame's top edge by design; the clock flies to where the level's clock stood.
+            var parts = PartRects.Children(content).Where(part => part.Name is not ("Frame" or "Ribbon" or "ClockGroup"));
+
+            Assert.Empty(PartRects.Outside(inside, parts));
+        }
+    }
+
     private static (TimeIsUpController Screen, TimeIsUpView View) OpenTimeIsUp()
     {
         var screen = UIManager.Instance!.OpenSingle<TimeIsUpController>(bringForward: true, isFullScreen: false);

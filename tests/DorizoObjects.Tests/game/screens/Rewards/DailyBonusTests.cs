@@ -111,6 +111,19 @@ public sealed class DailyBonusTests : BoosterTest
         Assert.False(View.tutorialFinger.ActiveSelf);
     }
 
+    [Fact]
+    public void every_day_and_the_message_lie_inside_the_frames_painted_border()
+    {
+        Open();
+        var content = View.ContentRoot!;
+        var border = PopupTemplateParts.FrameBorder;
+
+        var inside = PartRects.Inset(PartRects.OnCanvas(content), border, border, border, PopupTemplateParts.FrameTopBorder);
+        var parts = View.dailyBonusButtons.Select(day => day.GameObject).Append(content.Transform.FindDirectChild("Message")!.GameObject);
+
+        Assert.Empty(PartRects.Outside(inside, parts));
+    }
+
     private void Open()
     {
         RewardPopups.OpenDailyBonus();
