@@ -7,7 +7,7 @@ namespace BareRaylib;
 
 /// <summary>
 /// A window that draws a fixed frame with plain Raylib calls, scaled and letterboxed straight into the window:
-/// a textured quad per sprite, an n-patch per sliced image, the mesh of a fill, a line of text per text.
+/// a textured quad per sprite, the triangles of a fill or a 9-slice, a line of text per text.
 /// </summary>
 internal sealed class BareWindow : IDisposable
 {
@@ -52,7 +52,7 @@ internal sealed class BareWindow : IDisposable
                         origin, sprite.Rotation, ToRaylib(sprite.Tint));
                     break;
                 case ImageCommand image:
-                    DrawMesh(image, _loaded[image.Texture]);
+                    RaylibMesh.Draw(image, _loaded[image.Texture], _triangles);
                     break;
                 case RectCommand rect:
                     Raylib.DrawRectangleRec(ToRaylib(rect.Destination), ToRaylib(rect.Color));
@@ -79,32 +79,6 @@ internal sealed class BareWindow : IDisposable
         _font.Dispose();
         _textures.Dispose();
         Raylib.CloseWindow();
-    }
-
-    // Fills and slices as triangles, one quad each with the last corner doubled, the way Raylib batches sprites.
-    private void DrawMesh(ImageCommand image, Texture2D texture)
-    {
-        _triangles.Clear();
-        ImageMesh.Build(image, _triangles);
-        var (r, g, b, a) = image.Tint.ToBytes();
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
-        for (var i = 0; i + 2 < _triangles.Count; i += 3)
-        {
-            Vertex(_triangles[i], texture);
-            Vertex(_triangles[i + 1], texture);
-            Vertex(_triangles[i + 2], texture);
-            Vertex(_triangles[i + 2], texture);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Vertex(TexturedVertex vertex, Texture2D texture)
-    {
-        Rlgl.TexCoord2f(vertex.TexturePixel.X / texture.Width, vertex.TexturePixel.Y / texture.Height);
-        Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
     }
 
     private static Rectangle ToRaylib(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);

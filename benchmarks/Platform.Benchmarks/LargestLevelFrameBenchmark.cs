@@ -4,22 +4,18 @@ using BenchmarkDotNet.Attributes;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
-using Platform.Rendering;
-using Platform.Testing;
 
 namespace Platform.Benchmarks;
 
 /// <summary>
 /// One frame of the shipped level with the most objects, played alone in the in-game screen as the scripted player
-/// plays levels: its game logic (<see cref="Logic"/>, what a headless run of the level costs), and with its draw list.
+/// plays levels: its game logic (<see cref="LevelFrameMeasures.Logic"/>, what a headless run of the level costs), and with its draw list.
 /// </summary>
-[MemoryDiagnoser]
-public class LargestLevelFrameBenchmark
+public class LargestLevelFrameBenchmark : LevelFrameMeasures
 {
     private const int MostFrames = 600;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "dorizo-bench-level-" + Environment.ProcessId);
-    private HeadlessGameHost _host = null!;
 
     [GlobalSetup]
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "BenchmarkDotNet shows the set-up's console lines in its log.")]
@@ -31,29 +27,17 @@ public class LargestLevelFrameBenchmark
             Directory.Delete(_folder, recursive: true);
         var levels = Directory.CreateDirectory(Path.Combine(_folder, "levels")).FullName;
         File.Copy(level, Path.Combine(levels, Path.GetFileName(level)));
-        _host = new HeadlessGameHost(new GameStartMode.LevelFolder(levels), HeadlessStartup.ContentRoot(), Path.Combine(_folder, "data"));
+        Host = new HeadlessGameHost(new GameStartMode.LevelFolder(levels), HeadlessStartup.ContentRoot(), Path.Combine(_folder, "data"));
         InGameScreenController? screen = null;
-        if (!_host.StepUntil(() => (screen ??= UIManager.Instance!.FindFirst<InGameScreenController>()) is { HasLevel: true }, MostFrames))
+        if (!Host.StepUntil(() => (screen ??= UIManager.Instance!.FindFirst<InGameScreenController>()) is { HasLevel: true }, MostFrames))
             throw new InvalidOperationException($"{Path.GetFileName(level)} did not start.");
-        Console.WriteLine($"// {Path.GetFileName(level)} has {screen!.ClickableObjects.Count} objects; a frame draws {DrawListMeasure.Of(_host.Draw())}.");
+        Console.WriteLine($"// {Path.GetFileName(level)} has {screen!.ClickableObjects.Count} objects; a frame draws {DrawListMeasure.Of(Host.Draw())}.");
     }
 
-    [GlobalCleanup]
-    public void CleanUp()
+    public override void CleanUp()
     {
-        _host.Dispose();
-        PlatformTestReset.ResetAll();
+        base.CleanUp();
         Directory.Delete(_folder, recursive: true);
-    }
-
-    [Benchmark]
-    public void Logic() => _host.Step();
-
-    [Benchmark]
-    public DrawList Step()
-    {
-        _host.Step();
-        return _host.Draw();
     }
 
     // The regular or daily level file with the longest list of objects to find.

@@ -69,35 +69,8 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
 
     private void DrawImage(ImageCommand image)
     {
-        if (image.Tint.A <= 0f || !textures.TryGet(image.Texture, out var texture))
-            return;
-        _triangles.Clear();
-        ImageMesh.Build(image, _triangles);
-        if (_triangles.Count == 0)
-            return;
-
-        // Each triangle goes out as a quad with its last corner doubled: raylib keeps a texture
-        // bound only while the batch stays in quad mode, which is what its own sprites use.
-        var (r, g, b, a) = image.Tint.ToBytes();
-        Rlgl.CheckRenderBatchLimit(_triangles.Count / 3 * 4);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
-        for (var i = 0; i < _triangles.Count; i += 3)
-        {
-            Emit(_triangles[i], texture);
-            Emit(_triangles[i + 1], texture);
-            Emit(_triangles[i + 2], texture);
-            Emit(_triangles[i + 2], texture);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Emit(TexturedVertex vertex, Texture2D texture)
-    {
-        Rlgl.TexCoord2f(vertex.TexturePixel.X / texture.Width, vertex.TexturePixel.Y / texture.Height);
-        Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+        if (image.Tint.A > 0f && textures.TryGet(image.Texture, out var texture))
+            RaylibMesh.Draw(image, texture, _triangles);
     }
 
     private void DrawText(TextCommand text)
