@@ -4,7 +4,7 @@ namespace Platform.Video;
 public static class FfmpegBinaries
 {
     public const string MissingMessage =
-        "ffmpeg is not installed (ffmpeg and ffprobe were not found on the PATH): promotion videos cannot be played";
+        "ffmpeg is not installed (ffmpeg and ffprobe were not found on the PATH): videos cannot be played";
 
     /// <summary>True when both programs are on the PATH.</summary>
     public static bool AreInstalled(string? searchPath = null)

@@ -5,8 +5,8 @@ using FFMpegCore.Pipes;
 namespace Platform.Video;
 
 /// <summary>
-/// Decodes a video file through the system's ffmpeg into RGBA frames held in memory. Promotion videos are short and
-/// small, so the whole clip is decoded once and then looped; a clip past <see cref="MaxDecodedBytes"/> keeps its
+/// Decodes a video file through the system's ffmpeg into RGBA frames held in memory. It is meant for short, small
+/// clips: the whole clip is decoded once and then looped; a clip past <see cref="MaxDecodedBytes"/> keeps its
 /// first frames only, and one larger than <see cref="MaxSide"/> on a side is refused.
 /// </summary>
 public sealed class FfmpegVideoDecoder : IVideoDecoder

@@ -2,7 +2,7 @@ namespace Platform.Video;
 
 /// <summary>
 /// A decoder for headless runs, which start no ffmpeg: every existing file plays as the same short clip of a few
-/// grey frames, so that tests and scripted players see videos prepare and play the same way on every machine.
+/// grey frames, so that headless runs see videos prepare and play the same way on every machine.
 /// </summary>
 public sealed class PlaceholderVideoDecoder : IVideoDecoder
 {

@@ -71,9 +71,6 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>The video's length in seconds; 0 until it is prepared.</summary>
     public double Length => _video?.Length ?? 0;
 
-    /// <summary>The index of the frame the target shows, or -1 before the first.</summary>
-    public int ShownFrame => _shownFrame;
-
     /// <summary>Starts decoding <see cref="Url"/>; does nothing when the video is prepared or being prepared.</summary>
     public void Prepare()
     {

@@ -69,7 +69,7 @@ public sealed class AdsStartupTests : HeadlessHostTest
 
         Assert.Contains(network.ShownBanner!.AdUnitId, new[] { "sim-banner-fast", "sim-banner" });
         Assert.True(Lumaro.Banner.IsShowing);
-        Assert.NotNull(Platform.Scene.EngineObject.FindFirstActive<AdViewOverlay>()?.Layer);
+        Assert.NotNull(Platform.Scene.EngineObject.FindFirstActive<AdViewOverlay>()?.BannerLayer);
         var adNetwork = File.ReadAllLines(Path.Combine(DataRoot, "data", "ads", "network.jsonl"));
         Assert.Contains(adNetwork, line => line.Contains("\"call\":\"impression\"", StringComparison.Ordinal) && line.Contains("BANNER", StringComparison.Ordinal));
     }

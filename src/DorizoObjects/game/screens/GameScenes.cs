@@ -1,4 +1,3 @@
-using System.Numerics;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.UI;
 using Platform.Rendering;
@@ -25,13 +24,7 @@ public static class GameScenes
         var uiRoot = new GameObject(Corvel.UIRootTag) { Tag = Corvel.UIRootTag };
         uiRoot.AddComponent<RectTransform>();
         uiRoot.AddComponent<Canvas>();
-        var backdrop = new GameObject("Backdrop");
-        var rect = backdrop.AddComponent<RectTransform>();
-        backdrop.Transform.SetParent(uiRoot.Transform, keepWorldPlacement: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        backdrop.AddComponent<Image>().Color = MainBackdropColor;
+        UiLayout.Stretch("Backdrop", uiRoot.Transform).GameObject.AddComponent<Image>().Color = MainBackdropColor;
         LoadingScreenTemplate.Template.Instantiate(uiRoot.Transform);
     }
 }

@@ -26,10 +26,10 @@ public static class SplashScreen
     private static GameObject Build()
     {
         var root = new GameObject(nameof(SplashScreen));
-        Stretch(root.AddComponent<RectTransform>());
+        UiLayout.Stretch(root.AddComponent<RectTransform>());
         root.AddComponent<Canvas>();
         var backdrop = new GameObject("Backdrop");
-        Stretch(backdrop.AddComponent<RectTransform>());
+        UiLayout.Stretch(backdrop.AddComponent<RectTransform>());
         backdrop.Transform.SetParent(root.Transform, keepWorldPlacement: false);
         backdrop.AddComponent<Image>().Color = BackdropColor;
 
@@ -51,13 +51,6 @@ public static class SplashScreen
         view.loadingBar = bar;
         root.AddComponent<SplashController>().SetView(view);
         return root;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
     }
 
     private static GameObject Box(string name, Transform parent, Vector2 offset, Vector2 size)

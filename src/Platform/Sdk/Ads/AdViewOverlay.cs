@@ -31,10 +31,7 @@ public sealed class AdViewOverlay : Behaviour
     private SimulatedAdNetwork? _network;
 
     /// <summary>The banner strip's objects, while a banner is shown.</summary>
-    public GameObject? Layer => _banner.Layer;
-
-    /// <summary>The MREC panel's objects, while an MREC is shown.</summary>
-    public GameObject? MrecLayer => _mrec.Layer;
+    public GameObject? BannerLayer => _banner.Layer;
 
     /// <summary>A persistent overlay for <paramref name="network"/>.</summary>
     public static AdViewOverlay Create(SimulatedAdNetwork network)

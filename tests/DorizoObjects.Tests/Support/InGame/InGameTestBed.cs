@@ -73,6 +73,14 @@ public abstract class InGameTestBed : LevelTestBed
         return InGameScreen;
     }
 
+    /// <summary>Opens the in-game screen and then <typeparamref name="TTutorial"/> over it, as a level opens its tutorial.</summary>
+    protected TTutorial OpenTutorialOver<TTutorial>()
+        where TTutorial : Controller
+    {
+        OpenInGame();
+        return UIManager.Instance!.OpenSingle<TTutorial>(bringForward: true, isFullScreen: false);
+    }
+
     /// <summary>Finds every object of the current level, then waits until the win screen has opened and its stars are out.</summary>
     protected void WinCurrentLevel()
     {

@@ -295,12 +295,7 @@ public sealed class LevelTemplateBuilder(LevelArtCatalog art, GameServices servi
         return node;
     }
 
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-    }
+    private static void Stretch(RectTransform rect) => UiLayout.Stretch(rect);
 
     private static void Centered(RectTransform rect) => rect.SizeDelta = Vector2.Zero;
 

@@ -33,17 +33,8 @@ public static class InGameWidgets
     }
 
     /// <summary>A node that fills its parent; without a parent, the root of a screen that fills the canvas.</summary>
-    public static GameObject Stretched(string name, Transform? parent)
-    {
-        var node = new GameObject(name);
-        var rect = node.AddComponent<RectTransform>();
-        if (parent is not null)
-            node.Transform.SetParent(parent, keepWorldPlacement: false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        return node;
-    }
+    public static GameObject Stretched(string name, Transform? parent) =>
+        UiLayout.Stretch(new GameObject(name).AddComponent<RectTransform>(), parent).GameObject;
 
     public static Image Picture(GameObject node, Sprite? sprite, Color color, bool takesTaps = false)
     {

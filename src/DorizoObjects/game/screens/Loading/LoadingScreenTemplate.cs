@@ -31,17 +31,10 @@ public static class LoadingScreenTemplate
         var texts = screen.AddComponent<LocalizedCustomView>();
         view.ValidateContentRoot();
         var content = view.ContentRoot!;
-        Stretch(content.GetComponent<RectTransform>()!);
+        UiLayout.Stretch(content.GetComponent<RectTransform>()!);
         Picture(Stretched("Cover", content.Transform), null, CoverColor, takesTaps: true);
         texts.localizedTexts.Add(new TextData { key = TextKey, text = Text("Text", content.Transform, new Vector2(0f, -120f), new Vector2(900f, 120f), 64f, TextColor) });
         content.SetActive(false);
         return screen;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
-using Platform.Rendering;
 using Platform.Scene;
 using Platform.UI;
 using static KelvoraGames.DorizoObjects.UI.TutorialTemplateParts;
@@ -26,7 +25,7 @@ public static class EventInGameTutorialTemplate
         var (screen, controller, view, texts) = Screen<EventInGameTutorialController, EventInGameTutorialView>();
         controller.Services = services;
         var content = view.ContentRoot!.Transform;
-        var invitation = UiLayout.Box("EventTutorial", content, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), new Vector2(RingSize));
+        var invitation = UiLayout.Box("EventTutorial", content, ScreenCenter, new Vector2(RingSize));
         Picture(UiLayout.Stretch("Ring", invitation.Transform).GameObject, sprites("hint_ring"));
         // The hand's fingertip, at the top of its picture, touches the ring's centre.
         Picture(UiLayout.Box("Hand", invitation.Transform, new Vector2(RingSize / 2f + (HandSize / 4f), (RingSize - HandSize) / 2f), new Vector2(HandSize)).GameObject,

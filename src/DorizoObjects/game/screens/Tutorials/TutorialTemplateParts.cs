@@ -77,7 +77,7 @@ public static class TutorialTemplateParts
     public static FocusLayer Spotlight(Transform parent)
     {
         var layer = UiLayout.Stretch("FocusLayer", parent).GameObject.AddComponent<FocusLayer>();
-        var spot = UiLayout.Box("BlackLayer", layer.Transform, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), new Vector2(SpotSize, SpotSize));
+        var spot = UiLayout.Box("BlackLayer", layer.Transform, ScreenCenter, new Vector2(SpotSize, SpotSize));
         ShadeAround(spot, takesTaps: false);
         spot.GameObject.SetActive(false);
         layer.blackLayer = spot;
@@ -127,7 +127,7 @@ public static class TutorialTemplateParts
     public static PointingFinger Hand(Transform parent, Func<string, Sprite?> sprites)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        var node = UiLayout.Box("PointingFinger", parent, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), new Vector2(HandSize, HandSize));
+        var node = UiLayout.Box("PointingFinger", parent, ScreenCenter, new Vector2(HandSize, HandSize));
         Picture(UiLayout.Box("Hand", node.Transform, new Vector2(HandSize / 2f, 0f), new Vector2(HandSize, HandSize)).GameObject, sprites("tutorial_hand"));
         var finger = node.GameObject.AddComponent<PointingFinger>();
         node.GameObject.SetActive(false);

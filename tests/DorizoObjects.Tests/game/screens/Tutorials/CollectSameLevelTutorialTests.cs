@@ -141,9 +141,5 @@ public sealed class CollectSameLevelTutorialTests : InGameTestBed
         Tap(level, level.clickableObjectList[0]);
     }
 
-    private CollectSameLevelTutorialController OpenTutorial()
-    {
-        OpenInGame();
-        return UIManager.Instance!.OpenSingle<CollectSameLevelTutorialController>(bringForward: true, isFullScreen: false);
-    }
+    private CollectSameLevelTutorialController OpenTutorial() => OpenTutorialOver<CollectSameLevelTutorialController>();
 }

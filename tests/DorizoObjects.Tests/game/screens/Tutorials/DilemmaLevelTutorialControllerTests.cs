@@ -67,8 +67,7 @@ public sealed class DilemmaLevelTutorialControllerTests : InGameTestBed
 
     private (DilemmaLevelTutorialController Tutorial, DilemmaLevelTutorialView View) OpenTutorial()
     {
-        OpenInGame();
-        var tutorial = UIManager.Instance!.OpenSingle<DilemmaLevelTutorialController>(bringForward: true, isFullScreen: false);
+        var tutorial = OpenTutorialOver<DilemmaLevelTutorialController>();
         return (tutorial, tutorial.GetComponent<DilemmaLevelTutorialView>()!);
     }
 }

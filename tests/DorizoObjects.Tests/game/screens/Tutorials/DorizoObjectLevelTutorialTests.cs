@@ -87,11 +87,7 @@ public sealed class DorizoObjectLevelTutorialTests : InGameTestBed
     private static KelvoraGames.DorizoObjects.UI.Views.DorizoObjectLevelTutorialView ViewOf(DorizoObjectLevelTutorialController tutorial) =>
         tutorial.GetComponent<KelvoraGames.DorizoObjects.UI.Views.DorizoObjectLevelTutorialView>()!;
 
-    private DorizoObjectLevelTutorialController OpenTutorial()
-    {
-        OpenInGame();
-        return UIManager.Instance!.OpenSingle<DorizoObjectLevelTutorialController>(bringForward: true, isFullScreen: false);
-    }
+    private DorizoObjectLevelTutorialController OpenTutorial() => OpenTutorialOver<DorizoObjectLevelTutorialController>();
 }
 
 /// <summary>The first hidden-object level a new player meets opens the tutorial; once it is done, no level does.</summary>

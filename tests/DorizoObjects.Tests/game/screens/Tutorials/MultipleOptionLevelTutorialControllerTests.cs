@@ -92,8 +92,7 @@ public sealed class MultipleOptionLevelTutorialControllerTests : InGameTestBed
 
     private (MultipleOptionLevelTutorialController Tutorial, MultipleOptionLevelTutorialView View, MultipleOptionLevel Level) OpenTutorial()
     {
-        OpenInGame();
-        var tutorial = UIManager.Instance!.OpenSingle<MultipleOptionLevelTutorialController>(bringForward: true, isFullScreen: false);
+        var tutorial = OpenTutorialOver<MultipleOptionLevelTutorialController>();
         return (tutorial, tutorial.GetComponent<MultipleOptionLevelTutorialView>()!, (MultipleOptionLevel)InGameScreen.LevelBase!);
     }
 }
