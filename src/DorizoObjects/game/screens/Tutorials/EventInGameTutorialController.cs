@@ -4,7 +4,6 @@ using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.UI.Views;
 using Platform.Rendering;
 using Platform.Routines;
-using Platform.Tweening;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
 
@@ -62,10 +61,7 @@ public sealed class EventInGameTutorialController : TutorialControllerBase<Event
             yield break;
         }
         yield return new WaitForSeconds(ZoomDelaySeconds);
-        if (ZoomOnto(eventObject.Transform, ZoomScale, ZoomSeconds) is { } pan)
-            yield return new WaitForTween(pan);
-        else
-            yield return new WaitForSeconds(ZoomSeconds);
+        yield return WaitForZoom(ZoomOnto(eventObject.Transform, ZoomScale, ZoomSeconds), ZoomSeconds);
         ShowInvitation(eventObject);
         eventObject.OnEventObjectClicked += EndTapTutorial;
         SetPlayerCanInputWith(PlayerInputType.Click);
@@ -74,10 +70,7 @@ public sealed class EventInGameTutorialController : TutorialControllerBase<Event
 
     private IEnumerator EndRoutine()
     {
-        if (ZoomOut(ZoomSeconds) is { } pan)
-            yield return new WaitForTween(pan);
-        else
-            yield return new WaitForSeconds(ZoomSeconds);
+        yield return WaitForZoom(ZoomOut(ZoomSeconds), ZoomSeconds);
         Services.Profile.IsEventInGameTutorialShown = true;
         HandBack();
     }

@@ -6,7 +6,6 @@ using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scene;
 using Platform.Timing;
-using Platform.Tweening;
 using Platform.UI;
 
 namespace KelvoraGames.DorizoObjects.UI.Controllers;
@@ -106,10 +105,7 @@ public abstract class FindOthersTutorialController<TView> : TutorialControllerBa
     protected IEnumerator ZoomOnto(ClickableObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (ZoomOnto(target.Transform, TapZoom, ZoomSeconds) is { } pan)
-            yield return new WaitForTween(pan);
-        else
-            yield return new WaitForSeconds(ZoomSeconds);
+        yield return WaitForZoom(ZoomOnto(target.Transform, TapZoom, ZoomSeconds), ZoomSeconds);
     }
 
     /// <summary>Shows the tap invitation beside the first object and lets the player tap only that object.</summary>

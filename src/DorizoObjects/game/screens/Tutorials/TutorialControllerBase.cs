@@ -5,6 +5,7 @@ using KelvoraGames.Diagnostics;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI.Models;
 using KelvoraGames.DorizoObjects.UI.Views;
+using Platform.Routines;
 using Platform.Scene;
 using Platform.Tweening;
 using Platform.UI;
@@ -115,6 +116,9 @@ public abstract class TutorialControllerBase<TView> : Controller<TView>
         Level.Transform.ScaleTo(scale, seconds);
         return Pan?.ScrollTo(PanPositionOf(target), seconds);
     }
+
+    /// <summary>What a step waits for after a zoom: the pan's tween, or the zoom's <paramref name="seconds"/> without a pan.</summary>
+    protected static object WaitForZoom(Tween? pan, float seconds) => pan is null ? new WaitForSeconds(seconds) : new WaitForTween(pan);
 
     /// <summary>
     /// Back to the view the level opened with: scale 1, centred. The picture covers more than the view, so it is
