@@ -19,7 +19,7 @@ public static class EventMenuTutorialTemplate
     public const float IconSize = 150f;
     public const float IconStartScale = 2.5f;
 
-    private static readonly Vector2 MessageSize = new(900f, 240f);
+    private static readonly Vector2 MessageSize = new(1000f, 300f);
 
     /// <summary>The event chest of the home tab, on the screen: the tab area starts above the menu's tab bar.</summary>
     public static Vector2 ChestPoint => HomeScreenTemplate.EventChestCenter + new Vector2(0f, MenuScreenTemplate.TabBarHeight);

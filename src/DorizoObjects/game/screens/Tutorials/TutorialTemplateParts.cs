@@ -20,14 +20,17 @@ public static class TutorialTemplateParts
     public const float SpotSize = 260f;
     public const float HandSize = 170f;
     public static readonly Color ShadeColor = new(0f, 0f, 0f, 0.65f);
-    public static readonly Vector2 MessageSize = new(960f, 240f);
+    public static readonly Vector2 MessageSize = new(960f, 280f);
+
+    /// <summary>How far a message's text keeps from its box's sides: past the frame's painted border, clear of the cream's rim.</summary>
+    public const float MessageTextInset = FrameBorder + 40f;
 
     /// <summary>The size of an invitation that sits beside the object it names.</summary>
-    public static readonly Vector2 InvitationSize = new(660f, 240f);
+    public static readonly Vector2 InvitationSize = new(720f, 240f);
     public static readonly Vector2 ScreenCenter = new(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f);
 
     /// <summary>Where the messages about the whole level sit: over the upper part of the picture.</summary>
-    public static readonly Vector2 HighMessageCenter = ScreenCenter + new Vector2(0f, 520f);
+    public static readonly Vector2 HighMessageCenter = ScreenCenter + new Vector2(0f, 500f);
 
     // How far the shade reaches past the spot, enough to cover the screen when the spot is at its smallest.
     private const float ShadeReach = 6000f;
@@ -64,7 +67,7 @@ public static class TutorialTemplateParts
         ArgumentNullException.ThrowIfNull(sprites);
         var box = UiLayout.Box(name, parent, center, size);
         Picture(box.GameObject, sprites("popup_frame"));
-        var text = Text("Text", box.Transform, size / 2f, size - new Vector2(220f, 80f), fontSize, DarkText);
+        var text = Text("Text", box.Transform, size / 2f, size - new Vector2(2f * MessageTextInset, 80f), fontSize, DarkText);
         text.Wrap = true;
         texts.localizedTexts[key] = text;
         return Hidden(box.GameObject);
