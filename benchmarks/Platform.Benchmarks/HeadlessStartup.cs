@@ -43,7 +43,7 @@ internal static class HeadlessStartup
     }
 
     // The benchmark runs from a generated folder; the shipped content is found above it, in the repository.
-    private static string ContentRoot()
+    public static string ContentRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

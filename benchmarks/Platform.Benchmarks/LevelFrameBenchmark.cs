@@ -1,30 +1,24 @@
 using System.Diagnostics.CodeAnalysis;
 using BenchmarkDotNet.Attributes;
-using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
-using Platform.Rendering;
-using Platform.Testing;
 
 namespace Platform.Benchmarks;
 
 /// <summary>
 /// One frame of the first level of the play order as the start-up opens it: the level clock, its objects, the
-/// in-game screen, the started managers and the UI, then the frame's draw list.
+/// in-game screen, the started managers and the UI (<see cref="LevelFrameMeasures.Logic"/>), then also the frame's draw list (<see cref="LevelFrameMeasures.Step"/>).
 /// </summary>
-[MemoryDiagnoser]
-public class LevelFrameBenchmark
+public class LevelFrameBenchmark : LevelFrameMeasures
 {
     private const int MostFrames = 600;
-
-    private HeadlessGameHost _host = null!;
 
     [GlobalSetup]
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "BenchmarkDotNet shows the set-up's console lines in its log.")]
     public void SetUp()
     {
         HeadlessStartup.Reset();
-        _host = HeadlessStartup.Run();
+        Host = HeadlessStartup.Run();
         var screen = UIManager.Instance!.FindFirst<InGameScreenController>()
             ?? throw new InvalidOperationException("The in-game screen did not open.");
         // The level template takes some frames of real time to load, so frames are stepped until it is in.
@@ -32,22 +26,8 @@ public class LevelFrameBenchmark
         {
             if (frame > MostFrames)
                 throw new InvalidOperationException("The first level did not start.");
-            _host.Step();
+            Host.Step();
         }
-        Console.WriteLine($"// The level has {screen.ClickableObjects.Count} objects.");
-    }
-
-    [GlobalCleanup]
-    public void CleanUp()
-    {
-        _host.Dispose();
-        PlatformTestReset.ResetAll();
-    }
-
-    [Benchmark]
-    public DrawList Step()
-    {
-        _host.Step();
-        return _host.Draw();
+        Console.WriteLine($"// The level has {screen.ClickableObjects.Count} objects; a frame draws {DrawListMeasure.Of(Host.Draw())}.");
     }
 }

@@ -18,10 +18,11 @@ public sealed record DesktopOptions
           --advertising-id ID  the simulated device's advertising id (a tester's id opens the modules' debug pages)
           --remote-values FILE let the simulated remote configuration serve the values in FILE (JSON; see content/RemoteValues.sample.json)
           --frames N           run N frames, then quit
-          --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file
+          --screenshot FILE    before quitting, save the 1080x1920 view as a PNG file (at that size, whatever the window's)
           --fixed-step         advance every frame by exactly 1/60 s (repeatable runs)
           --unpaced            with --fixed-step, run the frames back to back instead of 60 a second,
                                drawing every 30th and the last
+          --draw-all           with --unpaced, draw every frame (to measure drawing)
           --window WxH         open the window at W by H pixels (default 540x960)
           --input-script FILE  play the taps, drags, wheel notches and keys of FILE, each at its frame
           --exit-when TEXT     quit once a log line holding TEXT has appeared (after --exit-delay frames)
@@ -43,6 +44,7 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public bool FixedStep { get; init; }
     public bool Unpaced { get; init; }
+    public bool DrawAll { get; init; }
     public bool SampleScreen { get; init; }
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
@@ -97,6 +99,9 @@ public sealed record DesktopOptions
                     break;
                 case "--fixed-step":
                     options = options with { FixedStep = true };
+                    break;
+                case "--draw-all":
+                    options = options with { DrawAll = true };
                     break;
                 case "--unpaced":
                     options = options with { Unpaced = true };
@@ -164,6 +169,8 @@ public sealed record DesktopOptions
                     return Fail($"unknown option '{name}'");
             }
         }
+        if (options.DrawAll && !options.Unpaced)
+            return Fail("--draw-all needs --unpaced");
         return options.Unpaced && !options.FixedStep ? Fail("--unpaced needs --fixed-step") : options;
     }
 

@@ -38,8 +38,7 @@ internal static class DesktopWindow
         Raylib.SetTargetFPS(0);
 
         var audio = new DesktopAudio(DesktopLog.Warning);
-        var view = Raylib.LoadRenderTexture(ReferenceCanvas.Width, ReferenceCanvas.Height);
-        Raylib.SetTextureFilter(view.Texture, TextureFilter.Bilinear);
+        using var view = new ViewTarget();
         var font = DesktopFont.Load();
         var metrics = new RaylibFontMetrics(font.Font);
         var textures = new TextureRegistry();
@@ -71,6 +70,7 @@ internal static class DesktopWindow
         host.StartupFinished += () => DesktopLog.Info(string.Create(CultureInfo.InvariantCulture,
             $"Start-up finished {SecondsSinceProcessStart():0.000} s after the process started"));
 
+        DrawList? shown = null;
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
         var previous = clock.Elapsed;
@@ -101,8 +101,11 @@ internal static class DesktopWindow
 
             var letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // Drawing is most of an unpaced frame's time; its frames are looked at only now and then, and at the end.
-            if (!options.Unpaced || lastFrame || frame % UnpacedDrawInterval == 0)
+            if (!options.Unpaced || options.DrawAll || lastFrame || frame % UnpacedDrawInterval == 0)
+            {
                 Show(renderer, list, view, letterbox);
+                shown = list;
+            }
             else
                 Raylib.PollInputEvents();
             if (lastFrame)
@@ -123,10 +126,10 @@ internal static class DesktopWindow
         }
 
         GameHost.Quit();
-        var exitCode = options.ScreenshotPath is { } path && !SaveView(view, path) ? 1 : 0;
+        var exitCode = options.ScreenshotPath is { } path && !SaveView(renderer, shown, path) ? 1 : 0;
         textureCache.Dispose();
         font.Dispose();
-        Raylib.UnloadRenderTexture(view);
+        view.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
         return exitCode;
@@ -139,15 +142,28 @@ internal static class DesktopWindow
         return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
-    private static void Show(RaylibRenderer renderer, DrawList list, RenderTexture2D view, Letterbox letterbox)
+    // A window no larger than the canvas is drawn into straight at its letterboxed size; a larger one gets the view
+    // drawn at the canvas's size into a texture, scaled up onto the window.
+    private static void Show(RaylibRenderer renderer, DrawList list, ViewTarget view, Letterbox letterbox)
     {
-        Raylib.BeginTextureMode(view);
-        renderer.Draw(list);
+        if (letterbox.Scale <= 1f)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.Draw(list, letterbox.Area.Position, (letterbox.Scale, letterbox.Scale));
+            Raylib.EndDrawing();
+            return;
+        }
+
+        var target = view.Fit(letterbox);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Draw(list, Vector2.Zero, view.Scale);
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.DrawTexturePro(view.Texture, new Rectangle(0, 0, ReferenceCanvas.Width, -ReferenceCanvas.Height),
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height),
             new Rectangle(letterbox.Area.X, letterbox.Area.Y, letterbox.Area.Width, letterbox.Area.Height),
             Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
@@ -163,9 +179,17 @@ internal static class DesktopWindow
         return watch;
     }
 
-    private static bool SaveView(RenderTexture2D view, string path)
+    // A screenshot shows the last frame at the reference canvas's full size, whatever the window's size.
+    private static bool SaveView(RaylibRenderer renderer, DrawList? shown, string path)
     {
+        var view = Raylib.LoadRenderTexture(ReferenceCanvas.Width, ReferenceCanvas.Height);
+        Raylib.BeginTextureMode(view);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (shown is not null)
+            renderer.Draw(shown, Vector2.Zero, (1f, 1f));
+        Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(view.Texture);
+        Raylib.UnloadRenderTexture(view);
         Raylib.ImageFlipVertical(ref image);
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

@@ -16,7 +16,7 @@ public class DesktopOptionsTests
     public void reads_every_option_together()
     {
         var options = DesktopOptions.Parse(
-            ["--data-dir", "saves", "--offline", "--dummy-ads", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--unpaced",
+            ["--data-dir", "saves", "--offline", "--dummy-ads", "--remote-values", "remote.json", "--frames", "12", "--screenshot", "shot.png", "--fixed-step", "--unpaced", "--draw-all",
              "--window", "600x900", "--input-script", "taps.txt", "--exit-when", "Level ended", "--exit-delay", "0",
              "--notification-tap", "3", "--notification-permission", "denied", "--advertising-id", "tester-1"]);
 
@@ -29,6 +29,7 @@ public class DesktopOptionsTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.True(options.FixedStep);
         Assert.True(options.Unpaced);
+        Assert.True(options.DrawAll);
         Assert.Equal((600, 900), (options.WindowWidth, options.WindowHeight));
         Assert.Equal(3, options.NotificationTapId);
         Assert.Equal(Platform.Sdk.Notifications.NotificationPermissionStatus.Denied, options.NotificationPermission);
@@ -71,6 +72,7 @@ public class DesktopOptionsTests
     [InlineData("--exit-when", "--exit-when needs the text", "--exit-when")]
     [InlineData("--exit-delay", "--exit-delay needs", "--exit-delay", "-1")]
     [InlineData("--unpaced", "--unpaced needs --fixed-step", "--unpaced")]
+    [InlineData("--draw-all", "--draw-all needs --unpaced", "--draw-all", "--fixed-step")]
     public void rejects_malformed_options_with_a_message_naming_the_problem(string _, string message, params string[] args)
     {
         var options = DesktopOptions.Parse(args);

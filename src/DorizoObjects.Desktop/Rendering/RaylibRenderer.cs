@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Rendering;
 using Raylib_cs;
 using PlatformColor = Platform.Rendering.Color;
@@ -5,7 +6,7 @@ using RaylibColor = Raylib_cs.Color;
 
 namespace DorizoObjects.Desktop.Rendering;
 
-/// <summary>Draws a <see cref="DrawList"/> into the current render target, in canvas pixels.</summary>
+/// <summary>Draws a <see cref="DrawList"/> in canvas pixels into the current render target, placed and scaled there.</summary>
 internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFontMetrics metrics)
 {
     private const int GlOne = 0x0001;
@@ -15,9 +16,19 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
 
     private readonly List<TexturedVertex> _triangles = [];
     private readonly Stack<Rect> _clips = [];
+    private readonly Utf8Texts _utf8 = new();
+    private Vector2 _origin;
+    private (float X, float Y) _scale = (1f, 1f);
 
-    public void Draw(DrawList list)
+    /// <param name="origin">Where the canvas's top-left corner goes in the target, in target pixels.</param>
+    /// <param name="scale">Target pixels per canvas pixel, across and down.</param>
+    public void Draw(DrawList list, Vector2 origin, (float X, float Y) scale)
     {
+        _origin = origin;
+        _scale = scale;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(origin.X, origin.Y, 0f);
+        Rlgl.Scalef(scale.X, scale.Y, 1f);
         textures.FreeReleased();
         // Fills and fans wind both ways; nothing here is 3D, so culling only loses triangles.
         Rlgl.DisableBackfaceCulling();
@@ -25,7 +36,7 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
         // translucent picture would punch a translucent hole into the view and into screenshots.
         Rlgl.SetBlendFactorsSeparate(GlSourceAlpha, GlOneMinusSourceAlpha, GlOne, GlOneMinusSourceAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        Raylib.ClearBackground(ToRaylib(list.Background));
+        Raylib.DrawRectangleRec(ToRaylib(ReferenceCanvas.Bounds), ToRaylib(list.Background));
         _clips.Clear();
         foreach (var command in list.Commands)
         {
@@ -53,48 +64,35 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
         if (_clips.Count > 0)
             Raylib.EndScissorMode();
         Raylib.EndBlendMode();
+        Rlgl.PopMatrix();
     }
 
     private void DrawImage(ImageCommand image)
     {
-        if (image.Tint.A <= 0f || !textures.TryGet(image.Texture, out var texture))
-            return;
-        _triangles.Clear();
-        ImageMesh.Build(image, _triangles);
-        if (_triangles.Count == 0)
-            return;
-
-        // Each triangle goes out as a quad with its last corner doubled: raylib keeps a texture
-        // bound only while the batch stays in quad mode, which is what its own sprites use.
-        var (r, g, b, a) = image.Tint.ToBytes();
-        Rlgl.CheckRenderBatchLimit(_triangles.Count / 3 * 4);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(r, g, b, a);
-        for (var i = 0; i < _triangles.Count; i += 3)
-        {
-            Emit(_triangles[i], texture);
-            Emit(_triangles[i + 1], texture);
-            Emit(_triangles[i + 2], texture);
-            Emit(_triangles[i + 2], texture);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Emit(TexturedVertex vertex, Texture2D texture)
-    {
-        Rlgl.TexCoord2f(vertex.TexturePixel.X / texture.Width, vertex.TexturePixel.Y / texture.Height);
-        Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+        if (image.Tint.A > 0f && textures.TryGet(image.Texture, out var texture))
+            RaylibMesh.Draw(image, texture, _triangles);
     }
 
     private void DrawText(TextCommand text)
     {
-        if (text.Color.A <= 0f)
+        if (text.Color.A <= 0f || text.Text.Length == 0)
             return;
         var color = ToRaylib(text.Color);
+        // A line the UI laid out already sits at the top left of its box, so it needs no layout here.
+        if (text is { Wrap: false, Horizontal: HorizontalAlignment.Left, Vertical: VerticalAlignment.Top } && !text.Text.AsSpan().ContainsAny('\n', '\r'))
+        {
+            var glyphOffset = (metrics.LineHeight(text.FontSize) - text.FontSize) / 2f;
+            DrawLine(text.Text, new Vector2(text.Box.X, text.Box.Y + glyphOffset), text.FontSize, color);
+            return;
+        }
         foreach (var line in TextLayout.Layout(text, metrics))
-            Raylib.DrawTextEx(font, line.Text, line.Position, text.FontSize, RaylibFontMetrics.LetterSpacing, color);
+            DrawLine(line.Text, line.Position, text.FontSize, color);
+    }
+
+    private unsafe void DrawLine(string text, Vector2 position, float fontSize, RaylibColor color)
+    {
+        fixed (byte* utf8 = _utf8.Of(text))
+            Raylib.DrawTextEx(font, (sbyte*)utf8, position, fontSize, RaylibFontMetrics.LetterSpacing, color);
     }
 
     private void ApplyClip()
@@ -104,10 +102,12 @@ internal sealed class RaylibRenderer(RaylibTextureCache textures, Font font, IFo
             Raylib.EndScissorMode();
             return;
         }
+        // The scissor box is in target pixels, outside the scaling.
         var area = _clips.Peek();
-        var left = (int)MathF.Floor(area.X);
-        var top = (int)MathF.Floor(area.Y);
-        Raylib.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(area.Right) - left), Math.Max(0, (int)MathF.Ceiling(area.Bottom) - top));
+        var left = (int)MathF.Floor(_origin.X + (area.X * _scale.X));
+        var top = (int)MathF.Floor(_origin.Y + (area.Y * _scale.Y));
+        Raylib.BeginScissorMode(left, top, Math.Max(0, (int)MathF.Ceiling(_origin.X + (area.Right * _scale.X)) - left),
+            Math.Max(0, (int)MathF.Ceiling(_origin.Y + (area.Bottom * _scale.Y)) - top));
     }
 
     private static Rectangle ToRaylib(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
