@@ -56,11 +56,17 @@ public static class PopupTemplateParts
     public static void Title(Transform content, LocalizedView texts, string key, Func<string, Sprite?> sprites)
     {
         ArgumentNullException.ThrowIfNull(texts);
+        texts.localizedTexts[key] = Ribbon(content, sprites);
+    }
+
+    /// <summary>The ribbon across the top of the content and the label of its title.</summary>
+    public static Label Ribbon(Transform content, Func<string, Sprite?> sprites)
+    {
         ArgumentNullException.ThrowIfNull(sprites);
         var ribbon = UiLayout.Box("Ribbon", content, new Vector2(ContentSize.X / 2f, ContentSize.Y - 20f), new Vector2(720f, 190f));
         Picture(ribbon.GameObject, sprites("popup_ribbon"));
         // The title stays on the ribbon's raised plate, which is 540 wide.
-        texts.localizedTexts[key] = Text("Title", ribbon.Transform, new Vector2(360f, 105f), new Vector2(500f, 110f), 64f, LightText);
+        return Text("Title", ribbon.Transform, new Vector2(360f, 105f), new Vector2(500f, 110f), 64f, LightText);
     }
 
     /// <summary>The clock group: a small plate with the clock icon and the time text.</summary>
