@@ -67,7 +67,9 @@ public sealed class DebugConsolePanel
     /// <summary>The first option of the category that is shown, after scrolling.</summary>
     public int FirstRow => Math.Clamp(_firstRow, 0, MaxFirstRow);
 
-    private int MaxFirstRow => Math.Max(0, (Category is { } category ? DebugConsole.OptionsIn(category).Count : 0) - VisibleRows);
+    private int MaxFirstRow => Math.Max(0, OptionCount - VisibleRows);
+
+    private int OptionCount => Category is { } category ? DebugConsole.OptionsIn(category).Count : 0;
 
     /// <summary>Moves the shown rows by <paramref name="rows"/> (down when positive), within the category's options.</summary>
     public void Scroll(int rows)
@@ -215,7 +217,7 @@ public sealed class DebugConsolePanel
 
     private void DrawScrollLine(DrawList list, Rect area)
     {
-        var count = Category is { } category ? DebugConsole.OptionsIn(category).Count : 0;
+        var count = OptionCount;
         if (count <= VisibleRows)
             return;
         var first = FirstRow;

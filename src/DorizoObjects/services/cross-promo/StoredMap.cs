@@ -6,7 +6,7 @@ namespace KelvoraGames.IbbetModule;
 
 /// <summary>
 /// The stored form of a map: an object with two arrays of equal length, "m_keys" and "m_values", entry i of one
-/// belonging to entry i of the other. Anything else, arrays of different lengths among it, reads as an empty map.
+/// belonging to entry i of the other. Anything else, including arrays of different lengths, reads as an empty map.
 /// </summary>
 public static class StoredMap
 {

@@ -1,37 +1,11 @@
-using KelvoraGames.Framework;
+using DorizoObjects.Tests.Foundation;
 using KelvoraGames.QuillanModule;
 
 namespace DorizoObjects.Tests.Analytics;
 
-/// <summary>An analytics service that answers its start at once with <see cref="AnswerAtOnce"/>, or when told.</summary>
-public class ScriptedAnalyticsService : IAnalyticsService
+/// <summary>An analytics service that answers its start at once with <see cref="ScriptedService.AnswerAtOnce"/>, or when told.</summary>
+public class ScriptedAnalyticsService : ScriptedService, IAnalyticsService
 {
-    private readonly InitializationCallbacks _callbacks = new();
-    private bool _completed;
-
-    public InitializationResult? AnswerAtOnce { get; init; } = InitializationResult.Initialized;
-
-    public int Starts { get; private set; }
-
-    public bool Ready => _completed && _callbacks.State.Value == InitializationResult.Initialized;
-
-    public void Initialize()
-    {
-        Starts++;
-        if (AnswerAtOnce is { } result)
-            Answer(result);
-    }
-
-    public void Answer(InitializationResult result)
-    {
-        if (_completed)
-            return;
-        _completed = true;
-        _callbacks.Complete(result);
-    }
-
-    public void WhenReady(Action<InitializationResult> callback) => _callbacks.WhenReady(_completed, callback);
-
     public void SendCustom(string eventName, IReadOnlyDictionary<string, object>? parameters = null)
     {
     }

@@ -54,6 +54,8 @@ public static class LevelSelectionTemplate
         var body = Node("Card", cell.Transform, new Vector2(ReferenceCanvas.Width / 2f, CardHeight / 2f), CardSize);
         card.CamrollImage = Picture(body, controller.UnlockedSprite, takesTaps: true);
         card.CardButton = body.AddComponent<Button>();
+        // A locked card has its own grey frame, shade and padlock; the generic disabled tint would wash them out.
+        card.CardButton.DisabledColor = Color.White;
         card.LevelImage = Picture(Node("LevelImage", body.Transform, new Vector2(220f, 150f), new Vector2(380f, 250f)), null);
         card.BlackOverlay = Shaded(Node("BlackOverlay", body.Transform, new Vector2(220f, 150f), new Vector2(380f, 250f)));
         card.UnknownImage = Picture(Node("Unknown", body.Transform, new Vector2(220f, 150f), new Vector2(380f, 250f)), sprites("card_unknown")).GameObject;

@@ -37,7 +37,7 @@ public static class AdBreakPopupTemplate
         view.countdownImage = ring;
         view.countdownText = Text("Countdown", content, RingCenter, new Vector2(260f, 220f), 170f, DarkText);
         view.countdownText.Text = "3";
-        var caption = Text("Caption", content, new Vector2(ContentSize.X / 2f, 230f), new Vector2(680f, 160f), 46f, DarkText);
+        var caption = Text("Caption", content, new Vector2(ContentSize.X / 2f, 230f), new Vector2(MessageWidth, 160f), 46f, DarkText);
         caption.Wrap = true;
         texts.localizedTexts[CaptionKey] = caption;
         return screen;

@@ -24,7 +24,7 @@ public static class BoosterNotUsedPopupTemplate
         Title(content, texts, TitleKey, sprites);
         view.exitButton = SwitchesPopupTemplateParts.CloseButton(content, sprites);
         Picture(UiLayout.Box("Skip", content, new Vector2(ContentSize.X / 2f, 580f), new Vector2(280f, 280f)).GameObject, sprites("icon_skip"));
-        var message = Text("Message", content, new Vector2(ContentSize.X / 2f, 280f), new Vector2(680f, 200f), 50f, DarkText);
+        var message = Text("Message", content, new Vector2(ContentSize.X / 2f, 280f), new Vector2(MessageWidth, 200f), 50f, DarkText);
         message.Wrap = true;
         texts.localizedTexts[MessageKey] = message;
         return screen;

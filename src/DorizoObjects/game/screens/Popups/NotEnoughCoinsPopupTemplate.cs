@@ -34,7 +34,7 @@ public static class NotEnoughCoinsPopupTemplate
         view.rewardSprites[RewardType.Skip] = sprites("icon_skip");
         view.rewardSprites[RewardType.TimeFreeze] = sprites("icon_time_freeze");
         view.rewardImage.Add(Picture(UiLayout.Box("Booster", content, new Vector2(ContentSize.X / 2f, 640f), new Vector2(260f, 260f)).GameObject, null));
-        var message = Text("Message", content, new Vector2(ContentSize.X / 2f, 420f), new Vector2(680f, 120f), 46f, DarkText);
+        var message = Text("Message", content, new Vector2(ContentSize.X / 2f, 420f), new Vector2(MessageWidth, 120f), 46f, DarkText);
         message.Wrap = true;
         texts.localizedTexts[MessageKey] = message;
 

@@ -22,6 +22,9 @@ public static class PopupTemplateParts
 
     /// <summary>The frame's painted border at the top of the content, under the title ribbon.</summary>
     public const float FrameTopBorder = 130f;
+
+    /// <summary>The width of a message across the popup: clear of the cream's rim inside the frame's border.</summary>
+    public static readonly float MessageWidth = ContentSize.X - (2f * (FrameBorder + 30f));
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
     public static readonly Color LightText = Color.White;
     public static readonly Color DarkText = new(0.25f, 0.14f, 0.05f);
@@ -53,10 +56,17 @@ public static class PopupTemplateParts
     public static void Title(Transform content, LocalizedView texts, string key, Func<string, Sprite?> sprites)
     {
         ArgumentNullException.ThrowIfNull(texts);
+        texts.localizedTexts[key] = Ribbon(content, sprites);
+    }
+
+    /// <summary>The ribbon across the top of the content and the label of its title.</summary>
+    public static Label Ribbon(Transform content, Func<string, Sprite?> sprites)
+    {
         ArgumentNullException.ThrowIfNull(sprites);
         var ribbon = UiLayout.Box("Ribbon", content, new Vector2(ContentSize.X / 2f, ContentSize.Y - 20f), new Vector2(720f, 190f));
         Picture(ribbon.GameObject, sprites("popup_ribbon"));
-        texts.localizedTexts[key] = Text("Title", ribbon.Transform, new Vector2(360f, 105f), new Vector2(640f, 110f), 72f, LightText);
+        // The title stays on the ribbon's raised plate, which is 540 wide.
+        return Text("Title", ribbon.Transform, new Vector2(360f, 105f), new Vector2(500f, 110f), 64f, LightText);
     }
 
     /// <summary>The clock group: a small plate with the clock icon and the time text.</summary>

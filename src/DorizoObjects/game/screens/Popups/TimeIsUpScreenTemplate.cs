@@ -29,7 +29,7 @@ public static class TimeIsUpScreenTemplate
         Title(content, texts, TitleKey, sprites);
         Picture(UiLayout.Box("ClockPicture", content, new Vector2(ContentSize.X / 2f, 735f), new Vector2(200f, 200f)).GameObject, sprites("icon_clock"));
         view.timeText = Clock(content, new Vector2(ContentSize.X / 2f, 570f), sprites);
-        texts.localizedTexts[OfferKey] = Text("Offer", content, new Vector2(ContentSize.X / 2f, 470f), new Vector2(ContentSize.X - (2f * FrameBorder) - 20f, 70f), 48f, DarkText);
+        texts.localizedTexts[OfferKey] = Text("Offer", content, new Vector2(ContentSize.X / 2f, 470f), new Vector2(MessageWidth, 70f), 48f, DarkText);
         (view.extraTimeButton, view.extraTimeText) = Button("ExtraTimeButton", content, ExtraTimeCenter, ButtonSize, sprites("button_green"));
         (view.exitButton, var exit) = Button("ExitButton", content, ExitCenter, ButtonSize, sprites("button_red"));
         texts.localizedTexts[ExitKey] = exit;

@@ -29,9 +29,7 @@ public static class ClaimRewardPopupTemplate
     {
         var (screen, view, texts) = Screen<ClaimRewardPopupController, ClaimRewardPopupView>(nameof(ClaimRewardPopupController), sprites, services);
         var content = view.ContentRoot!.Transform;
-        var ribbon = UiLayout.Box("Ribbon", content, new Vector2(ContentSize.X / 2f, ContentSize.Y - 20f), new Vector2(720f, 190f));
-        Picture(ribbon.GameObject, sprites("popup_ribbon"));
-        view.chestText = Text("ChestText", ribbon.Transform, new Vector2(360f, 105f), new Vector2(640f, 110f), 72f, LightText);
+        view.chestText = Ribbon(content, sprites);
         view.exitButton = SwitchesPopupTemplateParts.CloseButton(content, sprites);
 
         var chest = UiLayout.Box("Chest", content, ChestCenter, ChestSize);
@@ -50,7 +48,7 @@ public static class ClaimRewardPopupTemplate
         var open = UiLayout.Box("OpenChestButton", content, new Vector2(ContentSize.X / 2f, 360f), new Vector2(600f, 560f));
         Picture(open.GameObject, null, takesTaps: true).Color = new Platform.Rendering.Color(0f, 0f, 0f, 0f);
         view.openChestButton = open.GameObject.AddComponent<Button>();
-        texts.localizedTexts[OpenKey] = Text("TapToOpen", open.Transform, new Vector2(300f, 20f), new Vector2(600f, 80f), 54f, DarkText);
+        texts.localizedTexts[OpenKey] = Text("TapToOpen", open.Transform, new Vector2(300f, 90f), new Vector2(MessageWidth, 80f), 54f, DarkText);
 
         view.rewardTypes[RewardType.Coin] = sprites("icon_coin");
         view.rewardTypes[RewardType.Hint] = sprites("icon_hint");

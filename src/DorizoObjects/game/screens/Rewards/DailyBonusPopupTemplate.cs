@@ -40,7 +40,7 @@ public static class DailyBonusPopupTemplate
         view.exitButton = SwitchesPopupTemplateParts.CloseButton(content, sprites);
         for (var day = 0; day < DailyBonusController.DayCount; day++)
             view.dailyBonusButtons.Add(DayButton(content, day, sprites, services));
-        var message = Text("Message", content, new Vector2(ContentSize.X / 2f, 205f), new Vector2(640f, 150f), 44f, DarkText);
+        var message = Text("Message", content, new Vector2(ContentSize.X / 2f, 205f), new Vector2(MessageWidth, 150f), 44f, DarkText);
         message.Wrap = true;
         texts.localizedTexts[MessageKey] = message;
 

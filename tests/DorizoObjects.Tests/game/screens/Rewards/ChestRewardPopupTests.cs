@@ -1,4 +1,5 @@
 using DorizoObjects.Tests.Boosters;
+using DorizoObjects.Tests.Screens;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
@@ -108,6 +109,20 @@ public sealed class ChestRewardPopupTests : BoosterTest
 
         Assert.Equal((0, 1), (first, second));
         Assert.Equal(0, Fakes.Profile.CurrentLevelChestProgress);
+    }
+
+    [Fact]
+    public void the_chest_and_its_tap_to_open_text_lie_inside_the_frames_painted_border()
+    {
+        var view = Open(ChestType.LevelChest, 0, null).GetComponent<ClaimRewardPopupView>()!;
+        StepFor(0.6f);
+        var content = view.ContentRoot!;
+        var border = PopupTemplateParts.FrameBorder;
+
+        var inside = PartRects.Inset(PartRects.OnCanvas(content), border, border, border, PopupTemplateParts.FrameTopBorder);
+        var parts = new[] { content.Transform.FindDirectChild("Chest")!.GameObject, view.openChestButton!.Transform.FindDirectChild("TapToOpen")!.GameObject };
+
+        Assert.Empty(PartRects.Outside(inside, parts));
     }
 
     private static ClaimRewardPopupController Open(ChestType type, int seed, Action? onChestOpen)

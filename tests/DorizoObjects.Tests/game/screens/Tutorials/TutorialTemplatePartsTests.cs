@@ -4,22 +4,17 @@ using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorrishModule;
-using Platform.Rendering;
 using Platform.UI;
 using static KelvoraGames.DorizoObjects.UI.Views.PopupTemplateParts;
 
 namespace DorizoObjects.Tests.Tutorials;
 
-/// <summary>Every tutorial message, in every shipped language, as the desktop font lays it out in its framed box.</summary>
+/// <summary>The tutorial messages in their framed boxes; that their texts fit the boxes is checked with every screen's texts.</summary>
 public sealed class TutorialTemplatePartsTests : BoosterTest
 {
-    public static TheoryData<string> Languages() => ["en", "tr"];
-
-    [Theory]
-    [MemberData(nameof(Languages))]
-    public void every_message_fits_its_text_box_and_the_box_lies_inside_the_frames_painted_border(string language)
+    [Fact]
+    public void every_message_keeps_its_text_box_clear_of_the_frames_painted_border()
     {
-        var texts = LanguageFile.Parse(File.ReadLines(ContentFolder.PathOf("Languages", language + ".txt")), _ => { });
         var faults = new List<string>();
 
         foreach (var (key, label) in Messages())
@@ -28,10 +23,6 @@ public sealed class TutorialTemplatePartsTests : BoosterTest
             var frame = label.Transform.Parent!.GetComponent<RectTransform>()!.Size;
             if ((frame.X - box.X) / 2f < FrameBorder + ClearOfTheBorder)
                 faults.Add($"{key}: the text box comes within {ClearOfTheBorder} px of the frame's border");
-            var lines = RichTextLayout.Layout([new RichTextRun(texts[key], null, false, null)], label.FontSize, new Rect(0f, 0f, box.X, box.Y),
-                HorizontalAlignment.Center, VerticalAlignment.Middle, wrap: true, DesktopFont).Select(piece => piece.Box.Y).Distinct().Count();
-            if (lines * DesktopFont.LineHeight(label.FontSize) > box.Y)
-                faults.Add($"{key}: {lines} lines in {box.Y} px");
         }
 
         Assert.Empty(faults);
@@ -39,9 +30,6 @@ public sealed class TutorialTemplatePartsTests : BoosterTest
 
     // The cream's rim inside the frame's border, which text does not touch.
     private const float ClearOfTheBorder = 30f;
-
-    // The window's font draws about 0.41 of the font size per character in both languages; a little more leaves room.
-    private static readonly IFontMetrics DesktopFont = new AdvanceMetrics(0.45f);
 
     private IEnumerable<(string Key, Label Label)> Messages()
     {
@@ -63,13 +51,5 @@ public sealed class TutorialTemplatePartsTests : BoosterTest
         ];
         return screens.SelectMany(screen => screen!.GameObject.GetComponentsInChildren<LocalizedView>(includeInactive: true))
             .SelectMany(view => view.localizedTexts.Select(pair => (pair.Key, pair.Value)));
-    }
-
-    private sealed class AdvanceMetrics(float advancePerSize) : IFontMetrics
-    {
-        public float MeasureWidth(string text, float fontSize) =>
-            string.IsNullOrEmpty(text) ? 0f : new System.Globalization.StringInfo(text).LengthInTextElements * advancePerSize * fontSize;
-
-        public float LineHeight(float fontSize) => ApproximateFontMetrics.LineHeightPerEm * fontSize;
     }
 }

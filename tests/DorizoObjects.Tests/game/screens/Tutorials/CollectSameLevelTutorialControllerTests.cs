@@ -11,12 +11,12 @@ using Platform.UI;
 namespace DorizoObjects.Tests.Tutorials;
 
 /// <summary>The collect-same tutorial over the fixture level: zoom, the first tap, the find-others message and the free hints.</summary>
-public sealed class CollectSameLevelTutorialTests : InGameTestBed
+public sealed class CollectSameLevelTutorialControllerTests : InGameTestBed
 {
     // Title, clock message and the zoom invitation are up by this time.
     private const float ZoomStepSeconds = 5.5f;
 
-    public CollectSameLevelTutorialTests()
+    public CollectSameLevelTutorialControllerTests()
     {
         LevelTemplates.Register([LevelFixtures.PathOf(LevelFixtures.CollectSameFile)], LevelFixtures.Art(), Game);
         Config.levelOrderByVersion = "{\"default\": \"902,900,900,900,900\"}";

@@ -1,6 +1,4 @@
-using DorizoObjects.Tests.App;
 using DorizoObjects.Tests.InGame;
-using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using _Game.Scripts.LevelSystem;
@@ -9,7 +7,7 @@ using Platform.Scene;
 namespace DorizoObjects.Tests.Tutorials;
 
 /// <summary>The hidden-object tutorial over the fixture level: the clock stands throughout, the first find ends it and stores its flag.</summary>
-public sealed class DorizoObjectLevelTutorialTests : InGameTestBed
+public sealed class DorizoObjectLevelTutorialControllerTests : InGameTestBed
 {
     // The no-time-penalty message is up and gone, and the trigger step has begun, by this time.
     private const float TriggerStepSeconds = 7.6f;
@@ -88,22 +86,4 @@ public sealed class DorizoObjectLevelTutorialTests : InGameTestBed
         tutorial.GetComponent<KelvoraGames.DorizoObjects.UI.Views.DorizoObjectLevelTutorialView>()!;
 
     private DorizoObjectLevelTutorialController OpenTutorial() => OpenTutorialOver<DorizoObjectLevelTutorialController>();
-}
-
-/// <summary>The first hidden-object level a new player meets opens the tutorial; once it is done, no level does.</summary>
-public sealed class DorizoObjectLevelTutorialOpeningTests : HeadlessHostTest
-{
-    [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void the_hidden_object_level_opens_it_while_its_flag_is_unset(bool shown, bool opens)
-    {
-        var host = Start(new GameStartMode.LevelFolder(Path.Combine(ContentFolder.Root, "Levels")));
-        host.Services.Profile.IsLevelTypeCTutorialShown = shown;
-
-        Assert.True(host.StepUntil(() => UIManager.Instance?.FindFirst<InGameScreenController>() is { HasLevel: true }, 300));
-        host.StepFrames(5);
-
-        Assert.Equal(opens, UIManager.Instance!.FindFirst<DorizoObjectLevelTutorialController>() is not null);
-    }
 }

@@ -8,7 +8,7 @@ using KelvoraGames.DorizoObjects.UI.Views;
 namespace DorizoObjects.Tests.Tutorials;
 
 /// <summary>The event tutorial over the home tab, on the shipped game: the icon's flight into the event chest and what the counter shows meanwhile.</summary>
-public sealed class EventMenuTutorialTests : MenuHostTest
+public sealed class EventMenuTutorialControllerTests : MenuHostTest
 {
     // The icon waits a second, then flies for one, then rests in the chest for one.
     private const float LandingSeconds = 2.05f;

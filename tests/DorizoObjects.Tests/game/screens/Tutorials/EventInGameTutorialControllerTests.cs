@@ -7,7 +7,7 @@ using KelvoraGames.DorizoObjects.UI.Views;
 namespace DorizoObjects.Tests.Tutorials;
 
 /// <summary>The event tutorial over the fixture level, opened by the level as it shows its event object to a player past the second level.</summary>
-public sealed class EventInGameTutorialTests : InGameTestBed
+public sealed class EventInGameTutorialControllerTests : InGameTestBed
 {
     // The delay and the zoom onto the event object are over by this time.
     private const float InvitationSeconds = 1.7f;
@@ -15,7 +15,7 @@ public sealed class EventInGameTutorialTests : InGameTestBed
     // A picture point with nothing on it.
     private static readonly Vector2 EmptySpot = new(40f, 40f);
 
-    public EventInGameTutorialTests()
+    public EventInGameTutorialControllerTests()
     {
         Player.LastPlayedLevelIndex = 2;
     }
