@@ -8,7 +8,8 @@ namespace Platform.UI;
 /// <summary>
 /// Runs the UI once a frame: lays out every canvas, hands the frame's pointer events to the
 /// handlers under the pointer, moves zooms towards their targets and keeps scroll content over
-/// its viewport. Drawing fills the draw list with the world's sprites, then the canvases, back to front.
+/// its viewport. Drawing fills the draw list with the world's sprites, then the canvases, back to front, leaving out
+/// what does not show.
 /// </summary>
 public sealed class UiSystem
 {
