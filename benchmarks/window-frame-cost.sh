@@ -3,6 +3,7 @@
 # texts at the same window size, measured side by side in one run, under a virtual display.
 #
 #   benchmarks/window-frame-cost.sh [WxH] [rounds]        (default 540x960, 3 rounds)
+#   SHORT_RUN=200 LONG_RUN=600 benchmarks/window-frame-cost.sh 1080x1920 1   (frames of the two runs; default 400, 1600)
 #
 # Each program runs twice, a short and a long run of back-to-back frames (every frame drawn); the difference of their
 # processor time (user + system, all threads, software GL included) over the difference of their frames is the cost
@@ -19,8 +20,8 @@ export LP_NUM_THREADS=0
 
 size=${1:-540x960}
 rounds=${2:-3}
-short=400
-long=1600
+short=${SHORT_RUN:-400}
+long=${LONG_RUN:-1600}
 root=$(cd "$(dirname "$0")/.." && pwd)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT

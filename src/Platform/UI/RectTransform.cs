@@ -190,11 +190,12 @@ public sealed class RectTransform : Component
         return new Vector2(world.X, world.Y);
     }
 
+    // Setting the value it has changes nothing: a direct move of the transform is taken in by the next refresh as well.
     private void Change(ref Vector2 field, Vector2 value, bool changesSize = true)
     {
-        Refresh();
         if (field == value)
             return;
+        Refresh();
         field = value;
         if (changesSize)
             HierarchyVersion.Changed();

@@ -58,22 +58,29 @@ internal sealed class UiFrame
     {
         if (!node.ActiveInHierarchy)
             return;
-        if (node.GetComponent<Canvas>() is { } canvas && canvas != group && (canvas.IsSortingRoot || !canvas.Enabled))
+        var parts = NodeParts.Of(node);
+        if (parts.Canvas is { } canvas && canvas != group && (canvas.IsSortingRoot || !canvas.Enabled))
             return;
 
         var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        if (parts.HasLayout)
         {
-            if (components[i] is LayoutGroup { IsDestroyed: false, Enabled: true } layout)
-                layout.SetLayout();
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is LayoutGroup { IsDestroyed: false, Enabled: true } layout)
+                    layout.SetLayout();
+            }
         }
 
-        node.GetComponent<RectTransform>()?.RefreshSelf();
-        (alpha, blocks, clip) = Apply(node, alpha, blocks, clip);
-        for (var i = 0; i < components.Count; i++)
+        parts.Rect?.RefreshSelf();
+        (alpha, blocks, clip) = Apply(parts, alpha, blocks, clip);
+        if (parts.HasGraphic)
         {
-            if (components[i] is Graphic { IsDestroyed: false, Enabled: true } graphic)
-                _elements.Add(new UiElement(graphic, alpha, blocks, clip));
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { IsDestroyed: false, Enabled: true } graphic)
+                    _elements.Add(new UiElement(graphic, alpha, blocks, clip));
+            }
         }
 
         var transform = node.Transform;
@@ -86,18 +93,18 @@ internal sealed class UiFrame
         if (parent is null)
             return (1f, true, null);
         var (alpha, blocks, clip) = Inherited(parent.Parent);
-        return Apply(parent.GameObject, alpha, blocks, clip);
+        return Apply(NodeParts.Of(parent.GameObject), alpha, blocks, clip);
     }
 
-    private static (float Alpha, bool Blocks, Rect? Clip) Apply(GameObject node, float alpha, bool blocks, Rect? clip)
+    private static (float Alpha, bool Blocks, Rect? Clip) Apply(NodeParts parts, float alpha, bool blocks, Rect? clip)
     {
-        if (node.GetComponent<CanvasGroup>() is { } group)
+        if (parts.Group is { } group)
         {
             alpha *= group.Alpha;
             blocks &= group.BlocksRaycasts;
         }
 
-        if (node.GetComponent<RectMask2D>() is { Enabled: true } && node.GetComponent<RectTransform>() is { } rect)
+        if (parts.Mask is { Enabled: true } && parts.Rect is { } rect)
         {
             var area = ScreenBounds(rect);
             clip = clip is { } outer ? outer.Intersect(area) : area;
@@ -119,5 +126,43 @@ internal sealed class UiFrame
             max = Vector2.Max(max, screen);
         }
         return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>The first live component of each kind the walk looks at on one object, found in one pass.</summary>
+    private readonly record struct NodeParts(Canvas? Canvas, RectTransform? Rect, CanvasGroup? Group, RectMask2D? Mask, bool HasLayout, bool HasGraphic)
+    {
+        public static NodeParts Of(GameObject node)
+        {
+            var (canvas, rect, group, mask, hasLayout, hasGraphic) = ((Canvas?)null, (RectTransform?)null, (CanvasGroup?)null, (RectMask2D?)null, false, false);
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component.IsDestroyed)
+                    continue;
+                switch (component)
+                {
+                    case RectTransform found:
+                        rect ??= found;
+                        break;
+                    case Canvas found:
+                        canvas ??= found;
+                        break;
+                    case CanvasGroup found:
+                        group ??= found;
+                        break;
+                    case RectMask2D found:
+                        mask ??= found;
+                        break;
+                    case LayoutGroup:
+                        hasLayout = true;
+                        break;
+                    case Graphic:
+                        hasGraphic = true;
+                        break;
+                }
+            }
+            return new NodeParts(canvas, rect, group, mask, hasLayout, hasGraphic);
+        }
     }
 }
