@@ -20,8 +20,8 @@ public static class PopupTemplateParts
     /// <summary>The frame's painted border at the sides and at the bottom of the content; what the popup holds stays inside it.</summary>
     public const float FrameBorder = 110f;
 
-    /// <summary>The frame's painted border at the top of the content, under the title ribbon.</summary>
-    public const float FrameTopBorder = 130f;
+    /// <summary>The frame's painted border at the top of the content, under the title ribbon, down to the cream's rim.</summary>
+    public const float FrameTopBorder = 215f;
 
     /// <summary>The width of a message across the popup: clear of the cream's rim inside the frame's border.</summary>
     public static readonly float MessageWidth = ContentSize.X - (2f * (FrameBorder + 30f));
