@@ -3,6 +3,7 @@ using DorizoObjects.Tests.Screens;
 using KelvoraGames.CorvelCore.Runtime;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI;
+using KelvoraGames.DorizoObjects.UI.Views;
 using KelvoraGames.DorrishModule;
 using Platform.Resources;
 using Platform.Scene;
@@ -20,16 +21,16 @@ public sealed class GameScreenTemplatesTests : BoosterTest
     public void every_localized_text_of_every_screen_fits_its_box(string language)
     {
         var texts = LanguageFile.Parse(File.ReadLines(ContentFolder.PathOf("Languages", language + ".txt")), _ => { });
-        var screens = Screens().ToList();
+        var screens = Screens().Select(screen => screen.GameObject).Concat(ServicePopups()).ToList();
         var faults = new List<string>();
 
         foreach (var screen in screens)
         {
-            foreach (var (key, label) in LocalizedLabels(screen.GameObject))
+            foreach (var (key, label) in LocalizedLabels(screen))
             {
                 var misfit = texts.TryGetValue(key, out var text) ? DesktopFontWidths.Misfit(label, text) : "no text";
                 if (misfit is not null)
-                    faults.Add($"{screen.GetType().Name} {key}: {misfit}");
+                    faults.Add($"{screen.Name} {key}: {misfit}");
             }
         }
 
@@ -48,6 +49,10 @@ public sealed class GameScreenTemplatesTests : BoosterTest
             .Where(ResourceCatalog.IsRegistered)
             .Select(path => ResourceCatalog.Load<Controller>(path)!);
     }
+
+    // The modules' popups the game ships its own look for.
+    private static IEnumerable<GameObject> ServicePopups() =>
+        [RatingPopupTemplate.Build(_ => null), UpdateRequiredPopupTemplate.Build(_ => null)];
 
     private static IEnumerable<(string Key, Label Label)> LocalizedLabels(GameObject screen) =>
         screen.GetComponentsInChildren<LocalizedView>(includeInactive: true).SelectMany(view => view.localizedTexts.Select(pair => (pair.Key, pair.Value)))

@@ -27,7 +27,7 @@ public static class FailScreenTemplate
         var (screen, view, texts) = Screen<FailController, FailView>(nameof(FailController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
-        Picture(UiLayout.Box("Stamp", content, new Vector2(ContentSize.X / 2f, 690f), new Vector2(300f, 300f)).GameObject, sprites("stamp_fail"));
+        Picture(UiLayout.Box("Stamp", content, new Vector2(ContentSize.X / 2f, 650f), new Vector2(220f, 220f)).GameObject, sprites("stamp_fail"));
         view.timeText = Clock(content, new Vector2(ContentSize.X / 2f, 480f), sprites);
         (view.retryButton, var retry) = Button("RetryButton", content, RetryCenter, ButtonSize, sprites("button_green"));
         texts.localizedTexts[RetryKey] = retry;

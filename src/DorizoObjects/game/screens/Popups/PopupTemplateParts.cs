@@ -20,8 +20,8 @@ public static class PopupTemplateParts
     /// <summary>The frame's painted border at the sides and at the bottom of the content; what the popup holds stays inside it.</summary>
     public const float FrameBorder = 110f;
 
-    /// <summary>The frame's painted border at the top of the content, under the title ribbon.</summary>
-    public const float FrameTopBorder = 130f;
+    /// <summary>The frame's painted border at the top of the content, under the title ribbon, down to the cream's rim.</summary>
+    public const float FrameTopBorder = 215f;
 
     /// <summary>The width of a message across the popup: clear of the cream's rim inside the frame's border.</summary>
     public static readonly float MessageWidth = ContentSize.X - (2f * (FrameBorder + 30f));
@@ -59,11 +59,12 @@ public static class PopupTemplateParts
         texts.localizedTexts[key] = Ribbon(content, sprites);
     }
 
-    /// <summary>The ribbon across the top of the content and the label of its title.</summary>
-    public static Label Ribbon(Transform content, Func<string, Sprite?> sprites)
+    /// <summary>The ribbon across the top of the content (<see cref="ContentSize"/> unless <paramref name="size"/> says otherwise) and the label of its title.</summary>
+    public static Label Ribbon(Transform content, Func<string, Sprite?> sprites, Vector2? size = null)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        var ribbon = UiLayout.Box("Ribbon", content, new Vector2(ContentSize.X / 2f, ContentSize.Y - 20f), new Vector2(720f, 190f));
+        var top = size ?? ContentSize;
+        var ribbon = UiLayout.Box("Ribbon", content, new Vector2(top.X / 2f, top.Y - 20f), new Vector2(720f, 190f));
         Picture(ribbon.GameObject, sprites("popup_ribbon"));
         // The title stays on the ribbon's raised plate, which is 540 wide.
         return Text("Title", ribbon.Transform, new Vector2(360f, 105f), new Vector2(500f, 110f), 64f, LightText);

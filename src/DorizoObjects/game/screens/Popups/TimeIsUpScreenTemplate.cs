@@ -27,7 +27,7 @@ public static class TimeIsUpScreenTemplate
         var (screen, view, texts) = Screen<TimeIsUpController, TimeIsUpView>(nameof(TimeIsUpController), sprites, services);
         var content = view.ContentRoot!.Transform;
         Title(content, texts, TitleKey, sprites);
-        Picture(UiLayout.Box("ClockPicture", content, new Vector2(ContentSize.X / 2f, 735f), new Vector2(200f, 200f)).GameObject, sprites("icon_clock"));
+        Picture(UiLayout.Box("ClockPicture", content, new Vector2(ContentSize.X / 2f, 680f), new Vector2(180f, 180f)).GameObject, sprites("icon_clock"));
         view.timeText = Clock(content, new Vector2(ContentSize.X / 2f, 570f), sprites);
         texts.localizedTexts[OfferKey] = Text("Offer", content, new Vector2(ContentSize.X / 2f, 470f), new Vector2(MessageWidth, 70f), 48f, DarkText);
         (view.extraTimeButton, view.extraTimeText) = Button("ExtraTimeButton", content, ExtraTimeCenter, ButtonSize, sprites("button_green"));

@@ -22,7 +22,7 @@ public static class RatingPopupTemplate
 
     public static float StarX(int index) => 210f + (index * 120f);
 
-    public const float StarY = 620f;
+    public const float StarY = 590f;
 
     public static void Register(Func<string, Sprite?> sprites) =>
         TemplateRegistry.Register(AmberyConfig.DefaultPromptTemplate, () => Build(sprites));
@@ -31,7 +31,7 @@ public static class RatingPopupTemplate
     {
         ArgumentNullException.ThrowIfNull(sprites);
         var (root, content, _, texts, animator) = Frame(AmberyConfig.DefaultPromptTemplate, Size, TitleKey, sprites);
-        Paragraph("Message", content, new Vector2(Size.X / 2f, 800f), new Vector2(700f, 200f), texts, MessageKey);
+        Paragraph("Message", content, new Vector2(Size.X / 2f, 745f), new Vector2(MessageWidth, 170f), texts, MessageKey);
         var view = root.AddComponent<RatingPopupView>();
         view.animator = animator;
         for (var i = 0; i < StarCount; i++)
@@ -45,8 +45,9 @@ public static class RatingPopupTemplate
             view.starButtons.Add(star);
         }
         view.rateButton = LabelledButton("RateButton", content, new Vector2(Size.X / 2f, 440f), new Vector2(520f, 140f), sprites("button_green"), texts, RateKey);
-        view.askLaterButton = LabelledButton("LaterButton", content, new Vector2(295f, 270f), new Vector2(290f, 130f), sprites("button_orange"), texts, LaterKey);
-        view.dontAskMeAgainButton = LabelledButton("NeverButton", content, new Vector2(605f, 270f), new Vector2(290f, 130f), sprites("button_red"), texts, NeverKey);
+        // Two buttons side by side across the frame's inner width, small enough a font for "Bir daha sorma".
+        view.askLaterButton = LabelledButton("LaterButton", content, new Vector2(280f, 270f), new Vector2(320f, 130f), sprites("button_orange"), texts, LaterKey, 44f);
+        view.dontAskMeAgainButton = LabelledButton("NeverButton", content, new Vector2(620f, 270f), new Vector2(320f, 130f), sprites("button_red"), texts, NeverKey, 44f);
         var exit = UiLayout.Box("ExitButton", content, new Vector2(Size.X - 40f, Size.Y - 40f), new Vector2(120f, 120f)).GameObject;
         Picture(exit, sprites("icon_close"), takesTaps: true);
         view.exitButton = exit.AddComponent<Button>();

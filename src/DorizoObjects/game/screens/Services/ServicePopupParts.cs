@@ -36,9 +36,7 @@ public static class ServicePopupParts
         var content = UiLayout.Box("Content", backdrop.Transform, new Vector2(ReferenceCanvas.Width / 2f, ReferenceCanvas.Height / 2f), size);
         Picture(content.GameObject, sprites("popup_frame"), takesTaps: true);
         var texts = root.AddComponent<LocalizedView>();
-        var ribbon = UiLayout.Box("Ribbon", content.Transform, new Vector2(size.X / 2f, size.Y - 20f), new Vector2(720f, 190f));
-        Picture(ribbon.GameObject, sprites("popup_ribbon"));
-        var title = Text("Title", ribbon.Transform, new Vector2(360f, 105f), new Vector2(640f, 110f), 64f, LightText);
+        var title = Ribbon(content.Transform, sprites, size);
         if (titleKey is not null)
             texts.localizedTexts[titleKey] = title;
 
@@ -62,11 +60,12 @@ public static class ServicePopupParts
     }
 
     /// <summary>A button with a localized label.</summary>
-    public static Button LabelledButton(string name, Transform parent, Vector2 center, Vector2 size, Sprite? sprite, LocalizedView texts, string key)
+    public static Button LabelledButton(string name, Transform parent, Vector2 center, Vector2 size, Sprite? sprite, LocalizedView texts, string key,
+        float fontSize = 54f)
     {
         ArgumentNullException.ThrowIfNull(texts);
         var (button, label) = Button(name, parent, center, size, sprite);
-        label.FontSize = 54f;
+        label.FontSize = fontSize;
         texts.localizedTexts[key] = label;
         return button;
     }

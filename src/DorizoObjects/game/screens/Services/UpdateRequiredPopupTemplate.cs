@@ -23,7 +23,7 @@ public static class UpdateRequiredPopupTemplate
     public static GameObject Build(Func<string, Sprite?> sprites)
     {
         var (root, content, _, texts, animator) = Frame(JorvelConfig.DefaultPopupTemplate, Size, TitleKey, sprites);
-        Paragraph("Message", content, new Vector2(Size.X / 2f, 500f), new Vector2(760f, 360f), texts, MessageKey);
+        Paragraph("Message", content, new Vector2(Size.X / 2f, 500f), new Vector2(PopupTemplateParts.MessageWidth, 360f), texts, MessageKey);
         var popup = root.AddComponent<UpdateRequiredPopup>();
         popup.animator = animator;
         popup.updateButton = LabelledButton("UpdateButton", content, new Vector2(Size.X / 2f, 215f), new Vector2(560f, 150f), sprites("button_green"), texts, UpdateKey);

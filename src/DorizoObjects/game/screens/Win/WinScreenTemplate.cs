@@ -23,6 +23,8 @@ public static class WinScreenTemplate
     public const string NextKey = "Win_Next";
     public const string PlayKey = "Win_Play";
     public const int CardCount = 3;
+    public const float FrameHeight = 1200f;
+    public const float FrameDrop = 70f;
 
     private static readonly Color TextColor = Color.White;
     private static readonly Color DarkText = new(0.25f, 0.14f, 0.05f);
@@ -46,7 +48,9 @@ public static class WinScreenTemplate
         content.GetComponent<RectTransform>()!.SizeDelta = new Vector2(900f, 1061f);
         view.CreateInputLock();
 
-        var background = Node("Background", content.Transform, Vector2.Zero, new Vector2(900f, view.defaultBgSize));
+        // The frame reaches further down than the content box, so the claim and next buttons sit inside its rim.
+        view.defaultBgSize = FrameHeight;
+        var background = Node("Background", content.Transform, new Vector2(0f, -FrameDrop), new Vector2(900f, view.defaultBgSize));
         view.bgImage = Picture(background, sprites("popup_frame"), Color.White, takesTaps: true);
 
         var ribbon = Node("Ribbon", content.Transform, new Vector2(0f, 470f), new Vector2(720f, 190f));
@@ -76,7 +80,7 @@ public static class WinScreenTemplate
         view.moneyText = Text("MoneyText", centered.Transform, new Vector2(70f, 0f), new Vector2(200f, 120f), 84f, DarkText);
         view.defaultCenteredView = centered;
 
-        view.claimButton = Button("ClaimButton", content.Transform, new Vector2(0f, -260f), new Vector2(460f, 170f), sprites("button_green"), Color.White);
+        view.claimButton = Button("ClaimButton", content.Transform, new Vector2(0f, -280f), new Vector2(460f, 170f), sprites("button_green"), Color.White);
         texts.localizedTexts.Add(new TextData { key = ClaimKey, text = Text("Label", view.claimButton.Transform, new Vector2(30f, 8f), new Vector2(300f, 110f), 64f, TextColor) });
         view.adIcon = Node("AdIcon", view.claimButton.Transform, new Vector2(-160f, 8f), new Vector2(96f, 72f));
         Picture(view.adIcon, sprites("icon_video"), Color.White);
@@ -84,7 +88,7 @@ public static class WinScreenTemplate
         Picture(view.freeIcon, sprites("button_orange"), Color.White);
         texts.localizedTexts.Add(new TextData { key = FreeKey, text = Text("Free", view.freeIcon.Transform, Vector2.Zero, new Vector2(120f, 64f), 34f, TextColor) });
 
-        view.nextButton = Button("NextButton", content.Transform, new Vector2(0f, -430f), new Vector2(360f, 130f), sprites("button_blue"), Color.White);
+        view.nextButton = Button("NextButton", content.Transform, new Vector2(0f, -460f), new Vector2(360f, 130f), sprites("button_blue"), Color.White);
         texts.localizedTexts.Add(new TextData { key = NextKey, text = Text("Label", view.nextButton.Transform, new Vector2(0f, 6f), new Vector2(320f, 100f), 56f, TextColor) });
 
         view.crossPromoView = BuildCrossPromo(content.Transform, sprites, texts);
@@ -96,10 +100,10 @@ public static class WinScreenTemplate
 
     private static WinCrossPromoView BuildCrossPromo(Transform content, Func<string, Sprite?> sprites, LocalizedCustomView texts)
     {
-        var node = Node("CrossPromoView", content, new Vector2(0f, -15f), new Vector2(860f, 320f));
+        var node = Node("CrossPromoView", content, new Vector2(0f, -15f), new Vector2(680f, 320f));
         Picture(node, sprites("panel"), Color.White);
         var promo = node.AddComponent<WinCrossPromoView>();
-        promo.gameName = Text("GameName", node.Transform, new Vector2(0f, 128f), new Vector2(800f, 56f), 42f, DarkText);
+        promo.gameName = Text("GameName", node.Transform, new Vector2(0f, 128f), new Vector2(640f, 56f), 42f, DarkText);
         for (var i = 0; i < CardCount; i++)
         {
             promo.cards.Add(BuildCard(node.Transform, i, sprites));
@@ -114,14 +118,14 @@ public static class WinScreenTemplate
     // A manual card: the panel loads it with the promotion key it picked.
     private static CrossPromoCard BuildCard(Transform panel, int index, Func<string, Sprite?> sprites)
     {
-        var size = new Vector2(250f, 150f);
-        var button = Button($"Card {index}", panel, new Vector2((index - 1) * 270f, 16f), size, sprites("button_grey"), Color.White);
+        var size = new Vector2(200f, 150f);
+        var button = Button($"Card {index}", panel, new Vector2((index - 1) * 215f, 16f), size, sprites("button_grey"), Color.White);
         var card = button.GameObject.AddComponent<CrossPromoCard>();
         card.button = button;
         card.loadManually = true;
         card.resolution = Resolution.MediumResolution;
         card.content = Node("Content", button.Transform, Vector2.Zero, size);
-        var pictureSize = new Vector2(230f, 104f);
+        var pictureSize = new Vector2(184f, 83f);
         var picture = Node("Image", card.content.Transform, new Vector2(0f, 14f), pictureSize);
         card.image = picture.AddComponent<CrossPromoImageView>();
         card.image.image = RawPicture(picture);
@@ -129,7 +133,7 @@ public static class WinScreenTemplate
         card.video = movie.AddComponent<CrossPromoVideoView>();
         card.video.image = RawPicture(movie);
         card.video.videoPlayer = movie.AddComponent<VideoPlayer>();
-        card.titleText = Text("Title", card.content.Transform, new Vector2(0f, -55f), new Vector2(230f, 34f), 26f, TextColor);
+        card.titleText = Text("Title", card.content.Transform, new Vector2(0f, -55f), new Vector2(190f, 34f), 22f, TextColor);
         card.content.SetActive(false);
         return card;
     }

@@ -2,7 +2,9 @@ using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.Types;
 using KelvoraGames.DorizoObjects.UI;
 using KelvoraGames.DorizoObjects.UI.Controllers;
+using KelvoraGames.DorizoObjects.UI.Views;
 using DorizoObjects.Tests.Promotions;
+using DorizoObjects.Tests.Screens;
 using Platform.Storage;
 using Platform.Timing;
 
@@ -50,6 +52,26 @@ public sealed class WinScreenTests : InGameTestBed
         StepSeconds(1.5f, Frame);
         Win!.OnNextButtonClicked();
         Assert.False(chip.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void every_part_of_the_win_popup_and_its_promotion_cards_lies_inside_the_frames_painted_rim()
+    {
+        OpenInGame();
+        PlayToTheWinScreen();
+        StepSeconds(2.5f, Frame);
+
+        var content = WinView.ContentRoot!;
+        var frame = PartRects.Children(content).Single(part => part.Name == "Background");
+        var border = PopupTemplateParts.FrameBorder;
+        var inside = PartRects.Inset(PartRects.OnCanvas(frame), border, border, border, PopupTemplateParts.FrameTopBorder);
+        // The ribbon and the stars sit on the frame's top edge by design; the clock chip flies in from the level's clock.
+        var parts = PartRects.Children(content).Where(part => part.Name is not ("Background" or "Ribbon" or "WinClockGroup" or "Trail")
+            && !part.Name.StartsWith("Star", StringComparison.Ordinal));
+        var panel = WinView.CrossPromoView!.GameObject;
+
+        Assert.Empty(PartRects.Outside(inside, parts));
+        Assert.Empty(PartRects.Outside(PartRects.OnCanvas(panel), PartRects.Children(panel)));
     }
 
     [Fact]
