@@ -13,8 +13,6 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
 {
     private readonly List<TUnit> _adList;
     private readonly MultiKind _kind;
-    private readonly bool _forwardsEveryUnit;
-    private readonly MultiLogTexts _texts;
     private TUnit? _firstAd;
     private TUnit? _selectedAd;
 
@@ -22,10 +20,8 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
     {
         _adList = adUnitIds.Select(createUnit).ToList();
         _kind = kind;
-        _forwardsEveryUnit = kind.ForwardsEveryUnit;
-        _texts = kind.Texts;
         _selectedAd = _adList.FirstOrDefault();
-        if (!_forwardsEveryUnit && _selectedAd is not null)
+        if (!ForwardsEveryUnit && _selectedAd is not null)
             Forward(_selectedAd);
     }
 
@@ -49,12 +45,16 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
 
     private string FirstAdTimeoutContext => _kind.FirstAdTimeoutContext;
 
+    private bool ForwardsEveryUnit => _kind.ForwardsEveryUnit;
+
+    private MultiLogTexts Texts => _kind.Texts;
+
     public override void Initialize()
     {
-        Logger.Debug(_texts.Tag + _texts.InitializeLine);
+        Logger.Debug(Texts.Tag + Texts.InitializeLine);
         foreach (var unit in _adList)
         {
-            if (_forwardsEveryUnit)
+            if (ForwardsEveryUnit)
             {
                 unit.Initialize();
                 Forward(unit);
@@ -132,13 +132,13 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
 
     private void FirstAdTimeout()
     {
-        Logger.Debug(_texts.Tag + _texts.TimeoutLine);
+        Logger.Debug(Texts.Tag + Texts.TimeoutLine);
         ContinueAfterFirstAd();
     }
 
     private void ContinueAfterFirstAd()
     {
-        Logger.Debug(_texts.Tag + "Continue after first ad...");
+        Logger.Debug(Texts.Tag + "Continue after first ad...");
         if (_firstAd is null)
             return;
         _firstAd.Loaded -= ContinueAfterFirstAd;
@@ -156,28 +156,28 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
         var scored = candidates.Select(unit => (Unit: unit, Score: OrderAd(unit, selected, interval, now))).ToList();
         if (scored.Count == 0)
         {
-            Logger.Debug(_texts.Tag + "Empty selection, skip");
+            Logger.Debug(Texts.Tag + "Empty selection, skip");
             return;
         }
         var best = scored.OrderByDescending(entry => entry.Score).First().Unit;
-        if (!_forwardsEveryUnit)
+        if (!ForwardsEveryUnit)
         {
             if (selected is not null)
                 StopForwarding(selected);
             Forward(best);
         }
         _selectedAd = best;
-        Logger.Debug(_texts.Tag + "Current " + _texts.SwitchedKind + " switched to \"" + best.AdUnitId + "\"");
+        Logger.Debug(Texts.Tag + "Current " + Texts.SwitchedKind + " switched to \"" + best.AdUnitId + "\"");
     }
 
     private void LogAds()
     {
         if (_selectedAd is { } selected)
-            Logger.Debug(_texts.Tag + "Current " + _texts.Kind + " ad unit is {0}, ecpm: {1}", selected.AdUnitId, selected.Revenue);
+            Logger.Debug(Texts.Tag + "Current " + Texts.Kind + " ad unit is {0}, ecpm: {1}", selected.AdUnitId, selected.Revenue);
         else
-            Logger.Debug(_texts.Tag + "No current " + _texts.Kind + "!");
+            Logger.Debug(Texts.Tag + "No current " + Texts.Kind + "!");
         foreach (var unit in _adList)
-            Logger.Debug(_texts.Tag + _texts.Kind + " {0}, ecpm: {1}", unit.AdUnitId, unit.Revenue);
+            Logger.Debug(Texts.Tag + Texts.Kind + " {0}, ecpm: {1}", unit.AdUnitId, unit.Revenue);
     }
 
     private bool ShouldIncludeAdInSelection(TUnit unit, TUnit? selected, float interval, DateTime now)
@@ -186,7 +186,7 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
         var loaded = unit.IsLoaded;
         var higherRevenue = selected is not null && unit.Revenue >= selected.Revenue;
         var timeSwitch = elapsed >= interval;
-        Logger.Debug(_texts.Tag + "({0} - {1}) {2} (loaded) ({3} (higher rev) || {4} (time switch)) -> {5}",
+        Logger.Debug(Texts.Tag + "({0} - {1}) {2} (loaded) ({3} (higher rev) || {4} (time switch)) -> {5}",
             unit.AdUnitId, unit.Revenue, loaded, higherRevenue, timeSwitch, higherRevenue || timeSwitch);
         return loaded && (higherRevenue || timeSwitch);
     }
@@ -196,17 +196,17 @@ public abstract class MultiFullScreenAd<TUnit> : NetworkFullScreenAd, IApplovinA
         var score = selected is null ? 0 : unit.Revenue - selected.Revenue;
         if (selected is not null && unit.AdUnitId == selected.AdUnitId && (now - unit.LastShown).TotalSeconds > interval)
         {
-            Logger.Debug(_texts.ScoreTag + _texts.Kind + " {0} is selected and {1} seconds have passed, forcing lowest priority",
+            Logger.Debug(Texts.ScoreTag + Texts.Kind + " {0} is selected and {1} seconds have passed, forcing lowest priority",
                 unit.AdUnitId, interval);
             score = double.MinValue;
         }
-        Logger.Debug(_texts.ScoreTag + _texts.Kind + " {0} score is {1}", unit.AdUnitId, score);
+        Logger.Debug(Texts.ScoreTag + Texts.Kind + " {0} score is {1}", unit.AdUnitId, score);
         return score;
     }
 
     private void Step(string line)
     {
-        if (_texts.LogsSteps)
-            Logger.Debug(_texts.Tag + line);
+        if (Texts.LogsSteps)
+            Logger.Debug(Texts.Tag + line);
     }
 }

@@ -12,6 +12,16 @@ public abstract class NetworkPartialScreenAd : NetworkAd, IAdPartialScreen, IApp
 
     public abstract void Destroy();
 
+    /// <summary>Closes the load gate, without a line.</summary>
+    public override void BlockLoad() => Gate.Block();
+
+    /// <summary>Opens the load gate and runs the load asked for while it was closed, without a line.</summary>
+    public override void UnblockLoad()
+    {
+        if (Gate.Open())
+            Load();
+    }
+
     protected void RaiseDorizo() => Dorizo?.Invoke();
 
     protected void RaiseDestroyed() => Destroyed?.Invoke();

@@ -81,14 +81,6 @@ public sealed class MrecAd : NetworkAdView
         MarkDestroyed();
     }
 
-    public override void BlockLoad() => Gate.Block();
-
-    public override void UnblockLoad()
-    {
-        if (Gate.Open())
-            Load();
-    }
-
     /// <summary>On the network's thread: only hands the work to the main thread.</summary>
     private void Receive(Action work) => _dispatcher!.Enqueue(work);
 

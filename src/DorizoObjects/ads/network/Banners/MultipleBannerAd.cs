@@ -104,14 +104,6 @@ public sealed class MultipleBannerAd : NetworkPartialScreenAd, IDisposable
             banner.Dispose();
     }
 
-    public override void BlockLoad() => Gate.Block();
-
-    public override void UnblockLoad()
-    {
-        if (Gate.Open())
-            Load();
-    }
-
     /// <summary>One selection round; the routine runs it at every poll.</summary>
     public void SelectAdByRevenue()
     {

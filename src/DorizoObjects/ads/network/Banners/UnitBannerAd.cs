@@ -152,14 +152,6 @@ public sealed class UnitBannerAd : NetworkAdView, IDisposable
         _unsubscribe.Clear();
     }
 
-    public override void BlockLoad() => Gate.Block();
-
-    public override void UnblockLoad()
-    {
-        if (Gate.Open())
-            Load();
-    }
-
     /// <summary>Keeps an event of this view, on the network's thread, and runs its work on the main thread.</summary>
     private void Receive(string adUnitId, Action work)
     {
