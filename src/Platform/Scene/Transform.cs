@@ -118,7 +118,6 @@ public sealed class Transform : Component
 
         var oldScene = GameObject.Scene;
         Detach();
-        HierarchyVersion.Changed();
         if (parent is null)
         {
             oldScene?.AddRoot(GameObject);

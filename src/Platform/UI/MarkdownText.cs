@@ -17,6 +17,10 @@ public sealed class MarkdownText : Graphic, IDragHandler, IScrollHandler, IPoint
     private string _markdown = "";
     private IReadOnlyList<MarkdownBlock> _blocks = [];
     private List<(TextPiece Piece, float Size)> _pieces = [];
+    private List<(TextPiece Piece, float Size)> _laid = [];
+    private float _laidHeight;
+    private LayoutKey _laidFor;
+    private float _piecesOffset = float.NaN;
     private float _scroll;
 
     public MarkdownText() => Color = Color.Black;
@@ -81,6 +85,26 @@ public sealed class MarkdownText : Graphic, IDragHandler, IScrollHandler, IPoint
     private void Layout(Rect box, IFontMetrics metrics)
     {
         var scale = MathF.Abs(Transform.LossyScale.Y);
+        var key = new LayoutKey(_blocks, box, scale, FontSize, metrics);
+        if (key != _laidFor)
+        {
+            _laidFor = key;
+            (_laid, _laidHeight) = Stack(box, scale, metrics);
+            _piecesOffset = float.NaN;
+        }
+        ContentHeight = _laidHeight;
+        _scroll = MathF.Min(_scroll, MathF.Max(0f, _laidHeight - box.Height));
+        var offset = _scroll;
+        if (offset != _piecesOffset)
+        {
+            _pieces = _laid.ConvertAll(drawn => (drawn.Piece with { Box = drawn.Piece.Box with { Y = drawn.Piece.Box.Y - offset } }, drawn.Size));
+            _piecesOffset = offset;
+        }
+    }
+
+    // Parsing and line breaking are done again only when the text, its size, its box or the font changed.
+    private (List<(TextPiece Piece, float Size)> Pieces, float Height) Stack(Rect box, float scale, IFontMetrics metrics)
+    {
         var pieces = new List<(TextPiece Piece, float Size)>();
         var y = 0f;
         foreach (var block in _blocks)
@@ -96,10 +120,8 @@ public sealed class MarkdownText : Graphic, IDragHandler, IScrollHandler, IPoint
             var height = laid.Count == 0 ? metrics.LineHeight(size) : laid.Max(piece => piece.Box.Bottom) - area.Y;
             y += height + (size * BlockGap);
         }
-        ContentHeight = y;
-        _scroll = MathF.Min(_scroll, MathF.Max(0f, y - box.Height));
-        var offset = _scroll;
-        pieces = pieces.ConvertAll(drawn => (drawn.Piece with { Box = drawn.Piece.Box with { Y = drawn.Piece.Box.Y - offset } }, drawn.Size));
-        _pieces = pieces;
+        return (pieces, y);
     }
+
+    private readonly record struct LayoutKey(IReadOnlyList<MarkdownBlock>? Blocks, Rect Box, float Scale, float FontSize, IFontMetrics? Metrics);
 }
