@@ -66,7 +66,7 @@ public sealed class CollectSameLevel : LevelBase
         foundObjectCount += 1;
         RaiseProgress();
         if (AreAllObjectsFound(foundObjectCount))
-            StartCoroutine(SuccessSequence());
+            StampThenWin(stamp, StampDelay, WinDelaySeconds);
     }
 
     private void RaiseProgress() => OnProgressUpdated?.Invoke(foundObjectCount, clickableObjectList.Count);
@@ -75,12 +75,5 @@ public sealed class CollectSameLevel : LevelBase
     {
         yield return new WaitForSeconds(TrailDelay);
         OnObjectClickEnded?.Invoke(clickableObject);
-    }
-
-    private IEnumerator SuccessSequence()
-    {
-        yield return new WaitForSeconds(StampDelay);
-        stamp?.ShowSuccess();
-        WinDelay(WinDelaySeconds);
     }
 }

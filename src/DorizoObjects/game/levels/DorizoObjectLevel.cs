@@ -41,7 +41,7 @@ public class DorizoObjectLevel : LevelBase
         if (!AreAllObjectsFound(foundObjectCount))
             return;
         wrongTapsEnabled = false;
-        StartCoroutine(SuccessSequence());
+        StampThenWin(stamp, StampDelay, WinDelaySeconds);
     }
 
     protected override void OnObjectClickedBefore(ClickableObject clickableObject)
@@ -55,12 +55,5 @@ public class DorizoObjectLevel : LevelBase
     {
         yield return new WaitForSeconds(seconds);
         clickableObject.Transform.Parent?.GameObject.SetActive(false);
-    }
-
-    private IEnumerator SuccessSequence()
-    {
-        yield return new WaitForSeconds(StampDelay);
-        stamp?.ShowSuccess();
-        WinDelay(WinDelaySeconds);
     }
 }

@@ -150,6 +150,14 @@ public abstract class LevelBase : Behaviour
 
     public void WinDelay(float delayTime) => StartCoroutine(AfterDelay(delayTime, Win));
 
+    /// <summary>The success stamp <paramref name="stampDelay"/> seconds from now, then the win <paramref name="winDelay"/> seconds after that.</summary>
+    protected void StampThenWin(SuccessFailStamp? stamp, float stampDelay, float winDelay) =>
+        StartCoroutine(AfterDelay(stampDelay, () =>
+        {
+            stamp?.ShowSuccess();
+            WinDelay(winDelay);
+        }));
+
     public void LoseDelay(float delayTime, bool failTypeTime)
     {
         isTimeCounting = false;

@@ -1,6 +1,3 @@
-using System.Collections;
-using Platform.Routines;
-
 namespace _Game.Scripts.LevelSystem;
 
 /// <summary>
@@ -33,13 +30,6 @@ public sealed class ProveLevel : BigImageLevel
     protected override void OnObjectClickedEnd(ClickableObject clickableObject)
     {
         if (CountShownFind(clickableObject))
-            StartCoroutine(SuccessSequence());
-    }
-
-    private IEnumerator SuccessSequence()
-    {
-        yield return new WaitForSeconds(StampDelay);
-        stamp?.ShowSuccess();
-        WinDelay(WinDelaySeconds);
+            StampThenWin(stamp, StampDelay, WinDelaySeconds);
     }
 }
