@@ -1,5 +1,4 @@
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
@@ -38,7 +37,7 @@ public static class HomeScreenTemplate
     public static readonly Color GreyedTint = new(0.55f, 0.55f, 0.55f, 1f);
 
     public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
-        ScreenTemplates.Register<HomeController>(() => Build(sprites, services));
+        GameScreenTemplates.Register<HomeController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
@@ -19,7 +18,7 @@ public static class LevelSelectionTemplate
     public static readonly Vector2 CardSize = new(1000f, CardHeight);
 
     public static void Register(Func<string, Sprite?> sprites, GameServices services) =>
-        ScreenTemplates.Register<LevelSelectionController>(() => Build(sprites, services));
+        GameScreenTemplates.Register<LevelSelectionController>(sprites, services, Build);
 
     private static GameObject Build(Func<string, Sprite?> sprites, GameServices services)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using KelvoraGames.CorvelCore.Runtime.Helpers;
 using KelvoraGames.DorizoObjects.App;
 using KelvoraGames.DorizoObjects.UI.Controllers;
 using KelvoraGames.DorizoObjects.UI.Views;
@@ -35,9 +34,7 @@ public static class MenuScreenTemplate
     /// <summary>The menu and its two tabs.</summary>
     public static void Register(Func<string, Sprite?> sprites, GameServices services)
     {
-        ArgumentNullException.ThrowIfNull(sprites);
-        ArgumentNullException.ThrowIfNull(services);
-        ScreenTemplates.Register<MenuController>(() => Build(sprites, services));
+        GameScreenTemplates.Register<MenuController>(sprites, services, Build);
         HomeScreenTemplate.Register(sprites, services);
         LevelSelectionTemplate.Register(sprites, services);
     }
