@@ -166,10 +166,7 @@ public sealed class LevelFileReader
         var options = ReadList(root, "options", required: true, ReadOption);
         if (options.Count != 2)
             throw Fault("options", "must hold exactly 2 answers");
-        var right = Integer(root, "rightOptionIndex", "rightOptionIndex");
-        if (right < 0 || right >= options.Count)
-            throw Fault("rightOptionIndex", $"must be an answer index from 0 to {options.Count - 1}");
-        return new DilemmaDefinition(secondObjects, options, right);
+        return new DilemmaDefinition(secondObjects, options, RightOptionIndex(root, options.Count));
     }
 
     private MultipleOptionDefinition ReadMultipleOption(JsonElement root)
@@ -177,10 +174,15 @@ public sealed class LevelFileReader
         var options = ReadList(root, "options", required: true, ReadOption);
         if (options.Count < 2 || options.Count > MostOptions)
             throw Fault("options", $"must hold 2 to {MostOptions} answers");
+        return new MultipleOptionDefinition(options, RightOptionIndex(root, options.Count));
+    }
+
+    private int RightOptionIndex(JsonElement root, int optionCount)
+    {
         var right = Integer(root, "rightOptionIndex", "rightOptionIndex");
-        if (right < 0 || right >= options.Count)
-            throw Fault("rightOptionIndex", $"must be an answer index from 0 to {options.Count - 1}");
-        return new MultipleOptionDefinition(options, right);
+        if (right < 0 || right >= optionCount)
+            throw Fault("rightOptionIndex", $"must be an answer index from 0 to {optionCount - 1}");
+        return right;
     }
 
     // The piece, its target and the object they give way to come together or not at all.

@@ -120,13 +120,8 @@ public sealed class AdjustAnalyticsService
     public void SendCustom(string eventName, IReadOnlyDictionary<string, object>? parameters = null) =>
         WhenInitialized(() =>
         {
-            if (string.IsNullOrEmpty(eventName))
-            {
-                Logger.Error("eventName is invalid!");
+            if (!TryMakeEvent(eventName, out var trackedEvent))
                 return;
-            }
-            var token = QuillanUtility.GetToken<IAdjustAnalyticsService>(eventName) ?? "";
-            var trackedEvent = new AttributionEvent(token);
             var text = new StringBuilder();
             foreach (var (key, value) in parameters ?? new Dictionary<string, object>())
             {
@@ -134,7 +129,7 @@ public sealed class AdjustAnalyticsService
                 trackedEvent.AddCallbackParameter(key, valueText);
                 text.Append(key).Append(": ").Append(valueText).Append('\n');
             }
-            Logger.Debug("Send custom event: {0} ({1})", eventName, token);
+            Logger.Debug("Send custom event: {0} ({1})", eventName, trackedEvent.Token);
             if (parameters is not null)
                 Logger.Debug("Parameters:\n" + text);
             Sdk.TrackEvent(trackedEvent);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace KelvoraGames.QuillanModule;
@@ -27,11 +26,5 @@ public sealed record AnalyticsCall(
         return line.ToString();
     }
 
-    private static string Text(object? value) => value switch
-    {
-        null => "null",
-        string text => text,
-        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
-        _ => value.ToString() ?? "",
-    };
+    private static string Text(object? value) => value is null ? "null" : ParameterValueText.Of(value);
 }
