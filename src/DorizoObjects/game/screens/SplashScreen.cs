@@ -28,10 +28,7 @@ public static class SplashScreen
         var root = new GameObject(nameof(SplashScreen));
         UiLayout.Stretch(root.AddComponent<RectTransform>());
         root.AddComponent<Canvas>();
-        var backdrop = new GameObject("Backdrop");
-        UiLayout.Stretch(backdrop.AddComponent<RectTransform>());
-        backdrop.Transform.SetParent(root.Transform, keepWorldPlacement: false);
-        backdrop.AddComponent<Image>().Color = BackdropColor;
+        UiLayout.Stretch("Backdrop", root.Transform).GameObject.AddComponent<Image>().Color = BackdropColor;
 
         var frame = Box("LoadingBarFrame", root.Transform, BarOffset, FrameSize);
         frame.AddComponent<Image>().Color = FrameColor;

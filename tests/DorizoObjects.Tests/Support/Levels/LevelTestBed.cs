@@ -2,6 +2,7 @@ using System.Numerics;
 using _Game.Scripts.LevelSystem;
 using KelvoraGames.DorizoObjects.App;
 using DorizoObjects.Tests.Foundation;
+using DorizoObjects.Tests.Player;
 using KelvoraGames.DorizoObjects.Managers;
 using KelvoraGames.GameUtilities;
 using Platform.Resources;
@@ -105,11 +106,7 @@ public abstract class LevelTestBed : FoundationTest
     public static Vector2 ScreenPointOf(LevelBase level, Vector2 picturePoint)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var picture = level.GetComponent<RectTransform>()!;
-        var corners = picture.GetWorldCorners();
-        var world = corners[1] + ((corners[2] - corners[1]) * (picturePoint.X / picture.Size.X))
-            + ((corners[0] - corners[1]) * (picturePoint.Y / picture.Size.Y));
-        return UiSpace.WorldToScreen(world);
+        return ScreenLayout.OnView(level.GetComponent<RectTransform>()!, picturePoint);
     }
 
     /// <summary>Steps the frames and the device clock together, for what reads both.</summary>
