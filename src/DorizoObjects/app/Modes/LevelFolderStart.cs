@@ -33,7 +33,6 @@ public static class LevelFolderStart
 
         ConfigRegistry.RegisterShippedConfigs();
         HostSettingsOverlay.Apply(levelFolder);
-        LevelDataAssets.RegisterShippedAssets();
         EventObjectSpriteFiles.RegisterShipped(contentRoot, textures);
         Dorrish.InjectDefault();
         LocalizationManager.Instance!.Initialize();
